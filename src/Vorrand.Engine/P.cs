@@ -1,0 +1,1 @@
+namespace Vorrand.Engine; internal static class Placeholder {}

@@ -1,0 +1,1 @@
+namespace Vorrand; internal static class Placeholder {}
