@@ -1,1 +1,0 @@
-namespace Vorrand.Engine; internal static class Placeholder {}

@@ -1,0 +1,43 @@
+namespace Vorrand.Engine.Platform;
+
+/// <summary>The engine log: levels, sinks and one global on/off switch.</summary>
+public static class Log
+{
+    private static ILogSink[] _sinks = [];
+    private static int _errorCount;
+
+    /// <summary>When false nothing is written; error lines are still counted.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>Error-level lines logged since the last <see cref="Reset"/>.</summary>
+    public static int ErrorCount => _errorCount;
+
+    public static void AddSink(ILogSink sink) => _sinks = [.. _sinks, sink];
+
+    public static void RemoveSink(ILogSink sink) => _sinks = [.. _sinks.Where(s => s != sink)];
+
+    /// <summary>Drops every sink and the error count (host start, tests).</summary>
+    public static void Reset()
+    {
+        _sinks = [];
+        _errorCount = 0;
+        Enabled = true;
+    }
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+            Interlocked.Increment(ref _errorCount);
+        if (!Enabled)
+            return;
+        var sinks = _sinks;
+        for (int i = 0; i < sinks.Length; i++)
+            sinks[i].Write(level, message);
+    }
+}

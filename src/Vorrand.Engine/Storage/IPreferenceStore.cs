@@ -1,0 +1,22 @@
+namespace Vorrand.Engine.Storage;
+
+/// <summary>
+/// A key-value store of ints, floats and strings. A key holds one kind at a time; reading it as
+/// another kind gives the default. Every set is durable once the call returns (or, for a store that
+/// batches, at <see cref="Flush"/>, which the frame loop calls at the end of each frame).
+/// </summary>
+public interface IPreferenceStore : IDisposable
+{
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+
+    /// <summary>Makes every earlier set durable.</summary>
+    void Flush();
+}

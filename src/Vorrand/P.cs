@@ -1,1 +1,0 @@
-namespace Vorrand; internal static class Placeholder {}
