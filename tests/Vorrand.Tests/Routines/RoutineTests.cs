@@ -14,7 +14,7 @@ public sealed class RoutineTests : EngineTest
     {
         public List<string>? Journal;
 
-        protected internal override void LateUpdate() => Journal?.Add("LateUpdate");
+        protected override void LateUpdate() => Journal?.Add("LateUpdate");
     }
 
     private Owner NewOwner() => new GameObject("owner").AddComponent(new Owner { Journal = _journal });
