@@ -1,7 +1,7 @@
 using Vorrand.Engine.Hosting;
 using Xunit;
 
-namespace Vorrand.Tests.Engine.Hosting;
+namespace Vorrand.Tests.Hosting;
 
 public class FrameTimeStatsTests
 {
