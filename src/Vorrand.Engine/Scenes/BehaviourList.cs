@@ -23,7 +23,7 @@ internal sealed class BehaviourList(BehaviourList.Kind kind)
 
     /// <summary>Which update calls a component type overrides; only those are called.</summary>
     internal static Flags Overrides(Type type) => OverrideCache.GetOrAdd(type, static t => new Flags(
-        Declares(t, nameof(Component.Update)), Declares(t, nameof(Component.FixedUpdate)), Declares(t, nameof(Component.LateUpdate))));
+        Declares(t, "Update"), Declares(t, "FixedUpdate"), Declares(t, "LateUpdate")));
 
     private static bool Declares(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)
@@ -74,9 +74,9 @@ internal sealed class BehaviourList(BehaviourList.Kind kind)
                 {
                     switch (kind)
                     {
-                        case Kind.Update: c.Update(); break;
-                        case Kind.FixedUpdate: c.FixedUpdate(); break;
-                        default: c.LateUpdate(); break;
+                        case Kind.Update: c.CallUpdate(); break;
+                        case Kind.FixedUpdate: c.CallFixedUpdate(); break;
+                        default: c.CallLateUpdate(); break;
                     }
                 }
                 catch (Exception e)

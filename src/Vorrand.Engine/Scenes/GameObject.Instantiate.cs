@@ -27,7 +27,7 @@ public sealed partial class GameObject
             if (target is Component component)
             {
                 RemapFields(component, map);
-                component.OnCloned((Component)source);
+                component.CallOnCloned((Component)source);
             }
         }
 

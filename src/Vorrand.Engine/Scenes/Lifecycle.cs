@@ -29,7 +29,7 @@ internal static class Lifecycle
         if (!c.IsAwake)
         {
             c.IsAwake = true;
-            Call(c, static x => x.Awake(), "Awake");
+            Call(c, static x => x.CallAwake(), "Awake");
         }
         if (c.Enabled && !c.IsOn && !c.IsDestroyedFlag && c.GameObject.ActiveInHierarchy)
             Enable(c);
@@ -49,7 +49,7 @@ internal static class Lifecycle
             c.IsPendingStart = true;
             PendingStarts.Add(c);
         }
-        Call(c, static x => x.OnEnable(), "OnEnable");
+        Call(c, static x => x.CallOnEnable(), "OnEnable");
     }
 
     internal static void Disable(Component c)
@@ -60,7 +60,7 @@ internal static class Lifecycle
         Updaters.Remove(c);
         FixedUpdaters.Remove(c);
         LateUpdaters.Remove(c);
-        Call(c, static x => x.OnDisable(), "OnDisable");
+        Call(c, static x => x.CallOnDisable(), "OnDisable");
     }
 
     /// <summary>Runs Start for every component enabled since the last call, in the order they were enabled.</summary>
@@ -77,7 +77,7 @@ internal static class Lifecycle
                 if (!c.IsOn || c.IsStarted)
                     continue;
                 c.IsStarted = true;
-                Call(c, static x => x.Start(), "Start");
+                Call(c, static x => x.CallStart(), "Start");
             }
             PendingStartsBuffer.Clear();
         }
@@ -92,7 +92,7 @@ internal static class Lifecycle
         bool wasAwake = c.IsAwake;
         c.IsDestroyedFlag = true;
         if (wasAwake)
-            Call(c, static x => x.OnDestroy(), "OnDestroy");
+            Call(c, static x => x.CallOnDestroy(), "OnDestroy");
     }
 
     /// <summary>Calls a life-cycle hook; a failing hook is logged and the frame goes on.</summary>

@@ -14,7 +14,7 @@ public sealed class InstantiateTests : EngineTest
         public Linked?[] Peers = [];
         public int Awakened;
 
-        protected internal override void Awake() => Awakened++;
+        protected override void Awake() => Awakened++;
     }
 
     [Fact]

@@ -123,7 +123,7 @@ public sealed class LifecycleTests : EngineTest
         public List<string> Journal = [];
         private Recorder? _spawned;
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (_spawned == null)
             {

@@ -13,23 +13,23 @@ public class Recorder : Component
 
     private string Tag => Label.Length > 0 ? Label : Name;
 
-    protected internal override void Awake() => Journal.Add($"{Tag}.Awake");
-    protected internal override void OnEnable() => Journal.Add($"{Tag}.OnEnable");
-    protected internal override void Start() => Journal.Add($"{Tag}.Start");
-    protected internal override void OnDisable() => Journal.Add($"{Tag}.OnDisable");
-    protected internal override void OnDestroy() => Journal.Add($"{Tag}.OnDestroy");
+    protected override void Awake() => Journal.Add($"{Tag}.Awake");
+    protected override void OnEnable() => Journal.Add($"{Tag}.OnEnable");
+    protected override void Start() => Journal.Add($"{Tag}.Start");
+    protected override void OnDisable() => Journal.Add($"{Tag}.OnDisable");
+    protected override void OnDestroy() => Journal.Add($"{Tag}.OnDestroy");
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (RecordUpdates) Journal.Add($"{Tag}.Update");
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (RecordUpdates) Journal.Add($"{Tag}.FixedUpdate");
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (RecordUpdates) Journal.Add($"{Tag}.LateUpdate");
     }
