@@ -1,0 +1,189 @@
+using System.Text;
+using Vorrand.Engine.Hosting;
+using Vorrand.Engine.Platform;
+
+namespace Vorrand.Desktop;
+
+/// <summary>The executable's work: read the command line, then run what it asks for.</summary>
+public static class DesktopApp
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
+    public const string LogFileName = "vorrand.log";
+
+    /// <summary>The log of the run before this one, kept so a crash report survives a restart.</summary>
+    public const string PreviousLogFileName = "vorrand.previous.log";
+
+    /// <summary>Runs the program; command-line output goes to the given writers, game logging to the engine log.</summary>
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        var parsed = CommandLineParser.Parse(args);
+        if (!parsed.Succeeded)
+        {
+            stderr.WriteLine(parsed.Error);
+            return ExitUsage;
+        }
+
+        var options = parsed.Options;
+        switch (options.Command)
+        {
+            case LaunchCommand.Help:
+                stdout.Write(CommandLineParser.Usage);
+                return ExitOk;
+            case LaunchCommand.BakeLevels:
+                stderr.WriteLine("vorrand: bake-levels is not built yet; it comes with the level authoring tools");
+                return ExitUsage;
+        }
+
+        if (!options.Headless)
+        {
+            stderr.WriteLine("vorrand: no window backend in this build; use --headless");
+            return ExitFailed;
+        }
+
+        try
+        {
+            return RunHeadless(options, stderr);
+        }
+        catch (Exception e)
+        {
+            stderr.WriteLine($"vorrand: fatal error: {e.Message}");
+            return ExitFailed;
+        }
+    }
+
+    private static int RunHeadless(LaunchOptions options, TextWriter stderr)
+    {
+        string dataFolder;
+        try
+        {
+            dataFolder = PrepareDataFolder(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
+                                      or NotSupportedException or InvalidOperationException)
+        {
+            stderr.WriteLine($"vorrand: cannot use the data folder: {e.Message}");
+            return ExitFailed;
+        }
+
+        int errorsBefore = Log.ErrorCount;
+        var stderrSink = new TextWriterLogSink(stderr);
+        Log.AddSink(stderrSink);
+        StreamWriter? logFile = OpenLogFile(dataFolder);
+        TextWriterLogSink? fileSink = logFile is null ? null : new TextWriterLogSink(logFile);
+        if (fileSink is not null)
+            Log.AddSink(fileSink);
+
+        try
+        {
+            using var host = new HeadlessHost(new HostSettings { Seed = options.Seed });
+            WarnAboutOptionsWithoutEffect(options);
+            Log.Info($"headless run; data folder {dataFolder}");
+
+            int planned = HeadlessRunner.PlanFrames(options.Frames, options.Seconds, host.FrameDelta, out _);
+            var stats = new FrameTimeStats(planned);
+            var result = HeadlessRunner.Run(host.Step, host.FrameDelta, options.Frames, options.Seconds, stats);
+            if (result.Failure is not null)
+                Log.Error($"frame {result.Frames + 1} failed: {result.Failure}");
+
+            var report = BuildReport(result, stats, Log.ErrorCount - errorsBefore);
+            Log.Info(FormattableString.Invariant(
+                $"headless run ended ({report.exitReason}): {report.frames} frames, {report.gameSeconds} s game time, frame ms p50 {report.frameMs.p50} p99 {report.frameMs.p99} max {report.frameMs.max}, {report.allocatedBytesPerFrame} B/frame allocated"));
+
+            if (options.Report is not null && !TryWriteReport(options.Report, report))
+                return ExitFailed;
+            return result.Failure is null ? ExitOk : ExitFailed;
+        }
+        finally
+        {
+            Log.RemoveSink(stderrSink);
+            if (fileSink is not null)
+                Log.RemoveSink(fileSink);
+            logFile?.Dispose();
+        }
+    }
+
+    private static RunReport BuildReport(HeadlessRunResult result, FrameTimeStats stats, int errors) => new(
+        exitReason: result.ExitReason,
+        frames: result.Frames,
+        gameSeconds: Math.Round(result.GameSeconds, 3), // frames times a float 1/60 s: keep the float noise out
+        frameMs: new FrameMsReport(Math.Round(stats.P50, 4), Math.Round(stats.P99, 4), Math.Round(stats.Max, 4)),
+        allocatedBytesPerFrame: result.AllocatedBytesPerFrame,
+        // No game scene runs yet, so no level is finished and no progress is read.
+        levels: [],
+        currentLevel: 0,
+        coins: 0,
+        errors: errors);
+
+    private static bool TryWriteReport(string path, RunReport report)
+    {
+        try
+        {
+            RunReportWriter.Write(path, report);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"could not write the report {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    // The game options do nothing until the game scenes exist; say so rather than pretend.
+    private static void WarnAboutOptionsWithoutEffect(LaunchOptions options)
+    {
+        var ignored = new List<string>();
+        if (options.Level is not null)
+            ignored.Add("--level");
+        if (options.Scene is not null)
+            ignored.Add("--scene");
+        if (options.Autoplay)
+            ignored.Add("--autoplay");
+        if (options.TestMode)
+            ignored.Add("--test-mode");
+        if (options.NoAds)
+            ignored.Add("--no-ads");
+        if (options.RemoteConfig is not null)
+            ignored.Add("--remote-config");
+        if (ignored.Count > 0)
+            Log.Warning($"this build has no game scenes yet; ignored: {string.Join(", ", ignored)}");
+    }
+
+    // Stand-in for the engine's app data folder until it is merged: same rule, swap the body for it.
+    private static string PrepareDataFolder(string? dataDir)
+    {
+        string folder;
+        if (dataDir is not null)
+        {
+            folder = Path.GetFullPath(dataDir);
+        }
+        else
+        {
+            string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            if (string.IsNullOrEmpty(root))
+                throw new InvalidOperationException("this machine has no user data folder; pass --data-dir");
+            folder = Path.Combine(root, "Vorrand");
+        }
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private static StreamWriter? OpenLogFile(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, LogFileName);
+        try
+        {
+            if (File.Exists(path))
+                File.Move(path, Path.Combine(dataFolder, PreviousLogFileName), overwrite: true);
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            return new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"no log file this run ({path}): {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace Vorrand.Desktop;
+
+/// <summary>What the executable was asked to do.</summary>
+public enum LaunchCommand
+{
+    /// <summary>Start the game (in a window, or headless).</summary>
+    Run = 0,
+
+    /// <summary>Print the usage and exit.</summary>
+    Help = 1,
+
+    /// <summary>Bake level recipes into level assets and exit.</summary>
+    BakeLevels = 2,
+}

@@ -1,0 +1,64 @@
+namespace Vorrand.Desktop;
+
+/// <summary>Everything the command line can ask for; null means "not given".</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>The window size used when --size is not given.</summary>
+    public const int DefaultWidth = 720;
+
+    /// <summary>The window size used when --size is not given.</summary>
+    public const int DefaultHeight = 1280;
+
+    public LaunchCommand Command { get; init; } = LaunchCommand.Run;
+
+    /// <summary>--data-dir: saves, logs and analytics go here.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>--level: open this level directly in the game scene.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>--headless: no window, fixed 60 Hz frames as fast as possible.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>--autoplay: the built-in bot plays.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>--frames: stop after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>--seconds: stop after this much game time.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>--screenshot: PNG of the last frame (window mode).</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>--size, width part.</summary>
+    public int Width { get; init; } = DefaultWidth;
+
+    /// <summary>--size, height part.</summary>
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>--seed: fixed random seed.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>--report: JSON run report written at exit.</summary>
+    public string? Report { get; init; }
+
+    /// <summary>--scene: open a scene by name.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>--remote-config: a file path or an http(s) URL; null means remote-config.json in the data folder.</summary>
+    public string? RemoteConfig { get; init; }
+
+    /// <summary>--test-mode: testing panel, frame counter, shorter timers.</summary>
+    public bool TestMode { get; init; }
+
+    /// <summary>--no-ads: no ads this session.</summary>
+    public bool NoAds { get; init; }
+
+    /// <summary>bake-levels RECIPES: the recipe folder.</summary>
+    public string? BakeRecipes { get; init; }
+
+    /// <summary>bake-levels OUT: where the level assets go.</summary>
+    public string? BakeOut { get; init; }
+}

@@ -1,0 +1,26 @@
+namespace Vorrand.Desktop;
+
+/// <summary>
+/// What --report writes at exit. Member names are the JSON names that tools read; keep them.
+/// </summary>
+/// <param name="exitReason">"frames", "seconds", "window-closed" or "error".</param>
+/// <param name="gameSeconds">Game time run, at a time scale of 1.</param>
+/// <param name="allocatedBytesPerFrame">Managed bytes allocated on the game thread, mean over every frame of the run.</param>
+/// <param name="levels">Every level finished in the run, in order.</param>
+/// <param name="errors">Error-level log lines during the run.</param>
+public sealed record RunReport(
+    string exitReason,
+    int frames,
+    double gameSeconds,
+    FrameMsReport frameMs,
+    long allocatedBytesPerFrame,
+    IReadOnlyList<LevelResult> levels,
+    int currentLevel,
+    int coins,
+    int errors)
+{
+    public const string ExitFrames = "frames";
+    public const string ExitSeconds = "seconds";
+    public const string ExitWindowClosed = "window-closed";
+    public const string ExitError = "error";
+}

@@ -1,0 +1,133 @@
+using Vorrand.Desktop;
+using Xunit;
+
+namespace Vorrand.Tests.Desktop;
+
+public class CommandLineParserTests
+{
+    private static string[] Split(string commandLine) =>
+        commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    public static TheoryData<string, LaunchOptions> GoodCommandLines => new()
+    {
+        { "", new LaunchOptions() },
+        { "--headless --frames 600", new LaunchOptions { Headless = true, Frames = 600 } },
+        { "--headless --seconds 12.5 --frames 10", new LaunchOptions { Headless = true, Seconds = 12.5, Frames = 10 } },
+        { "--seconds 1e2", new LaunchOptions { Seconds = 100 } },
+        { "--level 12 --autoplay --seed -7", new LaunchOptions { Level = 12, Autoplay = true, Seed = -7 } },
+        { "--size 1080x1920", new LaunchOptions { Width = 1080, Height = 1920 } },
+        { "--size 800X600", new LaunchOptions { Width = 800, Height = 600 } },
+        { "--frames=30 --data-dir=some/dir", new LaunchOptions { Frames = 30, DataDir = "some/dir" } },
+        { "--scene sandbox/physics --test-mode --no-ads", new LaunchOptions { Scene = "sandbox/physics", TestMode = true, NoAds = true } },
+        { "--report out/r.json --screenshot last.png", new LaunchOptions { Report = "out/r.json", Screenshot = "last.png" } },
+        { "--remote-config rc.json", new LaunchOptions { RemoteConfig = "rc.json" } },
+        { "--remote-config https://example.test/rc.json", new LaunchOptions { RemoteConfig = "https://example.test/rc.json" } },
+        { "--help", new LaunchOptions { Command = LaunchCommand.Help } },
+        // --help wins over anything after it, even nonsense.
+        { "--headless -h --frobnicate", new LaunchOptions { Command = LaunchCommand.Help } },
+        { "bake-levels recipes Content/Levels", new LaunchOptions { Command = LaunchCommand.BakeLevels, BakeRecipes = "recipes", BakeOut = "Content/Levels" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void Good_command_lines_give_the_expected_options(string commandLine, LaunchOptions expected)
+    {
+        var result = CommandLineParser.Parse(Split(commandLine));
+
+        Assert.True(result.Succeeded, result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData("--frobnicate", "vorrand: unknown option '--frobnicate' (try --help)")]
+    [InlineData("--frobnicate=3", "vorrand: unknown option '--frobnicate' (try --help)")]
+    [InlineData("-x", "vorrand: unknown option '-x' (try --help)")]
+    [InlineData("--frames", "vorrand: option '--frames' needs a value (N) (try --help)")]
+    [InlineData("--data-dir --headless", "vorrand: option '--data-dir' needs a value (DIR) (try --help)")]
+    [InlineData("--frames=", "vorrand: option '--frames' needs a value (N) (try --help)")]
+    [InlineData("--frames 0", "vorrand: --frames needs a whole number of at least 1, got '0' (try --help)")]
+    [InlineData("--frames -5", "vorrand: --frames needs a whole number of at least 1, got '-5' (try --help)")]
+    [InlineData("--frames 2.5", "vorrand: --frames needs a whole number of at least 1, got '2.5' (try --help)")]
+    [InlineData("--frames 99999999999", "vorrand: --frames needs a whole number of at least 1, got '99999999999' (try --help)")]
+    [InlineData("--level five", "vorrand: --level needs a whole number of at least 1, got 'five' (try --help)")]
+    [InlineData("--level 0", "vorrand: --level needs a whole number of at least 1, got '0' (try --help)")]
+    [InlineData("--seed 1.5", "vorrand: --seed needs a whole number, got '1.5' (try --help)")]
+    [InlineData("--headless --headless", "vorrand: option '--headless' is given more than once (try --help)")]
+    [InlineData("--frames 1 --frames=2", "vorrand: option '--frames' is given more than once (try --help)")]
+    [InlineData("--headless=yes", "vorrand: option '--headless' takes no value (try --help)")]
+    [InlineData("play", "vorrand: unexpected argument 'play' (try --help)")]
+    [InlineData("--headless bake-levels a b", "vorrand: unexpected argument 'bake-levels' (try --help)")]
+    [InlineData("bake-levels recipes", "vorrand: bake-levels needs RECIPES and OUT (try --help)")]
+    [InlineData("bake-levels a b c", "vorrand: unexpected argument 'c' (try --help)")]
+    [InlineData("bake-levels a b --frames 3", "vorrand: option '--frames' does not apply to bake-levels (try --help)")]
+    [InlineData("--headless --screenshot a.png", "vorrand: --screenshot needs a window; it cannot be used with --headless (try --help)")]
+    [InlineData("--remote-config ftp://host/rc.json", "vorrand: --remote-config needs a file or an http(s) URL, got 'ftp://host/rc.json' (try --help)")]
+    public void Bad_command_lines_give_one_exact_error_line(string commandLine, string expected)
+    {
+        var result = CommandLineParser.Parse(Split(commandLine));
+
+        Assert.False(result.Succeeded);
+        Assert.Equal(expected, result.Error);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-1")]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("1e400")]
+    [InlineData("2000000")]
+    [InlineData("1,5")] // invariant culture: a comma is not a decimal point
+    [InlineData("ten")]
+    public void Seconds_must_be_a_positive_finite_invariant_number(string value)
+    {
+        var result = CommandLineParser.Parse(["--seconds", value]);
+
+        Assert.False(result.Succeeded);
+        Assert.StartsWith($"vorrand: --seconds needs a number of seconds above 0", result.Error);
+        Assert.EndsWith($"got '{value}' (try --help)", result.Error);
+    }
+
+    [Theory]
+    [InlineData("720")]
+    [InlineData("720x")]
+    [InlineData("x1280")]
+    [InlineData("720x1280x3")]
+    [InlineData("-720x1280")]
+    [InlineData("720 x1280")]
+    [InlineData("0x0")]
+    [InlineData("119x1280")]
+    [InlineData("720x8193")]
+    [InlineData("100000x100000")]
+    public void Size_must_be_WxH_within_bounds(string value)
+    {
+        var result = CommandLineParser.Parse(["--size", value]);
+
+        Assert.False(result.Succeeded);
+        Assert.Equal($"vorrand: --size needs WxH with each side 120..8192 (like 720x1280), got '{value}' (try --help)", result.Error);
+    }
+
+    [Fact]
+    public void Size_bounds_themselves_are_accepted()
+    {
+        var result = CommandLineParser.Parse(["--size", "120x8192"]);
+
+        Assert.True(result.Succeeded, result.Error);
+        Assert.Equal((120, 8192), (result.Options.Width, result.Options.Height));
+    }
+
+    [Fact]
+    public void Usage_lists_every_option_on_its_own_line()
+    {
+        string[] lines = CommandLineParser.Usage.Split('\n');
+        string[] options =
+        [
+            "--help", "--data-dir DIR", "--level N", "--headless", "--autoplay", "--frames N", "--seconds S",
+            "--screenshot FILE", "--size WxH", "--seed N", "--report FILE", "--scene NAME",
+            "--remote-config FILE|URL", "--test-mode", "--no-ads", "bake-levels RECIPES OUT",
+        ];
+
+        foreach (string option in options)
+            Assert.Single(lines, l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
+    }
+}

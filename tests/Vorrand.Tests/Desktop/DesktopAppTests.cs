@@ -1,0 +1,101 @@
+using Vorrand.Desktop;
+using Vorrand.Engine.Platform;
+using Xunit;
+
+namespace Vorrand.Tests.Desktop;
+
+public sealed class DesktopAppTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vorrand-app-" + Guid.NewGuid().ToString("N"));
+    private readonly StringWriter _stdout = new();
+    private readonly StringWriter _stderr = new();
+
+    public DesktopAppTests() => Log.Reset();
+
+    public void Dispose()
+    {
+        Log.Reset();
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    private int Run(params string[] args) => DesktopApp.Run(args, _stdout, _stderr);
+
+    private string[] ErrorLines => _stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    [Theory]
+    [InlineData("--frobnicate", 2, "vorrand: unknown option '--frobnicate' (try --help)")]
+    [InlineData("--frames 0 --headless", 2, "vorrand: --frames needs a whole number of at least 1, got '0' (try --help)")]
+    [InlineData("bake-levels recipes out", 2, "vorrand: bake-levels is not built yet; it comes with the level authoring tools")]
+    [InlineData("--frames 10", 1, "vorrand: no window backend in this build; use --headless")]
+    public void Refusals_print_one_line_to_stderr_and_nothing_to_stdout(string commandLine, int exitCode, string line)
+    {
+        int code = Run(commandLine.Split(' '));
+
+        Assert.Equal(exitCode, code);
+        Assert.Equal([line], ErrorLines);
+        Assert.Empty(_stdout.ToString());
+    }
+
+    [Fact]
+    public void Help_prints_usage_and_exits_zero()
+    {
+        Assert.Equal(0, Run("--help"));
+        Assert.Equal(CommandLineParser.Usage, _stdout.ToString());
+        Assert.Empty(_stderr.ToString());
+    }
+
+    [Theory]
+    [InlineData("--frames", "45", 45, "frames", 0.75)]
+    [InlineData("--seconds", "0.5", 30, "seconds", 0.5)]
+    public void A_headless_run_writes_its_report_and_log(string limit, string value, int frames, string reason, double gameSeconds)
+    {
+        string report = Path.Combine(_folder, "out", "r.json");
+        string data = Path.Combine(_folder, "data");
+
+        int code = Run("--headless", limit, value, "--seed", "7", "--report", report, "--data-dir", data);
+
+        Assert.Equal(0, code);
+        var written = RunReportWriter.FromJson(File.ReadAllText(report));
+        Assert.NotNull(written);
+        Assert.Equal(reason, written.exitReason);
+        Assert.Equal(frames, written.frames);
+        Assert.Equal(gameSeconds, written.gameSeconds);
+        Assert.Equal(0, written.errors);
+        Assert.True(written.frameMs.p50 <= written.frameMs.p99 && written.frameMs.p99 <= written.frameMs.max);
+        Assert.Contains("headless run ended", File.ReadAllText(Path.Combine(data, DesktopApp.LogFileName)));
+    }
+
+    [Fact]
+    public void A_second_run_keeps_the_previous_log()
+    {
+        string data = Path.Combine(_folder, "data");
+        Run("--headless", "--frames", "1", "--data-dir", data);
+        File.AppendAllText(Path.Combine(data, DesktopApp.LogFileName), "marker of the first run\n");
+
+        Run("--headless", "--frames", "1", "--data-dir", data);
+
+        Assert.Contains("marker of the first run", File.ReadAllText(Path.Combine(data, DesktopApp.PreviousLogFileName)));
+        Assert.DoesNotContain("marker of the first run", File.ReadAllText(Path.Combine(data, DesktopApp.LogFileName)));
+    }
+
+    [Fact]
+    public void Options_that_do_nothing_yet_are_named_in_a_warning()
+    {
+        Run("--headless", "--frames", "1", "--level", "3", "--no-ads", "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.Contains("[warning] this build has no game scenes yet; ignored: --level, --no-ads", ErrorLines);
+    }
+
+    [Fact]
+    public void A_report_that_cannot_be_written_fails_the_run()
+    {
+        string report = Path.Combine(_folder, "taken");
+        Directory.CreateDirectory(report);
+
+        int code = Run("--headless", "--frames", "1", "--report", report, "--data-dir", Path.Combine(_folder, "data"));
+
+        Assert.Equal(1, code);
+        Assert.Contains(ErrorLines, l => l.StartsWith("[error] could not write the report", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text.Json;
+using Vorrand.Desktop;
+using Xunit;
+
+namespace Vorrand.Tests.Desktop;
+
+public sealed class RunReportWriterTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vorrand-report-" + Guid.NewGuid().ToString("N"));
+
+    private static RunReport Sample() => new(
+        exitReason: RunReport.ExitFrames,
+        frames: 3600,
+        gameSeconds: 60.0,
+        frameMs: new FrameMsReport(1.2, 3.4, 9.0),
+        allocatedBytesPerFrame: 310,
+        levels: [new LevelResult(5, "normal", "won", 3, 41, 57, 0)],
+        currentLevel: 6,
+        coins: 180,
+        errors: 0);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    private static string[] Names(JsonElement element) => [.. element.EnumerateObject().Select(p => p.Name)];
+
+    [Fact]
+    public void Json_uses_exactly_the_member_names_tools_read()
+    {
+        using var json = JsonDocument.Parse(RunReportWriter.ToJson(Sample()));
+        var root = json.RootElement;
+
+        Assert.Equal(
+            ["exitReason", "frames", "gameSeconds", "frameMs", "allocatedBytesPerFrame", "levels", "currentLevel", "coins", "errors"],
+            Names(root));
+        Assert.Equal(["p50", "p99", "max"], Names(root.GetProperty("frameMs")));
+        Assert.Equal(
+            ["level", "kind", "outcome", "stars", "timeLeft", "eaten", "revives"],
+            Names(root.GetProperty("levels")[0]));
+        Assert.Equal("frames", root.GetProperty("exitReason").GetString());
+        Assert.Equal(3600, root.GetProperty("frames").GetInt32());
+        Assert.Equal(3.4, root.GetProperty("frameMs").GetProperty("p99").GetDouble());
+    }
+
+    [Fact]
+    public void Write_creates_the_folder_replaces_an_old_report_and_leaves_no_temp_file()
+    {
+        string path = Path.Combine(_folder, "nested", "r.json");
+        RunReportWriter.Write(path, Sample() with { frames = 1 });
+
+        RunReportWriter.Write(path, Sample());
+
+        var read = RunReportWriter.FromJson(File.ReadAllText(path));
+        Assert.NotNull(read);
+        Assert.Equal(3600, read.frames);
+        Assert.Equal(Sample().levels, read.levels);
+        Assert.Equal(["r.json"], Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_failed_write_throws_and_cleans_up_its_temp_file()
+    {
+        // A folder where the report should go makes the final rename fail.
+        string path = Path.Combine(_folder, "r.json");
+        Directory.CreateDirectory(path);
+
+        Assert.ThrowsAny<IOException>(() => RunReportWriter.Write(path, Sample()));
+        Assert.Empty(Directory.GetFiles(_folder));
+    }
+}
