@@ -1,0 +1,28 @@
+using Vorrand.Engine.Storage;
+
+namespace Vorrand.Foundation;
+
+/// <summary>
+/// The game's saved state, straight over the preference store: every read goes to the store and
+/// every write goes back to it, so there is nothing to load or save. Defaults apply at read time
+/// only; nothing is written until a value is set. Booleans are the ints 1 and 0 and read true only
+/// for 1.
+/// </summary>
+public static partial class GameData
+{
+    /// <summary>True when the int under <paramref name="key"/> is 1.</summary>
+    public static bool IsBool(string key) => GetBool(key, false);
+
+    /// <summary>Stores 1 or 0 under <paramref name="key"/>.</summary>
+    public static void SetBool(string key, bool value) => Prefs.SetInt(key, value ? 1 : 0);
+
+    public static int GetInt(string key, int defaultValue = 0) => Prefs.GetInt(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Prefs.SetInt(key, value);
+
+    public static string GetString(string key, string defaultValue = "") => Prefs.GetString(key, defaultValue);
+
+    public static void SetString(string key, string value) => Prefs.SetString(key, value);
+
+    private static bool GetBool(string key, bool defaultValue) => Prefs.GetInt(key, defaultValue ? 1 : 0) == 1;
+}

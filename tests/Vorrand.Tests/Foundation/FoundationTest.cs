@@ -1,0 +1,70 @@
+using Vorrand.Engine.Platform;
+using Vorrand.Engine.Storage;
+using Vorrand.Engine.Time;
+using Vorrand.Widgets;
+
+namespace Vorrand.Tests.Foundation;
+
+/// <summary>
+/// Gives each test a fresh preference store, a manual clock, a seeded random source, a log sink,
+/// a toast recorder and the machine's device facts, and puts the previous ones back afterwards.
+/// </summary>
+public abstract class FoundationTest : IDisposable
+{
+    public static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
+
+    private readonly IPreferenceStore _previousStore = Prefs.Store;
+    private readonly IClock _previousClock = WallClock.Source;
+    private readonly IToastPresenter _previousPresenter = Toast.Presenter;
+
+    protected FoundationTest()
+    {
+        Prefs.Store = Store;
+        WallClock.Source = Clock;
+        Toast.Presenter = Toasts;
+        Log.AddSink(LogLines);
+        Rng.Seed(1234);
+        Device.Reset();
+    }
+
+    protected RecordingStore Store { get; } = new();
+
+    protected ManualClock Clock { get; } = new(Start);
+
+    protected MemoryLogSink LogLines { get; } = new();
+
+    protected ToastRecorder Toasts { get; } = new();
+
+    public void Dispose()
+    {
+        Prefs.Store = _previousStore;
+        WallClock.Source = _previousClock;
+        Toast.Presenter = _previousPresenter;
+        Log.RemoveSink(LogLines);
+        Device.Reset();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>A memory store that remembers which keys were written.</summary>
+    protected sealed class RecordingStore : MemoryPreferenceStore
+    {
+        public List<string> Writes { get; } = [];
+
+        public PreferenceValue? Raw(string key) => Values.TryGetValue(key, out var value) ? value : null;
+
+        protected override void Set(string key, PreferenceValue value)
+        {
+            Writes.Add(key);
+            base.Set(key, value);
+        }
+    }
+
+    protected sealed class ToastRecorder : IToastPresenter
+    {
+        public List<(string Message, float Seconds, bool Styled, object? Image)> Shown { get; } = [];
+
+        public void Show(string message, float seconds) => Shown.Add((message, seconds, false, null));
+
+        public void ShowStyled(string message, float seconds, object? image) => Shown.Add((message, seconds, true, image));
+    }
+}
