@@ -1,0 +1,212 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Vorrand.Engine.Platform;
+using Vorrand.Engine.Time;
+
+namespace Vorrand.Engine.Storage;
+
+public sealed partial class SqlitePreferenceStore
+{
+    private const string NaNText = "NaN";
+
+    // SQLite primary result codes (sqlite3.h) that mean the file itself is bad, not that we may not use it.
+    private const int SqliteError = 1;
+    private const int SqliteIoError = 10;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteFormat = 24;
+    private const int SqliteNotADatabase = 26;
+
+    private enum OpenResult
+    {
+        Opened,
+        Damaged,
+        Unusable,
+    }
+
+    private void Open()
+    {
+        var result = TryOpen(out string problem);
+        if (result == OpenResult.Damaged)
+        {
+            if (!MoveAside(problem))
+                return;
+            result = TryOpen(out problem);
+        }
+        if (result == OpenResult.Opened)
+            return;
+        CloseConnection();
+        Log.Error(Values.Count == 0
+            ? $"Preferences could not be opened at {FilePath} ({problem}); they are kept in memory for this session."
+            : $"Preferences at {FilePath} can be read but not written ({problem}); changes are kept in memory for this session.");
+    }
+
+    private OpenResult TryOpen(out string problem)
+    {
+        Values.Clear();
+        try
+        {
+            var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = FilePath,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                // A pooled connection would keep the file open after Dispose and block moving it aside.
+                Pooling = false,
+                DefaultTimeout = 5,
+            }.ToString());
+            _connection = connection;
+            connection.Open();
+            string check = Scalar(connection, "PRAGMA quick_check")?.ToString() ?? "no answer";
+            if (check != "ok")
+            {
+                problem = $"integrity check failed: {check}";
+                return Damaged();
+            }
+            if (Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'"), CultureInfo.InvariantCulture) > 0)
+                LoadRows(connection);
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            problem = e.Message;
+            return Damaged();
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            CloseConnection();
+            return OpenResult.Unusable;
+        }
+
+        // What was read stays in the cache even if the file turns out to be read-only.
+        try
+        {
+            var connection = _connection;
+            Scalar(connection, "PRAGMA journal_mode = WAL");
+            Scalar(connection, "PRAGMA synchronous = NORMAL");
+            Scalar(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
+            _upsert = Prepare(connection, "INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, $kind, $value)", "$key", "$kind", "$value");
+            _delete = Prepare(connection, "DELETE FROM prefs WHERE key = $key", "$key");
+            _deleteAll = Prepare(connection, "DELETE FROM prefs");
+        }
+        catch (SqliteException e)
+        {
+            problem = e.Message;
+            return OpenResult.Unusable;
+        }
+        problem = "";
+        return OpenResult.Opened;
+    }
+
+    // Nothing half-read from a bad file is kept.
+    private OpenResult Damaged()
+    {
+        CloseConnection();
+        Values.Clear();
+        return OpenResult.Damaged;
+    }
+
+    private static bool IsDamage(SqliteException e) =>
+        (e.SqliteErrorCode & 0xFF) is SqliteError or SqliteIoError or SqliteCorrupt or SqliteFormat or SqliteNotADatabase;
+
+    private void LoadRows(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, value FROM prefs";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (reader.GetValue(0) is not string key)
+            {
+                Log.Warning("Preferences: a row without a text key was skipped.");
+                continue;
+            }
+            object kind = reader.GetValue(1);
+            if (kind is not long number || !Enum.IsDefined((PreferenceKind)number))
+            {
+                Log.Warning($"Preferences: \"{key}\" has unknown kind {kind}; skipped.");
+                continue;
+            }
+            if (TryRead((PreferenceKind)number, reader.GetValue(2), out var value))
+                Values[key] = value;
+            else
+                Log.Warning($"Preferences: \"{key}\" holds a value that is not a valid {(PreferenceKind)number}; skipped.");
+        }
+    }
+
+    private static bool TryRead(PreferenceKind kind, object column, out PreferenceValue value)
+    {
+        switch (kind, column)
+        {
+            case (PreferenceKind.Int, long n) when n is >= int.MinValue and <= int.MaxValue:
+                value = PreferenceValue.Of((int)n);
+                return true;
+            case (PreferenceKind.Float, double d):
+                value = PreferenceValue.Of((float)d);
+                return true;
+            case (PreferenceKind.Float, long n):
+                value = PreferenceValue.Of((float)n);
+                return true;
+            case (PreferenceKind.Float, NaNText):
+                value = PreferenceValue.Of(float.NaN);
+                return true;
+            case (PreferenceKind.String, string s):
+                value = PreferenceValue.Of(s);
+                return true;
+            default:
+                value = default;
+                return false;
+        }
+    }
+
+    // Renames the bad file (and its log files) next to itself so nothing is lost and a fresh file can start.
+    private bool MoveAside(string problem)
+    {
+        string stamp = WallClock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string target = $"{FilePath}.damaged-{stamp}";
+        for (int n = 2; File.Exists(target) || File.Exists(target + "-wal") || File.Exists(target + "-shm"); n++)
+            target = $"{FilePath}.damaged-{stamp}-{n}";
+        try
+        {
+            File.Move(FilePath, target);
+            foreach (string suffix in (string[])["-wal", "-shm", "-journal"])
+            {
+                if (File.Exists(FilePath + suffix))
+                    File.Move(FilePath + suffix, target + suffix);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences file {FilePath} is damaged ({problem}) and could not be moved aside ({e.Message}); preferences are kept in memory for this session.");
+            return false;
+        }
+        Log.Warning($"Preferences file {FileName} was damaged ({problem}); moved it aside to {Path.GetFileName(target)} and started with empty preferences.");
+        return true;
+    }
+
+    private static object? Scalar(SqliteConnection? connection, string sql)
+    {
+        ArgumentNullException.ThrowIfNull(connection);
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private static SqliteCommand Prepare(SqliteConnection connection, string sql, params string[] parameterNames)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (string name in parameterNames)
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        command.Prepare();
+        return command;
+    }
+
+    private void CloseConnection()
+    {
+        _upsert?.Dispose();
+        _delete?.Dispose();
+        _deleteAll?.Dispose();
+        _upsert = _delete = _deleteAll = null;
+        _connection?.Dispose();
+        _connection = null;
+    }
+}
