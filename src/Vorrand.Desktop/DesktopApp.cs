@@ -1,6 +1,8 @@
 using System.Text;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Platform;
+using Vorrand.Engine.Storage;
+using Vorrand.Foundation;
 
 namespace Vorrand.Desktop;
 
@@ -59,7 +61,7 @@ public static class DesktopApp
         string dataFolder;
         try
         {
-            dataFolder = PrepareDataFolder(options.DataDir);
+            dataFolder = AppDataFolder.Use(options.DataDir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
                                       or NotSupportedException or InvalidOperationException)
@@ -78,7 +80,8 @@ public static class DesktopApp
 
         try
         {
-            using var host = new HeadlessHost(new HostSettings { Seed = options.Seed });
+            using var store = new SqlitePreferenceStore(dataFolder);
+            using var host = new HeadlessHost(new HostSettings { Seed = options.Seed, Store = store });
             WarnAboutOptionsWithoutEffect(options);
             Log.Info($"headless run; data folder {dataFolder}");
 
@@ -111,10 +114,10 @@ public static class DesktopApp
         gameSeconds: Math.Round(result.GameSeconds, 3), // frames times a float 1/60 s: keep the float noise out
         frameMs: new FrameMsReport(Math.Round(stats.P50, 4), Math.Round(stats.P99, 4), Math.Round(stats.Max, 4)),
         allocatedBytesPerFrame: result.AllocatedBytesPerFrame,
-        // No game scene runs yet, so no level is finished and no progress is read.
+        // No game scene runs yet, so no level is finished; progress is what the save holds.
         levels: [],
-        currentLevel: 0,
-        coins: 0,
+        currentLevel: GameData.CurrentLevel,
+        coins: GameData.Coins,
         errors: errors);
 
     private static bool TryWriteReport(string path, RunReport report)
@@ -149,25 +152,6 @@ public static class DesktopApp
             ignored.Add("--remote-config");
         if (ignored.Count > 0)
             Log.Warning($"this build has no game scenes yet; ignored: {string.Join(", ", ignored)}");
-    }
-
-    // Stand-in for the engine's app data folder until it is merged: same rule, swap the body for it.
-    private static string PrepareDataFolder(string? dataDir)
-    {
-        string folder;
-        if (dataDir is not null)
-        {
-            folder = Path.GetFullPath(dataDir);
-        }
-        else
-        {
-            string root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-            if (string.IsNullOrEmpty(root))
-                throw new InvalidOperationException("this machine has no user data folder; pass --data-dir");
-            folder = Path.Combine(root, "Vorrand");
-        }
-        Directory.CreateDirectory(folder);
-        return folder;
     }
 
     private static StreamWriter? OpenLogFile(string dataFolder)
