@@ -58,10 +58,22 @@ public sealed partial class GameObject
         IsDestroying = true;
         for (int i = 0; i < _components.Count; i++)
             Lifecycle.Destroy(_components[i]);
+        KillTweens();
         var children = Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
             children[i].GameObject.TearDown();
         IsDestroyed = true;
         Scene = null;
+    }
+
+    // A tween must not write into an object that is gone.
+    private void KillTweens()
+    {
+        if (Tweening.Tweens.ActiveCount == 0)
+            return;
+        Tweening.Tweens.Kill(Transform);
+        Tweening.Tweens.Kill(this);
+        for (int i = 0; i < _components.Count; i++)
+            Tweening.Tweens.Kill(_components[i]);
     }
 }

@@ -30,7 +30,11 @@ public static class MathUtil
         var f = Vector3.Normalize(forward);
         var r = Vector3.Cross(up, f);
         if (r.LengthSquared() < 1e-10f)
-            r = Vector3.Cross(Vector3.UnitX, f);
+        {
+            // Looking straight along the up axis: any roll will do, pick a stable one.
+            var other = MathF.Abs(f.Z) < 0.99f ? Vector3.UnitZ : Vector3.UnitX;
+            r = Vector3.Cross(other, f);
+        }
         r = Vector3.Normalize(r);
         var u = Vector3.Cross(f, r);
         var m = new Matrix4x4(

@@ -59,7 +59,7 @@ public sealed class PathTween : Tween
             if (backward)
                 direction = -direction;
             if (direction != Vector3.Zero)
-                _rotationSetter(TweenMath.LookRotation(direction, _up));
+                _rotationSetter(Scenes.MathUtil.LookRotation(direction, _up));
         }
     }
 }

@@ -117,7 +117,7 @@ public class CatmullRomPathTests : TweenTestBase
     {
         var direction = Vector3.Normalize(new Vector3(x, y, z));
 
-        var rotation = TweenMath.LookRotation(direction, Vector3.UnitY);
+        var rotation = Vorrand.Engine.Scenes.MathUtil.LookRotation(direction, Vector3.UnitY);
 
         Near(direction, Vector3.Transform(Vector3.UnitZ, rotation));
         Assert.True(Vector3.Transform(Vector3.UnitY, rotation).Y >= -1e-5f);
