@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vorrand.DeviceServices;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Rendering;
@@ -59,16 +60,8 @@ public static partial class Utils
     /// <summary>Restarts the skeleton from its setup pose with one animation on one track.</summary>
     public static void PlayAnimation(SkeletonAnimation? component, int track, string name, bool loop)
     {
-        if (component == null)
-        {
-            Log.Warning("Skeleton Component is NULL");
+        if (!TryGetSkeleton(component, out var skeleton))
             return;
-        }
-        if (component.Skeleton is not { } skeleton)
-        {
-            Log.Warning("Skeleton is NULL");
-            return;
-        }
         skeleton.SetToSetupPose();
         component.State.ClearTracks();
         component.State.SetAnimation(track, name, loop);
@@ -77,16 +70,8 @@ public static partial class Utils
 
     public static void ChangeSkin(SkeletonAnimation? component, string skinName)
     {
-        if (component == null)
-        {
-            Log.Warning("Skeleton Component is NULL");
+        if (!TryGetSkeleton(component, out var skeleton))
             return;
-        }
-        if (component.Skeleton is not { } skeleton)
-        {
-            Log.Warning("Skeleton is NULL");
-            return;
-        }
         var skin = skeleton.FindSkin(skinName);
         if (skin == null)
         {
@@ -106,5 +91,22 @@ public static partial class Utils
             return;
         }
         component.State.Apply(skeleton);
+    }
+
+    private static bool TryGetSkeleton([NotNullWhen(true)] SkeletonAnimation? component, [NotNullWhen(true)] out Skeleton? skeleton)
+    {
+        skeleton = null;
+        if (component == null)
+        {
+            Log.Warning("Skeleton Component is NULL");
+            return false;
+        }
+        if (component.Skeleton is not { } found)
+        {
+            Log.Warning("Skeleton is NULL");
+            return false;
+        }
+        skeleton = found;
+        return true;
     }
 }
