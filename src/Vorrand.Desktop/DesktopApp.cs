@@ -1,7 +1,10 @@
 using System.Text;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Platform;
+using Vorrand.Engine.Raylib;
+using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Storage;
+using Vorrand.Scenes;
 using Vorrand.Foundation;
 
 namespace Vorrand.Desktop;
@@ -39,15 +42,9 @@ public static class DesktopApp
                 return ExitUsage;
         }
 
-        if (!options.Headless)
-        {
-            stderr.WriteLine("vorrand: no window backend in this build; use --headless");
-            return ExitFailed;
-        }
-
         try
         {
-            return RunHeadless(options, stderr);
+            return RunSession(options, stderr);
         }
         catch (Exception e)
         {
@@ -56,7 +53,7 @@ public static class DesktopApp
         }
     }
 
-    private static int RunHeadless(LaunchOptions options, TextWriter stderr)
+    private static int RunSession(LaunchOptions options, TextWriter stderr)
     {
         string dataFolder;
         try
@@ -70,6 +67,33 @@ public static class DesktopApp
             return ExitFailed;
         }
 
+        SceneCatalog.RegisterAll();
+        SceneDefinition? scene = null;
+        if (options.Scene is { } name)
+        {
+            scene = SceneCatalog.Find(name);
+            if (scene is null)
+            {
+                stderr.WriteLine($"vorrand: unknown scene '{name}' (known: {string.Join(", ", SceneCatalog.Names)})");
+                return ExitUsage;
+            }
+        }
+        else if (!options.Headless)
+        {
+            scene = SceneCatalog.Default;
+        }
+
+        RaylibWindow? window = null;
+        if (!options.Headless)
+        {
+            window = RaylibWindow.TryOpen(new WindowSettings { Width = options.Width, Height = options.Height }, out string why);
+            if (window is null)
+            {
+                stderr.WriteLine($"vorrand: no display ({why}); run with --headless");
+                return ExitFailed;
+            }
+        }
+
         int errorsBefore = Log.ErrorCount;
         var stderrSink = new TextWriterLogSink(stderr);
         Log.AddSink(stderrSink);
@@ -81,19 +105,31 @@ public static class DesktopApp
         try
         {
             using var store = new SqlitePreferenceStore(dataFolder);
-            using var host = new HeadlessHost(new HostSettings { Seed = options.Seed, Store = store });
+            var settings = new HostSettings { Seed = options.Seed, Store = store };
             WarnAboutOptionsWithoutEffect(options);
-            Log.Info($"headless run; data folder {dataFolder}");
+            Log.Info($"{(window is null ? "headless" : "window")} run; data folder {dataFolder}");
 
-            int planned = HeadlessRunner.PlanFrames(options.Frames, options.Seconds, host.FrameDelta, out _);
-            var stats = new FrameTimeStats(planned);
-            var result = HeadlessRunner.Run(host.Step, host.FrameDelta, options.Frames, options.Seconds, stats);
+            HeadlessRunResult result;
+            FrameTimeStats stats;
+            if (window is null)
+            {
+                using var host = new HeadlessHost(settings);
+                if (scene is not null)
+                    SceneManager.LoadSceneAsync(scene.BuildIndex);
+                int planned = HeadlessRunner.PlanFrames(options.Frames, options.Seconds, host.FrameDelta, out _);
+                stats = new FrameTimeStats(planned);
+                result = HeadlessRunner.Run(host.Step, host.FrameDelta, options.Frames, options.Seconds, stats);
+            }
+            else
+            {
+                result = RunWindow(window, settings, scene, options, stats = new FrameTimeStats());
+            }
             if (result.Failure is not null)
                 Log.Error($"frame {result.Frames + 1} failed: {result.Failure}");
 
             var report = BuildReport(result, stats, Log.ErrorCount - errorsBefore);
             Log.Info(FormattableString.Invariant(
-                $"headless run ended ({report.exitReason}): {report.frames} frames, {report.gameSeconds} s game time, frame ms p50 {report.frameMs.p50} p99 {report.frameMs.p99} max {report.frameMs.max}, {report.allocatedBytesPerFrame} B/frame allocated"));
+                $"run ended ({report.exitReason}): {report.frames} frames, {report.gameSeconds} s game time, frame ms p50 {report.frameMs.p50} p99 {report.frameMs.p99} max {report.frameMs.max}, {report.allocatedBytesPerFrame} B/frame allocated"));
 
             if (options.Report is not null && !TryWriteReport(options.Report, report))
                 return ExitFailed;
@@ -101,11 +137,34 @@ public static class DesktopApp
         }
         finally
         {
+            window?.Dispose();
             Log.RemoveSink(stderrSink);
             if (fileSink is not null)
                 Log.RemoveSink(fileSink);
             logFile?.Dispose();
         }
+    }
+
+    private static HeadlessRunResult RunWindow(RaylibWindow window, HostSettings settings, SceneDefinition? scene,
+        LaunchOptions options, FrameTimeStats stats)
+    {
+        using var host = new EngineHost(settings);
+        host.Loop.Input = window.PollInput;
+        if (scene is not null)
+            SceneManager.LoadSceneAsync(scene.BuildIndex);
+        Action<int, int> draw = static (_, _) => { };
+        var result = WindowRunner.Run(
+            dt =>
+            {
+                host.Loop.RunFrame(dt);
+                window.Present(draw);
+            },
+            () => RaylibWindow.FrameSeconds,
+            () => window.CloseRequested,
+            options.Frames, options.Seconds, stats);
+        if (options.Screenshot is { } shot && window.SaveScreenshot(shot))
+            Log.Info($"screenshot written: {Path.GetFullPath(shot)}");
+        return result;
     }
 
     private static RunReport BuildReport(HeadlessRunResult result, FrameTimeStats stats, int errors) => new(
@@ -140,8 +199,6 @@ public static class DesktopApp
         var ignored = new List<string>();
         if (options.Level is not null)
             ignored.Add("--level");
-        if (options.Scene is not null)
-            ignored.Add("--scene");
         if (options.Autoplay)
             ignored.Add("--autoplay");
         if (options.TestMode)

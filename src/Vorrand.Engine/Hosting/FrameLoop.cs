@@ -39,6 +39,7 @@ public sealed class FrameLoop
     public void RunFrame(float unscaledDelta)
     {
         GameTime.BeginFrame(unscaledDelta);
+        Platform.Input.BeginFrame();
         Input?.Invoke();
 
         Lifecycle.RunPendingStarts();

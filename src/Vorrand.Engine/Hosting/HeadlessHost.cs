@@ -1,33 +1,10 @@
-using Vorrand.Engine.Platform;
-using Vorrand.Engine.Routines;
 using Vorrand.Engine.Scenes;
-using Vorrand.Engine.Storage;
-using Vorrand.Engine.Time;
 
 namespace Vorrand.Engine.Hosting;
 
-/// <summary>
-/// Runs the frame loop with no window at a fixed frame length, as fast as it can. Creating one resets
-/// the engine's run-wide state (scenes, objects, routines, tweens, frame time).
-/// </summary>
-public sealed class HeadlessHost : IDisposable
+/// <summary>Runs the frame loop with no window at a fixed frame length, as fast as it can.</summary>
+public sealed class HeadlessHost(HostSettings? settings = null) : EngineHost(settings)
 {
-    public HeadlessHost(HostSettings? settings = null)
-    {
-        settings ??= new HostSettings();
-        ResetEngine();
-        if (settings.Seed is { } seed)
-            Rng.Seed(seed);
-        if (settings.Clock != null)
-            WallClock.Source = settings.Clock;
-        Prefs.Store = settings.Store ?? new MemoryPreferenceStore();
-        FrameDelta = settings.FrameDelta;
-    }
-
-    public float FrameDelta { get; }
-
-    public FrameLoop Loop { get; } = new();
-
     /// <summary>Runs one frame.</summary>
     public void Step() => Loop.RunFrame(FrameDelta);
 
@@ -58,23 +35,5 @@ public sealed class HeadlessHost : IDisposable
         if (!RunUntil(() => operation.IsDone, maxFrames))
             throw new TimeoutException($"Scene {buildIndex} did not load in {maxFrames} frames.");
         return SceneManager.ActiveScene;
-    }
-
-    public void Dispose()
-    {
-        SceneManager.Reset(keepDefinitions: true);
-        GameObject.ClearDestroyQueue();
-        Tweening.Tweens.Clear();
-        Prefs.Flush();
-    }
-
-    private static void ResetEngine()
-    {
-        SceneManager.Reset(keepDefinitions: true);
-        GameObject.ClearDestroyQueue();
-        Lifecycle.Reset();
-        RoutineRunner.Reset();
-        Tweening.Tweens.Clear();
-        GameTime.Reset();
     }
 }

@@ -27,13 +27,13 @@ public sealed class DesktopAppTests : IDisposable
     [InlineData("--frobnicate", 2, "vorrand: unknown option '--frobnicate' (try --help)")]
     [InlineData("--frames 0 --headless", 2, "vorrand: --frames needs a whole number of at least 1, got '0' (try --help)")]
     [InlineData("bake-levels recipes out", 2, "vorrand: bake-levels is not built yet; it comes with the level authoring tools")]
-    [InlineData("--frames 10", 1, "vorrand: no window backend in this build; use --headless")]
+    [InlineData("--headless --scene nowhere", 2, "vorrand: unknown scene 'nowhere' (known: ")]
     public void Refusals_print_one_line_to_stderr_and_nothing_to_stdout(string commandLine, int exitCode, string line)
     {
         int code = Run(commandLine.Split(' '));
 
         Assert.Equal(exitCode, code);
-        Assert.Equal([line], ErrorLines);
+        Assert.StartsWith(line, Assert.Single(ErrorLines));
         Assert.Empty(_stdout.ToString());
     }
 
@@ -63,7 +63,7 @@ public sealed class DesktopAppTests : IDisposable
         Assert.Equal(gameSeconds, written.gameSeconds);
         Assert.Equal(0, written.errors);
         Assert.True(written.frameMs.p50 <= written.frameMs.p99 && written.frameMs.p99 <= written.frameMs.max);
-        Assert.Contains("headless run ended", File.ReadAllText(Path.Combine(data, DesktopApp.LogFileName)));
+        Assert.Contains("run ended (", File.ReadAllText(Path.Combine(data, DesktopApp.LogFileName)));
     }
 
     [Fact]

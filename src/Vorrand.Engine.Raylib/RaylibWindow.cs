@@ -1,0 +1,157 @@
+using System.Numerics;
+using Raylib_cs;
+using Vorrand.Engine.Platform;
+using static Raylib_cs.Raylib;
+using EngineKey = Vorrand.Engine.Platform.Key;
+using RColor = Raylib_cs.Color;
+
+namespace Vorrand.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: every frame is drawn into a 720×1280 virtual screen that is letterboxed into the
+/// window; mouse and touches become pointers, keys become engine keys; F11 toggles fullscreen.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private static readonly (KeyboardKey Raylib, EngineKey Engine)[] KeyMap =
+    [
+        (KeyboardKey.Escape, EngineKey.Escape), (KeyboardKey.Enter, EngineKey.Enter), (KeyboardKey.KpEnter, EngineKey.Enter),
+        (KeyboardKey.Space, EngineKey.Space), (KeyboardKey.Tab, EngineKey.Tab), (KeyboardKey.Backspace, EngineKey.Backspace),
+        (KeyboardKey.Up, EngineKey.Up), (KeyboardKey.Down, EngineKey.Down), (KeyboardKey.Left, EngineKey.Left),
+        (KeyboardKey.Right, EngineKey.Right), (KeyboardKey.W, EngineKey.W), (KeyboardKey.A, EngineKey.A),
+        (KeyboardKey.S, EngineKey.S), (KeyboardKey.D, EngineKey.D), (KeyboardKey.F11, EngineKey.F11),
+        (KeyboardKey.F12, EngineKey.F12),
+    ];
+
+    private RenderTexture2D _screen;
+    private Letterbox _letterbox;
+    private bool _disposed;
+
+    private RaylibWindow(WindowSettings settings)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(settings.Width, settings.Height, settings.Title);
+        SetWindowMinSize(180, 320);
+        SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
+        _screen = LoadRenderTexture(Backend.VirtualWidth, Backend.VirtualHeight);
+        SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
+        InitAudioDevice();
+        AudioReady = IsAudioDeviceReady();
+        if (!AudioReady)
+            Log.Warning("Audio: no sound device; the game runs silent.");
+        UpdateLetterbox();
+    }
+
+    /// <summary>False when no sound device opened; sounds are then skipped.</summary>
+    public bool AudioReady { get; }
+
+    /// <summary>True once the player closed the window.</summary>
+    public bool CloseRequested => WindowShouldClose();
+
+    /// <summary>Real seconds the last frame took.</summary>
+    public static float FrameSeconds => GetFrameTime();
+
+    /// <summary>Opens the window, or gives null with a reason when there is no display (raylib would crash).</summary>
+    public static RaylibWindow? TryOpen(WindowSettings settings, out string reason)
+    {
+        if (!DisplayCheck.HasDisplay(out reason))
+            return null;
+        return new RaylibWindow(settings);
+    }
+
+    /// <summary>Feeds this frame's keys and pointers into the engine's input; the frame loop's input stage.</summary>
+    public void PollInput()
+    {
+        if (IsWindowResized())
+            UpdateLetterbox();
+        for (int i = 0; i < KeyMap.Length; i++)
+        {
+            var (rk, ek) = KeyMap[i];
+            if (IsKeyPressed(rk))
+                Input.KeyDown(ek);
+            if (IsKeyReleased(rk))
+                Input.KeyUp(ek);
+        }
+        if (IsKeyPressed(KeyboardKey.F11))
+            ToggleBorderlessWindowed();
+
+        var mouse = _letterbox.ToVirtual(GetMousePosition());
+        // A press and a release inside one frame must both arrive.
+        if (IsMouseButtonPressed(MouseButton.Left))
+            Input.SetPointer(0, mouse, true);
+        Input.SetPointer(0, mouse, IsMouseButtonDown(MouseButton.Left) && !IsMouseButtonReleased(MouseButton.Left));
+
+        int touches = GetTouchPointCount();
+        for (int i = 0; i < touches; i++)
+        {
+            int id = GetTouchPointId(i) + 1;
+            Input.SetPointer(id, _letterbox.ToVirtual(GetTouchPosition(i)), true);
+        }
+        for (int i = 0; i < Input.PointerCount; i++)
+        {
+            var p = Input.GetPointer(i);
+            if (p.Id > 0 && p.IsDown && !TouchStillDown(p.Id, touches))
+                Input.SetPointer(p.Id, p.Position, false);
+        }
+    }
+
+    /// <summary>Draws one frame: <paramref name="drawVirtual"/> paints the 720×1280 screen, which is then letterboxed.</summary>
+    public void Present(Action<int, int> drawVirtual)
+    {
+        BeginTextureMode(_screen);
+        drawVirtual(Backend.VirtualWidth, Backend.VirtualHeight);
+        EndTextureMode();
+
+        BeginDrawing();
+        ClearBackground(new RColor(12, 10, 24, 255));
+        var source = new Rectangle(0, 0, _screen.Texture.Width, -_screen.Texture.Height);
+        var target = new Rectangle(_letterbox.OffsetX, _letterbox.OffsetY,
+            Backend.VirtualWidth * _letterbox.Scale, Backend.VirtualHeight * _letterbox.Scale);
+        DrawTexturePro(_screen.Texture, source, target, Vector2.Zero, 0f, RColor.White);
+        EndDrawing();
+    }
+
+    /// <summary>Writes the last drawn virtual screen as a 720×1280 PNG.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        var image = LoadImageFromTexture(_screen.Texture);
+        ImageFlipVertical(ref image);
+        bool ok = ExportImage(image, full);
+        UnloadImage(image);
+        if (!ok)
+            Log.Error($"Screenshot could not be written: {full}");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        UnloadRenderTexture(_screen);
+        if (AudioReady)
+            CloseAudioDevice();
+        CloseWindow();
+    }
+
+    private static bool TouchStillDown(int id, int touches)
+    {
+        for (int i = 0; i < touches; i++)
+            if (GetTouchPointId(i) + 1 == id)
+                return true;
+        return false;
+    }
+
+    private void UpdateLetterbox()
+    {
+        _letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), Backend.VirtualWidth, Backend.VirtualHeight);
+    }
+}

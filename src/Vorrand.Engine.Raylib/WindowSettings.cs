@@ -1,0 +1,10 @@
+namespace Vorrand.Engine.Raylib;
+
+/// <summary>How the desktop window starts.</summary>
+public sealed record WindowSettings
+{
+    public int Width { get; init; } = Backend.VirtualWidth;
+    public int Height { get; init; } = Backend.VirtualHeight;
+    public string Title { get; init; } = "Vorrand";
+    public bool VSync { get; init; } = true;
+}
