@@ -83,15 +83,11 @@ public static class DesktopApp
             scene = SceneCatalog.Default;
         }
 
-        RaylibWindow? window = null;
-        if (!options.Headless)
+        // Checked before anything is opened: without a display the window library would crash the process.
+        if (!options.Headless && !DisplayCheck.HasDisplay(out string why))
         {
-            window = RaylibWindow.TryOpen(new WindowSettings { Width = options.Width, Height = options.Height }, out string why);
-            if (window is null)
-            {
-                stderr.WriteLine($"vorrand: no display ({why}); run with --headless");
-                return ExitFailed;
-            }
+            stderr.WriteLine($"vorrand: no display ({why}); run with --headless");
+            return ExitFailed;
         }
 
         int errorsBefore = Log.ErrorCount;
@@ -102,8 +98,11 @@ public static class DesktopApp
         if (fileSink is not null)
             Log.AddSink(fileSink);
 
+        RaylibWindow? window = null;
         try
         {
+            if (!options.Headless)
+                window = RaylibWindow.Open(new WindowSettings { Width = options.Width, Height = options.Height });
             using var store = new SqlitePreferenceStore(dataFolder);
             var settings = new HostSettings { Seed = options.Seed, Store = store };
             WarnAboutOptionsWithoutEffect(options);

@@ -55,13 +55,8 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Real seconds the last frame took.</summary>
     public static float FrameSeconds => GetFrameTime();
 
-    /// <summary>Opens the window, or gives null with a reason when there is no display (raylib would crash).</summary>
-    public static RaylibWindow? TryOpen(WindowSettings settings, out string reason)
-    {
-        if (!DisplayCheck.HasDisplay(out reason))
-            return null;
-        return new RaylibWindow(settings);
-    }
+    /// <summary>Opens the window; check <see cref="DisplayCheck.HasDisplay"/> first, raylib crashes without a display.</summary>
+    public static RaylibWindow Open(WindowSettings settings) => new(settings);
 
     /// <summary>Feeds this frame's keys and pointers into the engine's input; the frame loop's input stage.</summary>
     public void PollInput()
