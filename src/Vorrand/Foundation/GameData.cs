@@ -1,3 +1,4 @@
+using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Storage;
 
 namespace Vorrand.Foundation;
@@ -23,6 +24,9 @@ public static partial class GameData
     public static string GetString(string key, string defaultValue = "") => Prefs.GetString(key, defaultValue);
 
     public static void SetString(string key, string value) => Prefs.SetString(key, value);
+
+    /// <summary>Build index of the active scene; not stored.</summary>
+    public static int SceneIndex => SceneManager.ActiveScene.BuildIndex;
 
     private static bool GetBool(string key, bool defaultValue) => Prefs.GetInt(key, defaultValue ? 1 : 0) == 1;
 }

@@ -39,7 +39,7 @@ public sealed class SceneLoadTests : EngineTest
         RunFrames(1);
 
         Assert.Equal(["menu.OnDisable", "menu.OnDestroy", "game.Awake", "game.OnEnable", "game.Start"], _journal);
-        Assert.Equal(2, SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(2, Vorrand.Foundation.GameData.SceneIndex);
         Assert.False(keeper.IsDestroyed);
         Assert.True(keeper.ActiveInHierarchy);
         Assert.Same(keeper, GameObject.Find("keeper"));
