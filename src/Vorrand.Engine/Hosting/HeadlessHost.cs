@@ -8,7 +8,7 @@ namespace Vorrand.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop with no window at a fixed frame length, as fast as it can. Creating one resets
-/// the engine's run-wide state (scenes, objects, routines, tweens, frame time).
+/// the engine's run-wide state (scenes, objects, physics, routines, tweens, frame time).
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -64,6 +64,7 @@ public sealed class HeadlessHost : IDisposable
     {
         SceneManager.Reset(keepDefinitions: true);
         GameObject.ClearDestroyQueue();
+        Physics.Physics.Reset();
         Tweening.Tweens.Clear();
         Prefs.Flush();
     }
@@ -72,6 +73,7 @@ public sealed class HeadlessHost : IDisposable
     {
         SceneManager.Reset(keepDefinitions: true);
         GameObject.ClearDestroyQueue();
+        Physics.Physics.Reset();
         Lifecycle.Reset();
         RoutineRunner.Reset();
         Tweening.Tweens.Clear();
