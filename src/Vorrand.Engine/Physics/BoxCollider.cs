@@ -24,10 +24,4 @@ public sealed class BoxCollider : Collider
         var s = _size * scale;
         return new BoxShape(Positive(MathF.Abs(s.X)), Positive(MathF.Abs(s.Y)), Positive(MathF.Abs(s.Z)));
     }
-
-    internal override float Volume(Vector3 scale)
-    {
-        var s = Vector3.Abs(_size * scale);
-        return s.X * s.Y * s.Z;
-    }
 }

@@ -37,12 +37,6 @@ public sealed class CapsuleCollider : Collider
         return new CapsuleShape(radius, length);
     }
 
-    internal override float Volume(Vector3 scale)
-    {
-        Dimensions(scale, out float r, out float length);
-        return MathF.PI * r * r * length + 4f / 3f * MathF.PI * r * r * r;
-    }
-
     // A height shorter than two radii leaves a sphere, as the caps alone already reach that far.
     private void Dimensions(Vector3 scale, out float radius, out float length)
     {

@@ -43,11 +43,8 @@ public abstract class Collider : Component
     /// <summary>The nearest enabled rigidbody on this object or above it; null for a static collider.</summary>
     public Rigidbody? AttachedRigidbody => PhysicsWorld.FindRigidbody(Transform);
 
-    /// <summary>The shape at the origin with the given (absolute) scale applied.</summary>
-    internal abstract RigidBodyShape CreateShape(Vector3 scale);
-
-    /// <summary>Volume at the given scale; weights the centre of mass of a compound body.</summary>
-    internal abstract float Volume(Vector3 scale);
+    /// <summary>The shape in the collider's frame (before Center) with the given absolute scale applied; null for none.</summary>
+    internal abstract RigidBodyShape? CreateShape(Vector3 scale);
 
     /// <summary>Call after a property that shapes the collider changed.</summary>
     protected void Changed()

@@ -14,6 +14,7 @@ internal sealed class ColliderRuntime
 
     /// <summary>A shape for a trigger's overlap tests; never added to a body.</summary>
     internal RigidBodyShape? TriggerShape;
+    internal bool TriggerShapeBuilt;
 
     /// <summary>Lossy scale the shape was built with.</summary>
     internal Vector3 Scale = new(float.NaN);

@@ -33,12 +33,6 @@ public sealed class CylinderCollider : Collider
 
     internal override RigidBodyShape CreateShape(Vector3 scale) => new CylinderShape(ScaledHeight(scale), ScaledRadius(scale));
 
-    internal override float Volume(Vector3 scale)
-    {
-        float r = ScaledRadius(scale);
-        return MathF.PI * r * r * ScaledHeight(scale);
-    }
-
     private float ScaledRadius(Vector3 scale) => Positive(MathF.Abs(_radius) * MathF.Max(scale.X, scale.Z));
 
     private float ScaledHeight(Vector3 scale) => Positive(MathF.Abs(_height * scale.Y));

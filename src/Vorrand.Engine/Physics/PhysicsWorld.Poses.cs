@@ -95,8 +95,9 @@ internal sealed partial class PhysicsWorld
             body.Native.Damping = rb.DampingPerStep(dt);
             body.DampingStep = dt;
         }
-        // Capped before the step too, so an impulse given since the last step never moves the body at full speed.
-        if (rb.HasSpeedLimit && body.Native.IsActive)
+        // Capped before the step too, so an impulse given since the last step never moves the body at full
+        // speed; a sleeping body counts as well, as the impulse wakes it for this very step.
+        if (rb.HasSpeedLimit)
         {
             ref var data = ref body.Native.Data;
             ClampSpeed(ref data, rb.MaxLinearSpeed, rb.MaxAngularSpeed);

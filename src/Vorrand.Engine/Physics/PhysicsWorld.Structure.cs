@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using Vorrand.Engine.Platform;
 using static Vorrand.Engine.Physics.JitterMath;
 
 namespace Vorrand.Engine.Physics;
@@ -58,7 +60,7 @@ internal sealed partial class PhysicsWorld
         if (target != null)
             MarkDirty(target);
         else if (alive && c.IsTrigger)
-            rt.TriggerShape = null; // rebuilt with the current size at the next trigger pass
+            rt.TriggerShapeBuilt = false; // rebuilt with the current size at the next trigger pass
 
         bool isTrigger = alive && c.IsTrigger;
         if (isTrigger && !rt.InTriggerList)
@@ -123,16 +125,17 @@ internal sealed partial class PhysicsWorld
         ReadPose(owner, out var ownerPosition, out var ownerRotation);
         var toOwner = Quaternion.Conjugate(ownerRotation);
         var weighted = Vector3.Zero;
-        float volume = 0f;
+        float totalMass = 0f;
         for (int i = 0; i < body.Colliders.Count; i++)
         {
             var c = body.Colliders[i];
             var rt = c.Runtime;
             var lossy = c.Transform.LossyScale;
             rt.Scale = lossy;
+            rt.Shape = null;
             if (c.IsTrigger)
             {
-                rt.TriggerShape = null;
+                rt.TriggerShapeBuilt = false;
                 continue;
             }
             var localPosition = Vector3.Zero;
@@ -145,12 +148,16 @@ internal sealed partial class PhysicsWorld
             }
             rt.LocalPosition = localPosition + Vector3.Transform(c.Center * lossy, localRotation);
             rt.LocalRotation = localRotation;
-            float v = c.Volume(Abs(lossy));
-            weighted += rt.LocalPosition * v;
-            volume += v;
+            if (!TryCreateShape(c, out var shape))
+                continue;
+            rt.Shape = shape;
+            // Unit density: the mass is the volume, so bigger parts weigh more in the centre of mass.
+            shape.CalculateMassInertia(out _, out var shapeCenter, out float mass);
+            weighted += (rt.LocalPosition + Vector3.Transform(ToV(shapeCenter), localRotation)) * mass;
+            totalMass += mass;
         }
 
-        var centerOfMass = body.Kind == BodyKind.Static || volume <= 0f ? Vector3.Zero : weighted / volume;
+        var centerOfMass = body.Kind == BodyKind.Static || !(totalMass > 0f) ? Vector3.Zero : weighted / totalMass;
         if (centerOfMass != body.CenterOfMass)
         {
             // Keep the owner where it is while the body's origin moves to the new centre of mass.
@@ -163,14 +170,13 @@ internal sealed partial class PhysicsWorld
         for (int i = 0; i < body.Colliders.Count; i++)
         {
             var c = body.Colliders[i];
-            if (c.IsTrigger)
-                continue;
             var rt = c.Runtime;
-            var shape = c.CreateShape(Abs(rt.Scale));
+            if (rt.Shape == null)
+                continue;
             var offset = rt.LocalPosition - centerOfMass;
-            RigidBodyShape placed = shape;
+            var placed = rt.Shape;
             if (offset.LengthSquared() > 1e-12f || !IsIdentity(rt.LocalRotation))
-                placed = new TransformedShape(shape, ToJ(offset), JMatrix.CreateFromQuaternion(ToJ(rt.LocalRotation)));
+                placed = new TransformedShape(placed, ToJ(offset), JMatrix.CreateFromQuaternion(ToJ(rt.LocalRotation)));
             native.AddShape(placed, MassInertiaUpdateMode.Preserve);
             body.Shapes.Add(placed);
             body.ShapeOwners.Add(c);
@@ -179,6 +185,22 @@ internal sealed partial class PhysicsWorld
 
         if (body.Component != null)
             native.SetMassInertia(body.Component.Mass);
+    }
+
+    /// <summary>A collider that cannot make a shape (a flat hull, say) is logged and left out instead of breaking the step.</summary>
+    internal static bool TryCreateShape(Collider c, [NotNullWhen(true)] out RigidBodyShape? shape)
+    {
+        try
+        {
+            shape = c.CreateShape(Abs(c.Runtime.Scale));
+            return shape != null;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            Log.Error($"{c}: no collision shape: {e.Message}");
+            shape = null;
+            return false;
+        }
     }
 
     private static bool IsIdentity(Quaternion q) =>

@@ -46,23 +46,45 @@ internal sealed partial class PhysicsWorld
         var rt = trigger.Runtime;
         var transform = trigger.Transform;
         var lossy = transform.LossyScale;
-        if (rt.TriggerShape == null || lossy != rt.Scale)
+        if (!rt.TriggerShapeBuilt || lossy != rt.Scale)
         {
             rt.Scale = lossy;
-            rt.TriggerShape = trigger.CreateShape(Abs(lossy));
+            rt.TriggerShapeBuilt = true;
+            TryCreateShape(trigger, out rt.TriggerShape);
         }
-        ReadPose(transform, out var position, out var rotation);
-        var center = ToJ(position + Vector3.Transform(trigger.Center * lossy, rotation));
+        var found = rt.Found;
+        found.Clear();
+        if (rt.TriggerShape != null)
+            FindOverlaps(trigger, rt.TriggerShape, found);
+
+        int stamp = ++_stamp;
+        var inside = rt.Inside;
+        for (int i = 0; i < inside.Count; i++)
+            inside[i].Runtime.SeenBefore = stamp;
+        for (int i = 0; i < found.Count; i++)
+            found[i].Runtime.SeenNow = stamp;
+        for (int i = 0; i < inside.Count; i++)
+            if (inside[i].Runtime.SeenNow != stamp)
+                _events.Add(new TriggerEvent(trigger, inside[i], TriggerPhase.Exit));
+        for (int i = 0; i < found.Count; i++)
+            _events.Add(new TriggerEvent(trigger, found[i], found[i].Runtime.SeenBefore == stamp ? TriggerPhase.Stay : TriggerPhase.Enter));
+
+        rt.Inside = found;
+        rt.Found = inside;
+    }
+
+    private void FindOverlaps(Collider trigger, RigidBodyShape shape, List<Collider> found)
+    {
+        var rt = trigger.Runtime;
+        ReadPose(trigger.Transform, out var position, out var rotation);
+        var center = ToJ(position + Vector3.Transform(trigger.Center * rt.Scale, rotation));
         var orientation = ToJ(rotation);
-        var shape = rt.TriggerShape;
         shape.CalculateBoundingBox(orientation, center, out var box);
 
         _proxies.Clear();
         var sink = new ProxySink(_proxies);
         Native.DynamicTree.Query(ref sink, box);
 
-        var found = rt.Found;
-        found.Clear();
         int layer = PhysicsLayers.Sanitize(trigger.GameObject.Layer);
         var own = rt.Body;
         bool staticTrigger = own == null || own.Kind == BodyKind.Static;
@@ -85,21 +107,7 @@ internal sealed partial class PhysicsWorld
             if (collider != null)
                 found.Add(collider);
         }
-
-        int stamp = ++_stamp;
-        var inside = rt.Inside;
-        for (int i = 0; i < inside.Count; i++)
-            inside[i].Runtime.SeenBefore = stamp;
-        for (int i = 0; i < found.Count; i++)
-            found[i].Runtime.SeenNow = stamp;
-        for (int i = 0; i < inside.Count; i++)
-            if (inside[i].Runtime.SeenNow != stamp)
-                _events.Add(new TriggerEvent(trigger, inside[i], TriggerPhase.Exit));
-        for (int i = 0; i < found.Count; i++)
-            _events.Add(new TriggerEvent(trigger, found[i], found[i].Runtime.SeenBefore == stamp ? TriggerPhase.Stay : TriggerPhase.Enter));
-
-        rt.Inside = found;
-        rt.Found = inside;
+        _proxies.Clear();
     }
 
     private static void Deliver(TriggerEvent e)

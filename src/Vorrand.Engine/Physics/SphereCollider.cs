@@ -21,11 +21,5 @@ public sealed class SphereCollider : Collider
 
     internal override RigidBodyShape CreateShape(Vector3 scale) => new SphereShape(ScaledRadius(scale));
 
-    internal override float Volume(Vector3 scale)
-    {
-        float r = ScaledRadius(scale);
-        return 4f / 3f * MathF.PI * r * r * r;
-    }
-
     private float ScaledRadius(Vector3 scale) => Positive(MathF.Abs(_radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
 }

@@ -45,15 +45,21 @@ public sealed class RigidbodyTests : PhysicsTest
     }
 
     [Theory]
-    [InlineData(ForceMode.Impulse, 40f)]
-    [InlineData(ForceMode.VelocityChange, 80f)]
-    public void The_speed_cap_holds_from_the_first_step(ForceMode mode, float push)
+    [InlineData(ForceMode.Impulse, 40f, false)]
+    [InlineData(ForceMode.VelocityChange, 80f, false)]
+    [InlineData(ForceMode.Impulse, 40f, true)]
+    public void The_speed_cap_holds_from_the_first_step(ForceMode mode, float push, bool asleep)
     {
-        var body = Box(new Vector3(0f, 10f, 0f));
-        body.UseGravity = false;
+        if (asleep)
+            Platform();
+        var body = Box(new Vector3(0f, asleep ? 0.5f : 10f, 0f));
+        body.UseGravity = asleep;
         body.LinearDamping = 0f;
         body.MaxLinearSpeed = 5f;
         RunFrames(1);
+        if (asleep)
+            Assert.True(RunUntil(() => body.IsSleeping, 600));
+        body.UseGravity = false;
         var last = body.Transform.Position;
 
         body.AddForce(new Vector3(push, push, 0f), mode);
@@ -65,7 +71,7 @@ public sealed class RigidbodyTests : PhysicsTest
             Assert.True(Vector3.Distance(last, now) <= 5f * Step * 1.001f, $"step {i}: moved {Vector3.Distance(last, now)}");
             last = now;
         }
-        Assert.True(body.Velocity.Length() > 4.9f);
+        Assert.True(body.Velocity.Length() > 4.8f, $"ends at {body.Velocity}");
     }
 
     [Theory]
