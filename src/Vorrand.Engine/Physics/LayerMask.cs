@@ -25,6 +25,12 @@ public readonly struct LayerMask(int value) : IEquatable<LayerMask>
         return new LayerMask(mask);
     }
 
+    /// <summary>The layer with this name, or -1 (same as <see cref="PhysicsLayers.NameToLayer"/>).</summary>
+    public static int NameToLayer(string layerName) => PhysicsLayers.NameToLayer(layerName);
+
+    /// <summary>The name of a layer, or empty (same as <see cref="PhysicsLayers.LayerToName"/>).</summary>
+    public static string LayerToName(int layer) => PhysicsLayers.LayerToName(layer);
+
     /// <summary>A mask of one layer.</summary>
     public static LayerMask FromLayer(int layer) => (uint)layer < PhysicsLayers.Count ? new(1 << layer) : Nothing;
 

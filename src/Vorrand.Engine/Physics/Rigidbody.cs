@@ -129,7 +129,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Linear velocity in world space; zero while the component is off.</summary>
+    /// <summary>Linear velocity in world space (for a kinematic body, the velocity that follows its transform); zero while off.</summary>
     public Vector3 Velocity
     {
         get => Body == null ? Vector3.Zero : ToV(Body.Native.Velocity);
@@ -140,7 +140,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Angular velocity in world space, radians per second.</summary>
+    /// <summary>Angular velocity in world space, radians per second; setting it affects dynamic bodies only.</summary>
     public Vector3 AngularVelocity
     {
         get => Body == null ? Vector3.Zero : ToV(Body.Native.AngularVelocity);

@@ -16,7 +16,7 @@ public sealed class RigidbodyTests : PhysicsTest
         var boxes = new List<Rigidbody>();
         for (int i = 0; i < 3; i++)
             boxes.Add(Box(new Vector3(-2f + 1.5f * i, 0.5f, 1.5f * (i - 1) * 0.3f)));
-        RunFrames(30);
+        Assert.True(RunUntil(() => boxes.TrueForAll(b => b.IsSleeping), 600), "the boxes never fell asleep");
         var pusher = Box(new Vector3(-6f, 0.5f, 0f), kinematic: true, name: "Pusher");
         pusher.Transform.LocalScale = new Vector3(1f, 1f, 4f);
         float worst = float.MaxValue;
@@ -34,7 +34,7 @@ public sealed class RigidbodyTests : PhysicsTest
         }
 
         // Boxes may tip, so their extent along X is at least a half size; allow the solver's slop.
-        Assert.True(worst > -0.05f, $"a box sank {-worst} into the pusher");
+        Assert.True(worst > -0.03f, $"a box sank {-worst} into the pusher");
         foreach (var box in boxes)
         {
             Assert.True(box.Transform.Position.X > pusher.Transform.Position.X, "a box ended up behind the pusher");

@@ -6,7 +6,7 @@ namespace Vorrand.Tests.Physics;
 
 using Physics = Vorrand.Engine.Physics.Physics;
 
-public sealed class RaycastTests : PhysicsTest
+public sealed class PhysicsQueryTests : PhysicsTest
 {
     private const int Masked = 12;
 
@@ -80,5 +80,21 @@ public sealed class RaycastTests : PhysicsTest
 
         Assert.Equal(0L, allocated);
         Assert.Equal(4500f, total, 0);
+    }
+
+    [Fact]
+    public void Overlap_sphere_finds_touching_solid_colliders_on_the_masked_layers()
+    {
+        Wall("Near", 1.2f);          // face at x = 0.7, inside a sphere of radius 1 at the origin
+        Wall("Far", 2.6f);           // face at x = 2.1, outside
+        Wall("Masked", -1.2f, Masked);
+        TriggerZone(new Vector3(0f, 1f, 0.5f), Vector3.One, "Trigger");
+        var results = new List<Collider> { null! };
+
+        int count = Physics.OverlapSphere(new Vector3(0f, 1f, 0f), 1f, results, LayerMask.Everything.Without(Masked));
+
+        Assert.Equal(1, count);
+        Assert.Equal("Near", Assert.Single(results).Name);
+        Assert.Equal(2, Physics.OverlapSphere(new Vector3(0f, 1f, 0f), 1f, results));
     }
 }
