@@ -13,7 +13,8 @@ using Physics = Vorrand.Engine.Physics.Physics;
 /// <summary>
 /// The game's core case: a kinematic hole with a shaft under it crosses a platform; a box whose centre is
 /// over the opening goes to a layer that ignores the platform and drops into the shaft. Reports how many
-/// fell, how many sank into the platform elsewhere (lost), and the step cost.
+/// fell, how many sank into the platform away from the hole (lost), how many hang in the shaft long
+/// after they went in (stuck), and the step cost.
 /// </summary>
 public static class DropThrough
 {
@@ -32,16 +33,16 @@ public static class DropThrough
         output.WriteLine();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"drop-through: 30x30 platform, {Boxes} boxes, hole radius {Opening} at {HoleSpeed} units/s, {Steps * Dt:0} s"));
-        output.WriteLine("threads   fell   lost   median ms   p99 ms   B/step");
+        output.WriteLine("threads   fell   lost  stuck   median ms   p99 ms   B/step");
         foreach (bool multithreaded in new[] { false, true })
         {
             var r = Measure(multithreaded);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{(multithreaded ? "multi" : "1"),-7}  {r.Fell,5}  {r.Lost,5}  {r.Median,10:0.000}  {r.P99,7:0.000}  {r.BytesPerStep,7:0}"));
+                $"{(multithreaded ? "multi" : "1"),-7}  {r.Fell,5}  {r.Lost,5}  {r.Stuck,5}  {r.Median,10:0.000}  {r.P99,7:0.000}  {r.BytesPerStep,7:0}"));
         }
     }
 
-    private static (int Fell, int Lost, double Median, double P99, double BytesPerStep) Measure(bool multithreaded)
+    private static (int Fell, int Lost, int Stuck, double Median, double P99, double BytesPerStep) Measure(bool multithreaded)
     {
         using var host = new HeadlessHost(new HostSettings { Seed = 11 });
         Physics.Multithreaded = multithreaded;
@@ -64,6 +65,7 @@ public static class DropThrough
             boxes.Add(box.AddComponent<Rigidbody>());
         }
         var lost = new bool[Boxes];
+        var wentIn = new int[Boxes];
         int fell = 0, lostCount = 0;
 
         var stats = new FrameTimeStats(Steps);
@@ -82,7 +84,10 @@ public static class DropThrough
                 float distance = Vector2.Distance(new Vector2(p.X, p.Z), centre);
                 var go = body.GameObject;
                 if (distance < Opening && go.Layer == Normal)
+                {
                     go.Layer = Falling;
+                    wentIn[i] = step;
+                }
                 else if (distance >= Opening && go.Layer == Falling && p.Y > 0f)
                     go.Layer = Normal;
                 if (p.Y < -3f)
@@ -102,7 +107,15 @@ public static class DropThrough
             stats.Add((Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency);
         }
         long allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
-        return (fell, lostCount, stats.P50, stats.P99, allocated / (double)Steps);
+        // Falling the shaft's depth takes under a second; two seconds below the surface means caught.
+        int stuck = 0;
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            var go = boxes[i].GameObject;
+            if (go.ActiveSelf && !lost[i] && go.Layer == Falling && boxes[i].Transform.Position.Y < 0f && Steps - wentIn[i] > 120)
+                stuck++;
+        }
+        return (fell, lostCount, stuck, stats.P50, stats.P99, allocated / (double)Steps);
     }
 
     /// <summary>A kinematic ring of 16 wall pieces reaching from just under the surface to below the platform.</summary>
