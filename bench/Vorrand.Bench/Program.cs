@@ -1,7 +1,7 @@
 using System.Globalization;
 using Vorrand.Bench;
 
-const string usage = "usage: Vorrand.Bench headless-frames [N]";
+const string usage = "usage: Vorrand.Bench headless-frames [N] | physics-step";
 
 if (args.Length is >= 1 and <= 2 && args[0] == "headless-frames")
 {
@@ -13,6 +13,9 @@ if (args.Length is >= 1 and <= 2 && args[0] == "headless-frames")
     }
     return HeadlessFrames.Run(frames, Console.Out);
 }
+
+if (args is ["physics-step"])
+    return PhysicsStep.Run(Console.Out);
 
 Console.Error.WriteLine(usage);
 return 2;

@@ -34,6 +34,7 @@ public class EngineHost : IDisposable
         SceneManager.Reset(keepDefinitions: true);
         GameObject.ClearDestroyQueue();
         Tweening.Tweens.Clear();
+        Physics.Physics.Reset();
         Prefs.Flush();
     }
 
@@ -46,5 +47,6 @@ public class EngineHost : IDisposable
         Tweening.Tweens.Clear();
         GameTime.Reset();
         Input.Reset();
+        Physics.Physics.Reset();
     }
 }

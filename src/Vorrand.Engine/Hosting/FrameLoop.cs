@@ -17,7 +17,7 @@ public sealed class FrameLoop
     /// <summary>Polls input and raises pointer events; set by the backend or a test.</summary>
     public Action? Input { get; set; }
 
-    /// <summary>Advances physics and triggers by one fixed step of the given seconds.</summary>
+    /// <summary>Runs in each fixed step right after the physics world stepped (and delivered its trigger events).</summary>
     public Action<float>? PhysicsStep { get; set; }
 
     /// <summary>Runs after routines, before tweens are ticked and end-of-frame waits resume.</summary>
@@ -79,6 +79,7 @@ public sealed class FrameLoop
                 _fixedAccumulator -= step;
                 steps++;
                 Lifecycle.RunPendingStarts();
+                Physics.Physics.Simulate(step);
                 PhysicsStep?.Invoke(step);
                 Lifecycle.FixedUpdaters.Run();
             }

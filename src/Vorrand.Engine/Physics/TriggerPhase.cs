@@ -1,0 +1,8 @@
+namespace Vorrand.Engine.Physics;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
