@@ -76,5 +76,6 @@ public sealed class HeadlessHost : IDisposable
         RoutineRunner.Reset();
         Tweening.Tweens.Clear();
         GameTime.Reset();
+        UI.UiSystem.Reset();
     }
 }

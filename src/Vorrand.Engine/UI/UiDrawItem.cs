@@ -1,0 +1,9 @@
+using Vorrand.Engine.Rendering;
+
+namespace Vorrand.Engine.UI;
+
+/// <summary>
+/// One graphic to draw, in drawing order: its final colour (own colour × selectable tint × canvas-group alpha)
+/// and, under a mask, the screen rectangle to clip it to.
+/// </summary>
+public readonly record struct UiDrawItem(Graphic Graphic, Canvas Canvas, Color Color, bool IsClipped, Rect ClipRect);
