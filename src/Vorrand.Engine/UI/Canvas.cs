@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.Engine.Platform;
 using Vorrand.Engine.Scenes;
 
 namespace Vorrand.Engine.UI;
@@ -107,7 +108,12 @@ public sealed class Canvas : Component
 
     protected override void OnEnable()
     {
-        if (GameObject.RectTransform == null || !IsRootCanvas)
+        if (GameObject.RectTransform == null)
+        {
+            Log.Warning($"Canvas '{GameObject.Name}' is not on a screen element and shows nothing (create it with GameObject.CreateUi).");
+            return;
+        }
+        if (!IsRootCanvas)
             return;
         _enableOrder = ++_enableCounter;
         Roots.Add(this);
