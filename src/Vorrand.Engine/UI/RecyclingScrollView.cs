@@ -109,6 +109,11 @@ public class RecyclingScrollView : ScrollRect
     protected override void OnCloned(Component template)
     {
         base.OnCloned(template);
+        // Rows copied along with the list belong to the template's data: the copy starts empty.
+        for (int i = 0; i < _shown.Count; i++)
+            Destroy(_shown[i]);
+        foreach (var row in _pool)
+            Destroy(row);
         _shown.Clear();
         _pool.Clear();
         _bind = null;

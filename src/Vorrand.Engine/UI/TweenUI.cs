@@ -75,6 +75,7 @@ public class TweenUI : Component
             FinishHide();
             return;
         }
+        EnsureCallbacks();
         _tween = Play(_onDisable, _applyHide!).OnComplete(_finishHide);
     }
 
@@ -88,6 +89,7 @@ public class TweenUI : Component
             Apply(_onEnable._animationType, _onEnable.to);
             return;
         }
+        EnsureCallbacks();
         _tween = Play(_onEnable, _applyShow!).OnComplete(_finishShow);
     }
 
@@ -98,10 +100,7 @@ public class TweenUI : Component
         canvasGroup ??= GetComponent<CanvasGroup>();
         if (rectTransform != null)
             defaultPosition = rectTransform.AnchoredPosition;
-        _applyShow = v => Apply(_onEnable._animationType, v);
-        _applyHide = v => Apply(_onDisable._animationType, v);
-        _finishHide = FinishHide;
-        _finishShow = () => _tween = null;
+        EnsureCallbacks();
     }
 
     protected override void OnEnable()
@@ -119,12 +118,24 @@ public class TweenUI : Component
 
     protected override void OnCloned(Component template)
     {
+        // The copied callbacks would drive the template.
+        _applyShow = _applyHide = null;
+        _finishHide = _finishShow = null;
         _tween = null;
         _hiding = false;
         _hideCallbacks = null;
         _blockedButton = false;
         _onEnable = Copy(_onEnable);
         _onDisable = Copy(_onDisable);
+    }
+
+    // Made once, so replaying tweens does not allocate new callbacks.
+    private void EnsureCallbacks()
+    {
+        _applyShow ??= v => Apply(_onEnable._animationType, v);
+        _applyHide ??= v => Apply(_onDisable._animationType, v);
+        _finishHide ??= FinishHide;
+        _finishShow ??= () => _tween = null;
     }
 
     private ValueTween<float> Play(TweenStat stat, Action<float> apply) =>

@@ -183,6 +183,21 @@ public class ScrollListTests : UiTest
         Near(0.4f, scroll.VerticalNormalizedPosition);
     }
 
+    [Fact]
+    public void A_copied_list_starts_empty_and_binds_through_its_own_callback()
+    {
+        Initialize(100);
+        var copy = GameObject.Instantiate(_list, _list.Transform.Parent);
+        RunFrames(1);
+
+        Assert.False(copy.IsInitialized);
+        Assert.Equal(0, copy.Content!.ChildCount);
+        var seen = new List<int>();
+        copy.Initialize(3, (_, index) => seen.Add(index));
+        Assert.Equal([0, 1, 2], seen);
+        Assert.Equal(8, _list.ShownCount);
+    }
+
     private sealed class RowTag : Component
     {
         public int Index = -1;
