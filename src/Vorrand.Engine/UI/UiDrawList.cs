@@ -39,7 +39,7 @@ public static class UiDrawList
                 continue;
             if (graphic is Text { Content.Length: 0 })
                 continue;
-            items.Add(new UiDrawItem(graphic, canvas, color, clipped, clip));
+            items.Add(new UiDrawItem(graphic, canvas, color, alpha, clipped, clip));
         }
 
         for (int i = 0; i < components.Count; i++)

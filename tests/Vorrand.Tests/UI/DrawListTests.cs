@@ -44,6 +44,7 @@ public class DrawListTests : UiTest
         UiDrawList.Build(_items);
 
         Assert.Equal([0.5f, 0.2f, 0.9f], _items.Select(i => i.Color.A));
+        Assert.Equal([0.5f, 0.25f, 0.9f], _items.Select(i => i.GroupAlpha));
         Assert.Equal(1f, _items[1].Color.R);
     }
 
