@@ -48,5 +48,6 @@ public class EngineHost : IDisposable
         GameTime.Reset();
         Input.Reset();
         Physics.Physics.Reset();
+        UI.UiSystem.Reset();
     }
 }

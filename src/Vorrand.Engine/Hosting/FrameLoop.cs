@@ -8,7 +8,7 @@ namespace Vorrand.Engine.Hosting;
 /// <summary>
 /// One frame, in order: input and pointer events, Update, fixed steps (physics, triggers, FixedUpdate)
 /// for the accumulated time, LateUpdate, routines and tweens, end-of-frame waits, deferred destroys,
-/// scene loads, preference flush, render.
+/// scene loads, preference flush, interface layout, render.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -58,6 +58,7 @@ public sealed class FrameLoop
 
         GameObject.FlushDestroyQueue();
         Prefs.Flush();
+        UI.Canvas.ForceUpdateCanvases();
         Render?.Invoke();
     }
 

@@ -57,7 +57,7 @@ public sealed partial class GameObject
 
     private static GameObject CopyTree(GameObject source, Dictionary<object, object> map)
     {
-        var copy = new GameObject(source.Name, (Scene?)null)
+        var copy = new GameObject(source.Name, null, source.Transform is UI.RectTransform)
         {
             Tag = source.Tag,
             Layer = source.Layer,

@@ -15,16 +15,32 @@ public sealed partial class GameObject
         Transform.SetParent(parent, worldPositionStays: false);
     }
 
-    private GameObject(string name, Scene? scene)
+    private GameObject(string name, Scene? scene, bool isUi = false)
     {
         Name = name;
-        Transform = new Transform(this);
+        Transform = isUi ? new UI.RectTransform(this) : new Transform(this);
         Scene = scene;
         scene?.AddRoot(this);
     }
 
     /// <summary>A template object outside every scene: never active, only copied by <see cref="Instantiate"/>.</summary>
     public static GameObject CreateTemplate(string name) => new(name, (Scene?)null);
+
+    /// <summary>A screen element: an object whose transform is a <see cref="UI.RectTransform"/>, under a parent or at the root.</summary>
+    public static GameObject CreateUi(string name, Transform? parent = null)
+    {
+        if (parent == null)
+            return new GameObject(name, SceneManager.CreationScene, isUi: true);
+        var go = new GameObject(name, null, isUi: true);
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        return go;
+    }
+
+    /// <summary>A screen-element template outside every scene (rows of lists, popups copied at run time).</summary>
+    public static GameObject CreateUiTemplate(string name) => new(name, null, isUi: true);
+
+    /// <summary>The transform as a rectangle; null for objects that are not screen elements.</summary>
+    public UI.RectTransform? RectTransform => Transform as UI.RectTransform;
 
     public string Name { get; set; }
 
@@ -69,6 +85,7 @@ public sealed partial class GameObject
             return;
         bool was = ActiveInHierarchy;
         _activeSelf = value;
+        Transform.OnActiveSelfChanged();
         OnHierarchyActiveChanged(was);
     }
 

@@ -41,7 +41,11 @@ public class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            SetLocalPositionCore(value);
+            OnLocalPositionSet();
+        }
     }
 
     public Quaternion LocalRotation
@@ -163,6 +167,7 @@ public class Transform
         }
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        _parent.OnChildListChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -213,6 +218,7 @@ public class Transform
         bool wasActive = GameObject.ActiveInHierarchy;
 
         var oldScene = GameObject.Scene;
+        var oldParent = _parent;
         if (_parent != null)
             _parent._children.Remove(this);
         else
@@ -242,6 +248,9 @@ public class Transform
                 parentScale.Z == 0 ? worldScale.Z : worldScale.Z / parentScale.Z);
         }
         MarkDirty();
+        oldParent?.OnChildListChanged();
+        parent?.OnChildListChanged();
+        OnParentChanged();
         GameObject.OnHierarchyActiveChanged(wasActive);
     }
 
@@ -250,11 +259,13 @@ public class Transform
     /// <summary>Detaches without activation side effects; used when tearing objects down.</summary>
     internal void DetachForDestroy()
     {
-        if (_parent != null)
-            _parent._children.Remove(this);
+        var parent = _parent;
+        if (parent != null)
+            parent._children.Remove(this);
         else
             GameObject.Scene?.RemoveRoot(GameObject);
         _parent = null;
+        parent?.OnChildListChanged();
     }
 
     /// <summary>Attaches a freshly cloned child without activation side effects.</summary>
@@ -262,15 +273,35 @@ public class Transform
     {
         child._parent = this;
         _children.Add(child);
+        child.OnParentChanged();
     }
 
-    internal void CopyLocalPose(Transform source)
+    internal virtual void CopyLocalPose(Transform source)
     {
         _localPosition = source._localPosition;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
         MarkDirty();
     }
+
+    /// <summary>Writes the local position without <see cref="OnLocalPositionSet"/> (for layouts that derive it).</summary>
+    private protected void SetLocalPositionCore(Vector3 value)
+    {
+        _localPosition = value;
+        MarkDirty();
+    }
+
+    /// <summary>Called after the local position was written from outside (directly or through the world position).</summary>
+    private protected virtual void OnLocalPositionSet() { }
+
+    /// <summary>Called after this transform got a new parent.</summary>
+    private protected virtual void OnParentChanged() { }
+
+    /// <summary>Called after a child was added, removed or moved among its siblings.</summary>
+    private protected virtual void OnChildListChanged() { }
+
+    /// <summary>Called after the object's own active flag changed.</summary>
+    internal virtual void OnActiveSelfChanged() { }
 
     private void MarkDirty()
     {

@@ -16,6 +16,7 @@ public sealed class ClickEvent
             _listeners = [.. _listeners[..i], .. _listeners[(i + 1)..]];
     }
 
+    /// <summary>Drops every listener; a click already under way still calls the ones it started with.</summary>
     public void RemoveAllListeners() => _listeners = [];
 
     /// <summary>Calls every listener present when the click began.</summary>
