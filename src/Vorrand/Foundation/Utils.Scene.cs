@@ -25,7 +25,7 @@ public static partial class Utils
     public static void SetActiveFalse(Component component, Action? callback = null)
     {
         var go = component.GameObject;
-        var tween = go.GetComponent<IHideTween>();
+        var tween = go.GetComponent<TweenUI>();
         if (tween == null)
         {
             callback?.Invoke();

@@ -13,13 +13,6 @@ public sealed class UtilsSceneTests : EngineTest
         public void PlaySound(AudioType type) => calls.Add($"sound {type}");
     }
 
-    private sealed class SlowHide : Component, IHideTween
-    {
-        public Action? Pending;
-
-        public void HandleOnDisable(Action? callback) => Pending = callback;
-    }
-
     private readonly List<string> _calls = [];
 
     public override void Dispose()
@@ -43,18 +36,20 @@ public sealed class UtilsSceneTests : EngineTest
     }
 
     [Fact]
-    public void Set_active_false_waits_for_the_hide_animation_when_there_is_one()
+    public void Set_active_false_waits_for_the_hide_tween_when_there_is_one()
     {
         var plain = new GameObject("plain");
-        Utils.SetActiveFalse(plain.Transform.GameObject.AddComponent<Button>(), () => _calls.Add("plain"));
+        Utils.SetActiveFalse(plain.AddComponent<Button>(), () => _calls.Add("plain"));
         Assert.False(plain.ActiveSelf);
 
-        var animated = new GameObject("animated");
-        var hide = animated.AddComponent<SlowHide>();
-        Utils.SetActiveFalse(hide, () => _calls.Add($"animated active={animated.ActiveSelf}"));
+        var animated = GameObject.CreateUi("animated");
+        var tween = animated.AddComponent<TweenUI>();
+        tween._onDisable.duration = 0.5f;
+        RunFrames(30); // the show tween on enable ends
+        Utils.SetActiveFalse(tween, () => _calls.Add($"animated active={animated.ActiveSelf}"));
         Assert.True(animated.ActiveSelf);
 
-        hide.Pending!();
+        RunFrames(40);
         Assert.False(animated.ActiveSelf);
         Assert.Equal(["plain", "animated active=True"], _calls);
     }
