@@ -1,0 +1,51 @@
+using System.Numerics;
+using Vorrand.Engine.Scenes;
+
+namespace Vorrand.Engine.Rendering;
+
+/// <summary>
+/// The platform: a rectangle on the horizontal plane through its transform's position, with a two-tone
+/// pattern and a visible edge below it. A <see cref="GroundOpening"/> cuts the hole into it.
+/// </summary>
+public class Ground : Component
+{
+    private static readonly List<Ground> EnabledGrounds = [];
+
+    /// <summary>The first enabled ground, or null.</summary>
+    public static Ground? Main => EnabledGrounds.Count > 0 ? EnabledGrounds[0] : null;
+
+    /// <summary>Width (X) and length (Z) of the platform in world units.</summary>
+    public Vector2 Size { get; set; } = new(24f, 40f);
+
+    /// <summary>How far the platform's edge reaches down below its surface.</summary>
+    public float Thickness { get; set; } = 1.5f;
+
+    public GroundPattern Pattern { get; set; } = GroundPattern.Checker;
+
+    /// <summary>Size of one tile or stripe of the pattern.</summary>
+    public float TileSize { get; set; } = 2f;
+
+    public Color ColorA { get; set; } = Color.FromBytes(150, 200, 255);
+
+    public Color ColorB { get; set; } = Color.FromBytes(128, 182, 248);
+
+    /// <summary>Colour of the platform's sides.</summary>
+    public Color EdgeColor { get; set; } = Color.FromBytes(98, 132, 214);
+
+    /// <summary>Height of the surface (the transform's world Y).</summary>
+    public float Height => Transform.Position.Y;
+
+    /// <summary>Centre of the platform on the ground plane (world X, Z).</summary>
+    public Vector2 Center
+    {
+        get
+        {
+            var p = Transform.Position;
+            return new Vector2(p.X, p.Z);
+        }
+    }
+
+    protected override void OnEnable() => EnabledGrounds.Add(this);
+
+    protected override void OnDisable() => EnabledGrounds.Remove(this);
+}
