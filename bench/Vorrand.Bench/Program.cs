@@ -2,7 +2,7 @@ using System.Globalization;
 using Vorrand.Bench;
 using Vorrand.Bench.Render;
 
-const string usage = "usage: Vorrand.Bench headless-frames [N]\n       Vorrand.Bench render-frames [--frames N] [--counts A,B,...] [--screenshots DIR]   (needs a display: xvfb-run)";
+const string usage = "usage: Vorrand.Bench headless-frames [N]\n       Vorrand.Bench render-frames [--frames N] [--counts A,B,...] [--screenshots DIR] [--showcase FILE]   (needs a display: xvfb-run)";
 
 if (args.Length is >= 1 and <= 2 && args[0] == "headless-frames")
 {
@@ -20,6 +20,7 @@ if (args.Length >= 1 && args[0] == "render-frames")
     int frames = 300;
     int[] counts = RenderFrames.DefaultCounts;
     string? screenshots = null;
+    string? showcase = null;
     for (int i = 1; i < args.Length; i++)
     {
         string? value = i + 1 < args.Length ? args[i + 1] : null;
@@ -35,13 +36,17 @@ if (args.Length >= 1 && args[0] == "render-frames")
                 screenshots = value;
                 i++;
                 break;
+            case "--showcase" when value != null:
+                showcase = value;
+                i++;
+                break;
             default:
                 Console.Error.WriteLine($"bench: bad render-frames argument '{args[i]}'");
                 Console.Error.WriteLine(usage);
                 return 2;
         }
     }
-    return RenderFrames.Run(frames, counts, screenshots, Console.Out);
+    return RenderFrames.Run(frames, counts, screenshots, Console.Out, showcase);
 }
 
 Console.Error.WriteLine(usage);

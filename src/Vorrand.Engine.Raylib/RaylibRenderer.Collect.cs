@@ -58,6 +58,8 @@ public sealed partial class RaylibRenderer
             {
                 ref readonly var part = ref parts[p];
                 var color = Multiply(part.Color, tint);
+                if (color.A <= 0.004f)
+                    continue;
                 float partPixels = pixels * mesh.GetRelativeSize(p);
                 int lod = partPixels > LargePixels ? 0 : partPixels > MiddlePixels ? 1 : 2;
                 if (lod == 0)

@@ -24,7 +24,7 @@ public sealed partial class RaylibRenderer
             ? new Vector4(RenderSettings.FogStart, 1f / (RenderSettings.FogEnd - RenderSettings.FogStart), 1f, 0f)
             : Vector4.Zero;
         var fogColor = Rgb(RenderSettings.FogColor);
-        var hole = opening == null
+        var hole = opening == null || opening.WorldRadius <= 0f
             ? new Vector4(0f, 0f, NoOpeningRadius, 1f)
             : new Vector4(opening.Center.X, opening.Center.Y, opening.WorldRadius, MathF.Max(0.01f, opening.RimWidth * opening.WorldRadius));
 

@@ -45,6 +45,7 @@ public sealed partial class RaylibRenderer : IDisposable
     private Texture2D _particleTexture;
     private bool _loaded;
 
+    /// <summary>A renderer with nothing loaded yet; call <see cref="Load"/> once the window is open.</summary>
     public RaylibRenderer()
     {
         for (int i = 0; i < MeshSlots; i++)
@@ -71,6 +72,20 @@ public sealed partial class RaylibRenderer : IDisposable
     {
         if (_loaded)
             return;
+        try
+        {
+            LoadResources();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+        _loaded = true;
+    }
+
+    private void LoadResources()
+    {
         LoadPrimitive(PrimitiveType.Box, MeshBuilder.Box(), MeshBuilder.Box(), MeshBuilder.Box());
         LoadPrimitive(PrimitiveType.Sphere, MeshBuilder.Sphere(14, 9), MeshBuilder.Sphere(10, 7), MeshBuilder.Sphere(7, 5));
         LoadPrimitive(PrimitiveType.Cylinder, MeshBuilder.Cylinder(18), MeshBuilder.Cylinder(12), MeshBuilder.Cylinder(8));
@@ -94,7 +109,6 @@ public sealed partial class RaylibRenderer : IDisposable
         _particleTexture = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         Rl.SetTextureFilter(_particleTexture, TextureFilter.Bilinear);
-        _loaded = true;
     }
 
     /// <summary>
@@ -160,23 +174,46 @@ public sealed partial class RaylibRenderer : IDisposable
         Rl.EndMode3D();
     }
 
+    /// <summary>Frees the GPU meshes, shaders and texture; safe after a failed or missing Load.</summary>
     public void Dispose()
     {
-        if (!_loaded)
-            return;
         _loaded = false;
         for (int i = 0; i < MeshSlots; i++)
-            _meshes[i].Unload();
-        _shadowQuad.Unload();
-        Rl.UnloadMesh(_groundGrid);
-        Rl.UnloadMesh(_shaftTube);
-        Rl.UnloadMesh(_shaftBottom);
+        {
+            _meshes[i]?.Unload();
+            _meshes[i] = null!;
+        }
+        _shadowQuad?.Unload();
+        _shadowQuad = null!;
+        Unload(ref _groundGrid);
+        Unload(ref _shaftTube);
+        Unload(ref _shaftBottom);
         // A material owns its shader: unloading the material unloads the shader too.
-        Rl.UnloadMaterial(_groundMaterial);
-        Rl.UnloadMaterial(_shaftMaterial);
-        Rl.UnloadShader(_lit.Shader);
-        Rl.UnloadShader(_shadow.Shader);
-        Rl.UnloadTexture(_particleTexture);
+        if (_groundMaterial.Shader.Id != 0)
+            Rl.UnloadMaterial(_groundMaterial);
+        else if (_ground != null)
+            Rl.UnloadShader(_ground.Shader);
+        if (_shaftMaterial.Shader.Id != 0)
+            Rl.UnloadMaterial(_shaftMaterial);
+        else if (_shaft != null)
+            Rl.UnloadShader(_shaft.Shader);
+        if (_lit != null)
+            Rl.UnloadShader(_lit.Shader);
+        if (_shadow != null)
+            Rl.UnloadShader(_shadow.Shader);
+        if (_particleTexture.Id != 0)
+            Rl.UnloadTexture(_particleTexture);
+        _groundMaterial = default;
+        _shaftMaterial = default;
+        _lit = _shadow = _ground = _shaft = null!;
+        _particleTexture = default;
+    }
+
+    private static void Unload(ref RlMesh mesh)
+    {
+        if (mesh.VaoId != 0)
+            Rl.UnloadMesh(mesh);
+        mesh = default;
     }
 
     private static int Slot(PrimitiveType primitive, int lod) => (int)primitive * LodLevels + lod;

@@ -8,19 +8,19 @@ namespace Vorrand.Bench.Render;
 /// <summary>A platform, a hole going round in circles and a crowd of mixed objects, composites included.</summary>
 internal static class RenderBenchScene
 {
-    private static readonly Color[] Palette =
+    internal static readonly Color[] Palette =
     [
         Color.FromBytes(238, 70, 118), Color.FromBytes(22, 204, 150), Color.FromBytes(250, 128, 58),
         Color.FromBytes(255, 206, 76), Color.FromBytes(146, 92, 232), Color.FromBytes(36, 190, 246),
         Color.FromBytes(52, 140, 232), Color.FromBytes(226, 84, 206),
     ];
 
-    private static readonly Mesh Tree = Mesh.Composite("Tree",
+    internal static readonly Mesh Tree = Mesh.Composite("Tree",
         MeshPart.Create(PrimitiveType.Cylinder, new Vector3(0f, -0.25f, 0f), new Vector3(0.22f, 0.5f, 0.22f), Color.FromBytes(150, 96, 60)),
         MeshPart.Create(PrimitiveType.Cone, new Vector3(0f, 0.35f, 0f), new Vector3(0.9f, 0.8f, 0.9f), Color.FromBytes(60, 190, 110)),
         MeshPart.Create(PrimitiveType.Cone, new Vector3(0f, 0.8f, 0f), new Vector3(0.65f, 0.6f, 0.65f), Color.FromBytes(80, 214, 126)));
 
-    private static readonly Mesh Car = Mesh.Composite("Car",
+    internal static readonly Mesh Car = Mesh.Composite("Car",
         MeshPart.Create(PrimitiveType.RoundedBox, new Vector3(0f, -0.02f, 0f), new Vector3(0.8f, 0.36f, 1.5f), Color.White),
         MeshPart.Create(PrimitiveType.RoundedBox, new Vector3(0f, 0.3f, -0.1f), new Vector3(0.68f, 0.34f, 0.8f), Color.FromBytes(235, 242, 255)),
         MeshPart.Create(PrimitiveType.Cylinder, new Vector3(-0.38f, -0.2f, 0.45f), new Vector3(0.34f, 0.14f, 0.34f), Color.FromBytes(50, 52, 70), new Vector3(0f, 0f, 90f)),
@@ -28,7 +28,7 @@ internal static class RenderBenchScene
         MeshPart.Create(PrimitiveType.Cylinder, new Vector3(-0.38f, -0.2f, -0.45f), new Vector3(0.34f, 0.14f, 0.34f), Color.FromBytes(50, 52, 70), new Vector3(0f, 0f, 90f)),
         MeshPart.Create(PrimitiveType.Cylinder, new Vector3(0.38f, -0.2f, -0.45f), new Vector3(0.34f, 0.14f, 0.34f), Color.FromBytes(50, 52, 70), new Vector3(0f, 0f, 90f)));
 
-    private static readonly Mesh Snowman = Mesh.Composite("Snowman",
+    internal static readonly Mesh Snowman = Mesh.Composite("Snowman",
         MeshPart.Create(PrimitiveType.Sphere, new Vector3(0f, -0.2f, 0f), new Vector3(0.8f), Color.FromBytes(245, 248, 255)),
         MeshPart.Create(PrimitiveType.Sphere, new Vector3(0f, 0.4f, 0f), new Vector3(0.55f), Color.FromBytes(245, 248, 255)),
         MeshPart.Create(PrimitiveType.Cone, new Vector3(0f, 0.42f, 0.3f), new Vector3(0.1f, 0.25f, 0.1f), Color.FromBytes(250, 128, 58), new Vector3(90f, 0f, 0f)));

@@ -21,7 +21,7 @@ public static class RenderFrames
     private const int Height = 1280;
     private const int WarmUpFrames = 90;
 
-    public static int Run(int frames, IReadOnlyList<int> counts, string? screenshotFolder, TextWriter output)
+    public static int Run(int frames, IReadOnlyList<int> counts, string? screenshotFolder, TextWriter output, string? showcasePath = null)
     {
         if (!DisplayCheck.HasDisplay())
         {
@@ -39,6 +39,8 @@ public static class RenderFrames
             $"render-frames: {Width}x{Height}, {frames} frames per count after {WarmUpFrames} warm-up, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}"));
         try
         {
+            if (showcasePath != null)
+                Showcase(showcasePath, renderer, target, output);
             foreach (int count in counts)
                 RunCount(count, frames, renderer, target, screenshotFolder, output);
         }
@@ -79,15 +81,28 @@ public static class RenderFrames
             $"render-frames: {count} objects, {instances / frames} instances ({near / frames} near), {vertices / frames / 1000}k vertices, {renderer.LastDrawCalls} draws: frame ms p50 {stats.P50:0.00} p99 {stats.P99:0.00} (scene draw p50 {renderStats.P50:0.00}), allocated {allocated / (double)frames:0.#} B/frame"));
 
         if (screenshotFolder != null)
-        {
-            Directory.CreateDirectory(screenshotFolder);
-            string path = Path.GetFullPath(Path.Combine(screenshotFolder, $"render-{count}.png"));
-            var image = Rl.LoadImageFromTexture(target.Texture);
-            Rl.ImageFlipVertical(ref image);
-            Rl.ExportImage(image, path);
-            Rl.UnloadImage(image);
-            output.WriteLine($"render-frames: screenshot {path}");
-        }
+            Screenshot(target, Path.Combine(screenshotFolder, $"render-{count}.png"), output);
+    }
+
+    private static void Showcase(string path, RaylibRenderer renderer, RenderTexture2D target, TextWriter output)
+    {
+        using var host = new HeadlessHost(new HostSettings { Seed = 11 });
+        RenderShowcase.Build();
+        host.Loop.Render = () => DrawFrame(renderer, target);
+        // Long enough for the sparks to rise, short enough to catch them in the air.
+        host.RunFrames(24);
+        Screenshot(target, path, output);
+    }
+
+    private static void Screenshot(RenderTexture2D target, string path, TextWriter output)
+    {
+        path = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var image = Rl.LoadImageFromTexture(target.Texture);
+        Rl.ImageFlipVertical(ref image);
+        Rl.ExportImage(image, path);
+        Rl.UnloadImage(image);
+        output.WriteLine($"render-frames: screenshot {path}");
     }
 
     private static double LastDrawMs;

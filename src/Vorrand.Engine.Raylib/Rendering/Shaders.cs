@@ -131,7 +131,7 @@ public const string LitFragment = """
                 if (alpha <= 0.0) discard;
                 // Soft shade falling into the opening, and a thin dark lip on its edge.
                 float shade = 1.0 - d / hole.w;
-                color *= 1.0 - 0.55 * shade * shade;
+                color *= 1.0 - 0.7 * shade * shade;
                 float lip = 1.0 - smoothstep(0.0, max(aa * 1.5, hole.z * 0.035), d);
                 color = mix(color, rimColor, lip * 0.85);
             }

@@ -20,8 +20,10 @@ public class Camera : Component
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Distance of the near clipping plane; rays start on it.</summary>
     public float NearClipPlane { get; set; } = 0.3f;
 
+    /// <summary>Distance of the far clipping plane.</summary>
     public float FarClipPlane { get; set; } = 300f;
 
     /// <summary>Clear colour of the frame when the render settings draw no gradient.</summary>

@@ -20,17 +20,20 @@ public class Ground : Component
     /// <summary>How far the platform's edge reaches down below its surface.</summary>
     public float Thickness { get; set; } = 1.5f;
 
+    /// <summary>How the two colours are laid out.</summary>
     public GroundPattern Pattern { get; set; } = GroundPattern.Checker;
 
     /// <summary>Size of one tile or stripe of the pattern.</summary>
     public float TileSize { get; set; } = 2f;
 
-    public Color ColorA { get; set; } = Color.FromBytes(150, 200, 255);
+    /// <summary>The first pattern colour (the only one for a plain ground).</summary>
+    public Color ColorA { get; set; } = Color.FromBytes(148, 202, 255);
 
-    public Color ColorB { get; set; } = Color.FromBytes(128, 182, 248);
+    /// <summary>The second pattern colour.</summary>
+    public Color ColorB { get; set; } = Color.FromBytes(116, 176, 246);
 
     /// <summary>Colour of the platform's sides.</summary>
-    public Color EdgeColor { get; set; } = Color.FromBytes(98, 132, 214);
+    public Color EdgeColor { get; set; } = Color.FromBytes(88, 122, 210);
 
     /// <summary>Height of the surface (the transform's world Y).</summary>
     public float Height => Transform.Position.Y;

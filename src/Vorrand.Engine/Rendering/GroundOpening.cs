@@ -21,7 +21,7 @@ public class GroundOpening : Component
     public float ShaftDepth { get; set; } = 6f;
 
     /// <summary>Width of the soft dark band on the ground around the opening, relative to the radius.</summary>
-    public float RimWidth { get; set; } = 0.35f;
+    public float RimWidth { get; set; } = 0.45f;
 
     /// <summary>Colour of the thin edge line of the opening.</summary>
     public Color RimColor { get; set; } = Color.FromBytes(40, 24, 78);

@@ -32,19 +32,34 @@ public sealed class Mesh
             _relativeSizes[i] = radius > 0f ? _relativeSizes[i] / radius : 1f;
     }
 
+    /// <summary>The unit cube.</summary>
     public static Mesh Box { get; } = Primitive(PrimitiveType.Box);
+
+    /// <summary>The sphere of diameter 1.</summary>
     public static Mesh Sphere { get; } = Primitive(PrimitiveType.Sphere);
+
+    /// <summary>The upright cylinder of diameter 1 and height 1.</summary>
     public static Mesh Cylinder { get; } = Primitive(PrimitiveType.Cylinder);
+
+    /// <summary>The upright cone, base diameter 1, height 1, tip up.</summary>
     public static Mesh Cone { get; } = Primitive(PrimitiveType.Cone);
+
+    /// <summary>The upright capsule of diameter 1 and height 2.</summary>
     public static Mesh Capsule { get; } = Primitive(PrimitiveType.Capsule);
+
+    /// <summary>The 1 × 1 square in X and Z facing up.</summary>
     public static Mesh Plane { get; } = Primitive(PrimitiveType.Plane);
+
+    /// <summary>The unit cube with rounded edges.</summary>
     public static Mesh RoundedBox { get; } = Primitive(PrimitiveType.RoundedBox);
 
+    /// <summary>Name for logs and debugging.</summary>
     public string Name { get; }
 
     /// <summary>The parts in drawing order; a primitive mesh has one white part with an identity matrix.</summary>
     public ReadOnlySpan<MeshPart> Parts => _parts;
 
+    /// <summary>Number of parts (1 for a primitive).</summary>
     public int PartCount => _parts.Length;
 
     /// <summary>A part's bounding radius over the whole mesh's (1 for a primitive); small parts can be drawn coarser.</summary>

@@ -10,6 +10,7 @@ public class MeshRenderer : Component
 {
     private static readonly List<MeshRenderer> Registry = [];
     private int _slot = -1;
+    private Mesh _mesh = Mesh.Box;
 
     /// <summary>Enabled renderers on active objects, in no particular order.</summary>
     public static IReadOnlyList<MeshRenderer> ActiveRenderers => Registry;
@@ -18,7 +19,11 @@ public class MeshRenderer : Component
     public static int ActiveCount => Registry.Count;
 
     /// <summary>The shape to draw; shared between renderers.</summary>
-    public Mesh Mesh { get; set; } = Mesh.Box;
+    public Mesh Mesh
+    {
+        get => _mesh;
+        set => _mesh = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>Tint with alpha; below 1 the renderer is drawn blended after the opaque ones.</summary>
     public Color Color { get; set; } = Color.White;

@@ -33,7 +33,7 @@ public partial class ParticleEmitter
     {
         var e = Create("GrowVFX", parent);
         e.Mode = ParticleEmissionMode.Burst;
-        e.BurstCount = 48;
+        e.BurstCount = 56;
         e.MaxParticles = 128;
         e.Shape = ParticleShape.Billboard;
         e.EmitShape = ParticleEmitShape.Ring;
@@ -45,8 +45,8 @@ public partial class ParticleEmitter
         e.Drag = 0.8f;
         e.LifetimeMin = 0.7f;
         e.LifetimeMax = 1.1f;
-        e.StartSize = 0.42f;
-        e.EndSize = 0.06f;
+        e.StartSize = 0.55f;
+        e.EndSize = 0.08f;
         e.StartColor = Color.FromBytes(255, 226, 110);
         e.EndColor = Color.FromBytes(255, 160, 60, 0);
         return e;

@@ -21,6 +21,7 @@ public partial class ParticleEmitter : Component
     /// <summary>Enabled emitters, in no particular order; the backend draws their particles.</summary>
     public static IReadOnlyList<ParticleEmitter> ActiveEmitters => Registry;
 
+    /// <summary>Burst on Play, or a steady stream while playing.</summary>
     public ParticleEmissionMode Mode { get; set; } = ParticleEmissionMode.Burst;
 
     /// <summary>Particles made by each <see cref="Play"/> in burst mode.</summary>
@@ -45,23 +46,34 @@ public partial class ParticleEmitter : Component
         }
     }
 
+    /// <summary>Shortest life in seconds; each particle picks one in [min, max].</summary>
     public float LifetimeMin { get; set; } = 0.6f;
+
+    /// <summary>Longest life in seconds.</summary>
     public float LifetimeMax { get; set; } = 1f;
 
     /// <summary>Start speed range; a negative speed moves ring and sphere particles inward.</summary>
     public float SpeedMin { get; set; } = 2f;
+
+    /// <summary>Top of the start speed range.</summary>
     public float SpeedMax { get; set; } = 4f;
 
     /// <summary>Speed multiplier reached at the end of life (1 at birth).</summary>
     public float EndSpeedScale { get; set; } = 1f;
 
+    /// <summary>Size at birth, in world units.</summary>
     public float StartSize { get; set; } = 0.3f;
+
+    /// <summary>Size at the end of life.</summary>
     public float EndSize { get; set; } = 0f;
 
     /// <summary>Each particle's size is scaled by a factor in 1 ± this.</summary>
     public float SizeVariation { get; set; } = 0.3f;
 
+    /// <summary>Colour at birth.</summary>
     public Color StartColor { get; set; } = Color.White;
+
+    /// <summary>Colour at the end of life (alpha fades with it).</summary>
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
     /// <summary>Acceleration in world units per second squared.</summary>
@@ -70,6 +82,7 @@ public partial class ParticleEmitter : Component
     /// <summary>Fraction of speed lost per second.</summary>
     public float Drag { get; set; }
 
+    /// <summary>Where particles are born and which way they start.</summary>
     public ParticleEmitShape EmitShape { get; set; } = ParticleEmitShape.Cone;
 
     /// <summary>Main direction of cone emission, in the emitter's local axes.</summary>
@@ -87,6 +100,7 @@ public partial class ParticleEmitter : Component
     /// <summary>Top spin of cube particles in degrees per second.</summary>
     public float SpinSpeed { get; set; } = 360f;
 
+    /// <summary>Soft sprites or small lit cubes.</summary>
     public ParticleShape Shape { get; set; } = ParticleShape.Billboard;
 
     /// <summary>Starts playing when enabled.</summary>
@@ -101,6 +115,7 @@ public partial class ParticleEmitter : Component
     /// <summary>True while playing or while particles are still alive.</summary>
     public bool IsAlive => IsPlaying || _count > 0;
 
+    /// <summary>Live particles.</summary>
     public int ParticleCount => _count;
 
     /// <summary>The live particles; valid until the next simulation step.</summary>

@@ -16,6 +16,7 @@ public static class RenderSettings
         set => _lightDirection = value.LengthSquared() > 1e-12f ? Vector3.Normalize(value) : -Vector3.UnitY;
     }
 
+    /// <summary>Colour and strength of the directional light.</summary>
     public static Color LightColor { get; set; }
 
     /// <summary>Ambient light from above (faces pointing up get this).</summary>
@@ -33,12 +34,16 @@ public static class RenderSettings
     /// <summary>Draws a vertical gradient behind the scene instead of the camera's clear colour.</summary>
     public static bool BackgroundGradient { get; set; }
 
+    /// <summary>Colour at the top of the background gradient.</summary>
     public static Color BackgroundTop { get; set; }
 
+    /// <summary>Colour at the bottom of the background gradient.</summary>
     public static Color BackgroundBottom { get; set; }
 
+    /// <summary>Fades distant surfaces into the fog colour.</summary>
     public static bool FogEnabled { get; set; }
 
+    /// <summary>Colour that far surfaces fade into.</summary>
     public static Color FogColor { get; set; }
 
     /// <summary>Distance from the camera where fog starts.</summary>
@@ -60,20 +65,21 @@ public static class RenderSettings
     public static void Reset()
     {
         LightDirection = new Vector3(-0.5f, -1f, 0.3f);
-        LightColor = new Color(0.78f, 0.75f, 0.7f);
-        AmbientSkyColor = new Color(0.52f, 0.56f, 0.66f);
-        AmbientGroundColor = new Color(0.34f, 0.3f, 0.36f);
-        Specular = 0.22f;
-        RimLight = 0.18f;
+        // Chosen so that a face turned up comes out a touch brighter than its own colour.
+        LightColor = new Color(0.7f, 0.66f, 0.6f);
+        AmbientSkyColor = new Color(0.45f, 0.48f, 0.57f);
+        AmbientGroundColor = new Color(0.3f, 0.26f, 0.32f);
+        Specular = 0.25f;
+        RimLight = 0.2f;
         BackgroundGradient = true;
-        BackgroundTop = Color.FromBytes(150, 196, 255);
-        BackgroundBottom = Color.FromBytes(226, 240, 255);
+        BackgroundTop = Color.FromBytes(118, 168, 240);
+        BackgroundBottom = Color.FromBytes(198, 224, 255);
         FogEnabled = true;
-        FogColor = Color.FromBytes(214, 232, 255);
-        FogStart = 28f;
-        FogEnd = 70f;
-        ShadowColor = Color.FromBytes(36, 40, 92);
-        ShadowStrength = 0.42f;
+        FogColor = Color.FromBytes(176, 210, 252);
+        FogStart = 26f;
+        FogEnd = 64f;
+        ShadowColor = Color.FromBytes(28, 36, 96);
+        ShadowStrength = 0.5f;
         ShadowFadeHeight = 4f;
     }
 }

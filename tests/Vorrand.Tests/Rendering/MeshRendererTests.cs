@@ -46,6 +46,7 @@ public sealed class MeshRendererTests : EngineTest
     {
         var template = new GameObject("box").AddComponent<MeshRenderer>();
         template.Color = Color.FromBytes(255, 0, 0);
+        template.Mesh = Mesh.Sphere;
         var copy = GameObject.Instantiate(template);
 
         Assert.Equal(2, MeshRenderer.ActiveCount);
@@ -54,6 +55,7 @@ public sealed class MeshRendererTests : EngineTest
         copy.Enabled = false;
         Assert.Equal(0, MeshRenderer.ActiveCount);
         Assert.Equal(template.Color, copy.Color);
+        Assert.Same(Mesh.Sphere, copy.Mesh);
     }
 
     [Fact]
