@@ -1,7 +1,8 @@
 using System.Globalization;
 using Vorrand.Bench;
+using Vorrand.Bench.Render;
 
-const string usage = "usage: Vorrand.Bench headless-frames [N] | physics-step";
+const string usage = "usage: Vorrand.Bench headless-frames [N]\n       Vorrand.Bench physics-step\n       Vorrand.Bench render-frames [--frames N] [--counts A,B,...] [--screenshots DIR] [--showcase FILE]   (needs a display: xvfb-run)";
 
 if (args.Length is >= 1 and <= 2 && args[0] == "headless-frames")
 {
@@ -17,5 +18,49 @@ if (args.Length is >= 1 and <= 2 && args[0] == "headless-frames")
 if (args is ["physics-step"])
     return PhysicsStep.Run(Console.Out);
 
+if (args.Length >= 1 && args[0] == "render-frames")
+{
+    int frames = 300;
+    int[] counts = RenderFrames.DefaultCounts;
+    string? screenshots = null;
+    string? showcase = null;
+    for (int i = 1; i < args.Length; i++)
+    {
+        string? value = i + 1 < args.Length ? args[i + 1] : null;
+        switch (args[i])
+        {
+            case "--frames" when value != null && int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames >= 1:
+                i++;
+                break;
+            case "--counts" when value != null && TryParseCounts(value, out counts):
+                i++;
+                break;
+            case "--screenshots" when value != null:
+                screenshots = value;
+                i++;
+                break;
+            case "--showcase" when value != null:
+                showcase = value;
+                i++;
+                break;
+            default:
+                Console.Error.WriteLine($"bench: bad render-frames argument '{args[i]}'");
+                Console.Error.WriteLine(usage);
+                return 2;
+        }
+    }
+    return RenderFrames.Run(frames, counts, screenshots, Console.Out, showcase);
+}
+
 Console.Error.WriteLine(usage);
 return 2;
+
+static bool TryParseCounts(string text, out int[] counts)
+{
+    var parts = text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    counts = new int[parts.Length];
+    for (int i = 0; i < parts.Length; i++)
+        if (!int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out counts[i]) || counts[i] < 0)
+            return false;
+    return parts.Length > 0;
+}

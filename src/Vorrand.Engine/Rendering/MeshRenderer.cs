@@ -1,0 +1,61 @@
+using Vorrand.Engine.Scenes;
+
+namespace Vorrand.Engine.Rendering;
+
+/// <summary>
+/// Draws a shared <see cref="Rendering.Mesh"/> at its transform, tinted by <see cref="Color"/> (multiplied
+/// with each part's colour). Enabled renderers sit in a registry that the backend walks every frame.
+/// </summary>
+public class MeshRenderer : Component
+{
+    private static readonly List<MeshRenderer> Registry = [];
+    private int _slot = -1;
+    private Mesh _mesh = Mesh.Box;
+
+    /// <summary>Enabled renderers on active objects, in no particular order.</summary>
+    public static IReadOnlyList<MeshRenderer> ActiveRenderers => Registry;
+
+    /// <summary>The number of enabled renderers.</summary>
+    public static int ActiveCount => Registry.Count;
+
+    /// <summary>The shape to draw; shared between renderers.</summary>
+    public Mesh Mesh
+    {
+        get => _mesh;
+        set => _mesh = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Tint with alpha; below 1 the renderer is drawn blended after the opaque ones.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether a soft shadow is drawn on the ground under it.</summary>
+    public bool CastShadow { get; set; } = true;
+
+    /// <summary>Hidden renderers stay registered but are skipped.</summary>
+    public bool Visible { get; set; } = true;
+
+    /// <summary>The renderer at a registry index (for the backend's allocation-free walk).</summary>
+    public static MeshRenderer GetActive(int index) => Registry[index];
+
+    protected override void OnEnable()
+    {
+        _slot = Registry.Count;
+        Registry.Add(this);
+    }
+
+    // A copy starts outside the registry whatever slot its template held.
+    protected override void OnCloned(Component template) => _slot = -1;
+
+    protected override void OnDisable()
+    {
+        if (_slot < 0)
+            return;
+        // Swap-remove keeps removal constant time with hundreds of objects falling in.
+        int last = Registry.Count - 1;
+        var moved = Registry[last];
+        Registry[_slot] = moved;
+        moved._slot = _slot;
+        Registry.RemoveAt(last);
+        _slot = -1;
+    }
+}
