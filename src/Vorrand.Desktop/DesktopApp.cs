@@ -148,10 +148,12 @@ public static class DesktopApp
         LaunchOptions options, FrameTimeStats stats)
     {
         using var host = new EngineHost(settings);
+        using var renderer = new RaylibRenderer();
+        renderer.Load();
         host.Loop.Input = window.PollInput;
         if (scene is not null)
             SceneManager.LoadSceneAsync(scene.BuildIndex);
-        Action<int, int> draw = static (_, _) => { };
+        Action<int, int> draw = renderer.DrawScene;
         var result = WindowRunner.Run(
             dt =>
             {
