@@ -139,6 +139,31 @@ public const string LitFragment = """
         }
         """;
 
+    // A screen-filling quad at the far plane, drawn after the opaque scene so the depth test leaves
+    // only the uncovered pixels to fill.
+    public const string BackgroundVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform vec3 topColor;
+        uniform vec3 bottomColor;
+        out vec3 fragColor;
+        void main()
+        {
+            fragColor = vertexPosition.y > 0.0 ? topColor : bottomColor;
+            gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
+        }
+        """;
+
+    public const string BackgroundFragment = """
+        #version 330
+        in vec3 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(fragColor, 1.0);
+        }
+        """;
+
     public const string ShaftFragment = """
         #version 330
         in vec3 fragPosition;
