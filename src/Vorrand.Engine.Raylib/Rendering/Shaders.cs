@@ -4,8 +4,8 @@ namespace Vorrand.Engine.Raylib.Rendering;
 internal static class Shaders
 {
     // Instanced: the model matrix arrives per instance and its unused bottom row carries the colour.
-    // Everything that varies slowly over a low-poly surface is lit per vertex; only the highlight is
-    // worked out per pixel, since software rendering pays for every pixel.
+    // Lit per vertex: on low-poly shapes it looks the same, and software rendering pays for every
+    // pixel and for every value passed from vertex to pixel.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -56,7 +56,7 @@ internal static class Shaders
         }
         """;
 
-public const string LitFragment = """
+    public const string LitFragment = """
         #version 330
         in vec4 fragColor;
         out vec4 finalColor;
