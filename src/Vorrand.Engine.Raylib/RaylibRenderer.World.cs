@@ -85,6 +85,21 @@ public sealed partial class RaylibRenderer
         LastDrawCalls += 2;
     }
 
+    private void DrawBackground()
+    {
+        var s = _background.Shader;
+        Set(s, _background["topColor"], Rgb(RenderSettings.BackgroundTop));
+        Set(s, _background["bottomColor"], Rgb(RenderSettings.BackgroundBottom));
+        // Opaque: no blending to pay for on the pixels it fills. It lies in clip space, outside the
+        // mirrored view, so face culling would judge it the wrong way round.
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableBackfaceCulling();
+        Rl.DrawMesh(_screenQuad, _backgroundMaterial, Matrix4x4.Identity);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        LastDrawCalls++;
+    }
+
     private void DrawGround(Ground ground)
     {
         var c = ground.Center;

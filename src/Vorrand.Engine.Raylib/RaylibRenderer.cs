@@ -34,14 +34,17 @@ public sealed partial class RaylibRenderer : IDisposable
     private readonly InstanceList _shadows = new();
     private InstancedMesh _shadowQuad = null!;
     private RlMesh _groundGrid;
+    private RlMesh _screenQuad;
     private RlMesh _shaftTube;
     private RlMesh _shaftBottom;
     private Material _groundMaterial;
     private Material _shaftMaterial;
+    private Material _backgroundMaterial;
     private ShaderLocations _lit = null!;
     private ShaderLocations _ground = null!;
     private ShaderLocations _shaft = null!;
     private ShaderLocations _shadow = null!;
+    private ShaderLocations _background = null!;
     private Texture2D _particleTexture;
     private bool _loaded;
 
@@ -95,6 +98,7 @@ public sealed partial class RaylibRenderer : IDisposable
         LoadPrimitive(PrimitiveType.RoundedBox, MeshBuilder.RoundedBox(0.12f, 2), MeshBuilder.RoundedBox(0.12f, 1), MeshBuilder.Box());
         _shadowQuad = new InstancedMesh(GpuMesh.Upload(MeshBuilder.Plane()));
         _groundGrid = GpuMesh.Upload(MeshBuilder.Grid(12, 20));
+        _screenQuad = GpuMesh.Upload(MeshBuilder.ScreenQuad());
         _shaftTube = GpuMesh.Upload(MeshBuilder.ShaftTube(ShaftSegments));
         _shaftBottom = GpuMesh.Upload(MeshBuilder.Disc(ShaftSegments));
 
@@ -104,6 +108,8 @@ public sealed partial class RaylibRenderer : IDisposable
         _shaft = LoadShader(Shaders.WorldVertex, Shaders.ShaftFragment);
         _groundMaterial = MaterialWith(_ground.Shader);
         _shaftMaterial = MaterialWith(_shaft.Shader);
+        _background = LoadShader(Shaders.BackgroundVertex, Shaders.BackgroundFragment);
+        _backgroundMaterial = MaterialWith(_background.Shader);
 
         var image = Rl.GenImageGradientRadial(64, 64, 0.35f, RlColor.White, new RlColor(255, 255, 255, 0));
         _particleTexture = Rl.LoadTextureFromImage(image);
@@ -121,8 +127,6 @@ public sealed partial class RaylibRenderer : IDisposable
             throw new InvalidOperationException("RaylibRenderer.Load must run before DrawScene.");
         var camera = Camera.Main;
         Rl.ClearBackground(ToRl(camera?.BackgroundColor ?? EngineColor.Black));
-        if (RenderSettings.BackgroundGradient)
-            Rl.DrawRectangleGradientV(0, 0, width, height, ToRl(RenderSettings.BackgroundTop), ToRl(RenderSettings.BackgroundBottom));
         LastInstanceCount = 0;
         LastNearInstanceCount = 0;
         LastVertexCount = 0;
@@ -158,6 +162,8 @@ public sealed partial class RaylibRenderer : IDisposable
             DrawShaft(ground, opening);
         if (ground != null)
             DrawGround(ground);
+        if (RenderSettings.BackgroundGradient)
+            DrawBackground();
 
         Rlgl.DisableDepthMask();
         BeginInstanced(_shadow, viewProjection);
@@ -186,6 +192,7 @@ public sealed partial class RaylibRenderer : IDisposable
         _shadowQuad?.Unload();
         _shadowQuad = null!;
         Unload(ref _groundGrid);
+        Unload(ref _screenQuad);
         Unload(ref _shaftTube);
         Unload(ref _shaftBottom);
         // A material owns its shader: unloading the material unloads the shader too.
@@ -197,6 +204,10 @@ public sealed partial class RaylibRenderer : IDisposable
             Rl.UnloadMaterial(_shaftMaterial);
         else if (_shaft != null)
             Rl.UnloadShader(_shaft.Shader);
+        if (_backgroundMaterial.Shader.Id != 0)
+            Rl.UnloadMaterial(_backgroundMaterial);
+        else if (_background != null)
+            Rl.UnloadShader(_background.Shader);
         if (_lit != null)
             Rl.UnloadShader(_lit.Shader);
         if (_shadow != null)
@@ -205,7 +216,8 @@ public sealed partial class RaylibRenderer : IDisposable
             Rl.UnloadTexture(_particleTexture);
         _groundMaterial = default;
         _shaftMaterial = default;
-        _lit = _shadow = _ground = _shaft = null!;
+        _backgroundMaterial = default;
+        _lit = _shadow = _ground = _shaft = _background = null!;
         _particleTexture = default;
     }
 

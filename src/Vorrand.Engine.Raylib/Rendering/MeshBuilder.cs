@@ -148,6 +148,18 @@ internal static class MeshBuilder
         return m;
     }
 
+    /// <summary>The square from -1 to 1 in X and Y facing +Z, for drawing straight in clip space.</summary>
+    public static MeshData ScreenQuad()
+    {
+        var m = new MeshData();
+        int a = m.AddVertex(new Vector3(-1f, -1f, 0f), Vector3.UnitZ);
+        int b = m.AddVertex(new Vector3(1f, -1f, 0f), Vector3.UnitZ);
+        int c = m.AddVertex(new Vector3(1f, 1f, 0f), Vector3.UnitZ);
+        int d = m.AddVertex(new Vector3(-1f, 1f, 0f), Vector3.UnitZ);
+        m.AddQuad(a, b, c, d);
+        return m;
+    }
+
     /// <summary>A 1 × 1 square in X and Z facing +Y, split into a grid of cells.</summary>
     public static MeshData Grid(int cellsX, int cellsZ)
     {

@@ -4,8 +4,8 @@ namespace Vorrand.Engine.Raylib.Rendering;
 internal static class Shaders
 {
     // Instanced: the model matrix arrives per instance and its unused bottom row carries the colour.
-    // Everything that varies slowly over a low-poly surface is lit per vertex; only the highlight is
-    // worked out per pixel, since software rendering pays for every pixel.
+    // Lit per vertex: on low-poly shapes it looks the same, and software rendering pays for every
+    // pixel and for every value passed from vertex to pixel.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -56,7 +56,7 @@ internal static class Shaders
         }
         """;
 
-public const string LitFragment = """
+    public const string LitFragment = """
         #version 330
         in vec4 fragColor;
         out vec4 finalColor;
@@ -136,6 +136,31 @@ public const string LitFragment = """
                 color = mix(color, rimColor, lip * 0.85);
             }
             finalColor = vec4(mix(color, fogColor, fragFog), alpha);
+        }
+        """;
+
+    // A screen-filling quad at the far plane, drawn after the opaque scene so the depth test leaves
+    // only the uncovered pixels to fill.
+    public const string BackgroundVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform vec3 topColor;
+        uniform vec3 bottomColor;
+        out vec3 fragColor;
+        void main()
+        {
+            fragColor = vertexPosition.y > 0.0 ? topColor : bottomColor;
+            gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
+        }
+        """;
+
+    public const string BackgroundFragment = """
+        #version 330
+        in vec3 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(fragColor, 1.0);
         }
         """;
 
