@@ -49,5 +49,7 @@ public class EngineHost : IDisposable
         Input.Reset();
         Physics.Physics.Reset();
         UI.UiSystem.Reset();
+        Rendering.RenderSettings.Reset();
+        Rendering.Camera.ScreenSize = new System.Numerics.Vector2(720f, 1280f);
     }
 }
