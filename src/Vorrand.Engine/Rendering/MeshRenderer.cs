@@ -8,12 +8,12 @@ namespace Vorrand.Engine.Rendering;
 /// </summary>
 public class MeshRenderer : Component
 {
-    private static readonly List<MeshRenderer> Registry = [];
+    private static readonly EnabledSet<MeshRenderer> Registry = new(static r => r._slot, static (r, slot) => r._slot = slot);
     private int _slot = -1;
     private Mesh _mesh = Mesh.Box;
 
     /// <summary>Enabled renderers on active objects, in no particular order.</summary>
-    public static IReadOnlyList<MeshRenderer> ActiveRenderers => Registry;
+    public static IReadOnlyList<MeshRenderer> ActiveRenderers => Registry.Items;
 
     /// <summary>The number of enabled renderers.</summary>
     public static int ActiveCount => Registry.Count;
@@ -39,7 +39,6 @@ public class MeshRenderer : Component
 
     protected override void OnEnable()
     {
-        _slot = Registry.Count;
         Registry.Add(this);
     }
 
@@ -48,14 +47,6 @@ public class MeshRenderer : Component
 
     protected override void OnDisable()
     {
-        if (_slot < 0)
-            return;
-        // Swap-remove keeps removal constant time with hundreds of objects falling in.
-        int last = Registry.Count - 1;
-        var moved = Registry[last];
-        Registry[_slot] = moved;
-        moved._slot = _slot;
-        Registry.RemoveAt(last);
-        _slot = -1;
+        Registry.Remove(this);
     }
 }

@@ -11,7 +11,7 @@ namespace Vorrand.Engine.Rendering;
 /// </summary>
 public partial class ParticleEmitter : Component
 {
-    private static readonly List<ParticleEmitter> Registry = [];
+    private static readonly EnabledSet<ParticleEmitter> Registry = new(static r => r._slot, static (r, slot) => r._slot = slot);
 
     private Particle[] _particles = new Particle[64];
     private int _count;
@@ -19,7 +19,7 @@ public partial class ParticleEmitter : Component
     private int _slot = -1;
 
     /// <summary>Enabled emitters, in no particular order; the backend draws their particles.</summary>
-    public static IReadOnlyList<ParticleEmitter> ActiveEmitters => Registry;
+    public static IReadOnlyList<ParticleEmitter> ActiveEmitters => Registry.Items;
 
     /// <summary>Burst on Play, or a steady stream while playing.</summary>
     public ParticleEmissionMode Mode { get; set; } = ParticleEmissionMode.Burst;
@@ -202,7 +202,6 @@ public partial class ParticleEmitter : Component
 
     protected override void OnEnable()
     {
-        _slot = Registry.Count;
         Registry.Add(this);
         if (PlayOnEnable)
             Play();
@@ -211,14 +210,7 @@ public partial class ParticleEmitter : Component
     protected override void OnDisable()
     {
         Stop(clear: true);
-        if (_slot < 0)
-            return;
-        int last = Registry.Count - 1;
-        var moved = Registry[last];
-        Registry[_slot] = moved;
-        moved._slot = _slot;
-        Registry.RemoveAt(last);
-        _slot = -1;
+        Registry.Remove(this);
     }
 
     protected override void OnCloned(Component template)
