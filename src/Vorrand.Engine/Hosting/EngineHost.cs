@@ -47,6 +47,7 @@ public class EngineHost : IDisposable
         Tweening.Tweens.Clear();
         GameTime.Reset();
         Input.Reset();
+        MainThread.Reset();
         Physics.Physics.Reset();
         UI.UiSystem.Reset();
         Rendering.RenderSettings.Reset();

@@ -6,7 +6,7 @@ using Vorrand.Engine.Time;
 namespace Vorrand.Engine.Hosting;
 
 /// <summary>
-/// One frame, in order: input and pointer events, Update, fixed steps (physics, triggers, FixedUpdate)
+/// One frame, in order: input and pointer events, main-thread posts, Update, fixed steps (physics, triggers, FixedUpdate)
 /// for the accumulated time, LateUpdate, routines and tweens, end-of-frame waits, deferred destroys,
 /// scene loads, preference flush, interface layout, render.
 /// </summary>
@@ -42,6 +42,8 @@ public sealed class FrameLoop
         Platform.Input.BeginFrame();
         Input?.Invoke();
 
+        // Results of asynchronous platform calls reach the game here, before anything updates.
+        MainThread.Drain();
         Lifecycle.RunPendingStarts();
         Lifecycle.Updaters.Run();
 

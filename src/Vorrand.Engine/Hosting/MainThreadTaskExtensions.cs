@@ -1,0 +1,21 @@
+namespace Vorrand.Engine.Hosting;
+
+/// <summary>Continues a task on the main thread, whatever thread completed it.</summary>
+public static class MainThreadTaskExtensions
+{
+    /// <summary>Runs <paramref name="continuation"/> with the finished task on the main thread.</summary>
+    public static void ContinueOnMainThread(this Task task, Action<Task> continuation)
+    {
+        ArgumentNullException.ThrowIfNull(continuation);
+        task.ContinueWith(t => MainThread.Post(() => continuation(t)), CancellationToken.None,
+            TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>Runs <paramref name="continuation"/> with the finished task on the main thread.</summary>
+    public static void ContinueOnMainThread<T>(this Task<T> task, Action<Task<T>> continuation)
+    {
+        ArgumentNullException.ThrowIfNull(continuation);
+        task.ContinueWith(t => MainThread.Post(() => continuation(t)), CancellationToken.None,
+            TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+}

@@ -1,0 +1,147 @@
+namespace Vorrand.Config;
+
+public sealed partial class FirebaseRemoteHelper
+{
+    /// <summary>Applies the twenty-five game keys in their fixed order.</summary>
+    public void RcData()
+    {
+        var rc = rcScriptable;
+        TryCatch(RcKeys.RatingArray, () =>
+        {
+            string text = Value(RcKeys.RatingArray).StringValue;
+            if (text.Length == 0)
+                return;
+            var ratings = ParseJson<List<int>>(text);
+            // An empty schedule has no first element to fall back to.
+            Require(ratings.Count > 0, "an empty rating schedule");
+            if (!ratings.Contains(GameData.ShowRatingIndex))
+                GameData.ShowRatingIndex = ratings[0];
+            rc.ratingArray = ratings;
+            log("Rating Array" + text);
+        });
+        Boolean(RcKeys.IsImmediateInAppUpdate, "isImmediateInAppUpdate - ", v => rc.isImmediateInAppUpdate = v);
+        TryCatch(RcKeys.HoleSizeFill, () =>
+        {
+            string text = Value(RcKeys.HoleSizeFill).StringValue;
+            log("HoleSizeFill - " + text);
+            if (text.Length == 0)
+                return;
+            var fills = ParseJson<List<int>>(text);
+            Require(fills.TrueForAll(f => f > 0), "a stage needs at least one fill");
+            rc.holeSizeFill = fills;
+        });
+        TryCatch(RcKeys.DailyTimeBaseReward, () =>
+        {
+            string text = Value(RcKeys.DailyTimeBaseReward).StringValue;
+            log("RcTimeBasedReward - " + text);
+            if (text.Length == 0)
+                return;
+            rc.timeBasedReward = text;
+        });
+        Float(RcKeys.HoleGrowthSizeIncrease, "HoleSizeIncrease", v => rc.holeSizeIncrease = v);
+        Float(RcKeys.HoleMoveSpeed, "HoleMoveSpeed", v => rc.holeMoveSpeed = v);
+        Json<HoleConfig>(RcKeys.LevelWiseHoleDefaultSize, "HoleDefaultSize", config =>
+        {
+            var sizes = config.HoleDefaultSize ?? throw new FormatException("no HoleDefaultSize");
+            foreach (var size in sizes.Values)
+                Require(float.IsFinite(size) && size > 0f, $"hole size {size} must be positive");
+            rc.HoleDefaultSize = sizes;
+        });
+        Boolean(RcKeys.NewLevel, "NewLevel", v => rc.newLevel = v);
+        Json<BonusLevelConfig>(RcKeys.BonusLevelConfig, "BonusLevelConfig", config =>
+        {
+            // The bonus test divides by the difference and reads the last listed level.
+            Require(config.levelDifference > 0, "levelDifference must be positive");
+            config.levels ??= [];
+            config.levels.Sort();
+            bonusLevelConfig = config;
+        });
+        Json<GrandHuntConfig>(RcKeys.GrandHuntConfig, "GrandHuntConfig ", config =>
+        {
+            Require(Positive(config.maxPlayBotTime) && Positive(config.maxBotPerLevelTime), "bot times must be positive");
+            rc.grandHunt = config;
+        });
+        Json<StarContestConfig>(RcKeys.StarContestConfig, "StarContestConfig ", config =>
+        {
+            Require(Positive(config.maxPlayBotTime) && float.IsFinite(config.maxBotScore) && config.maxBotScore >= 0f,
+                "bot time must be positive and bot score not negative");
+            rc.starContest = config;
+        });
+        Json<HoleLevelTimeConfig>(RcKeys.LevelsTime, "RcLevelTime", config =>
+        {
+            var times = config.LevelTime ?? throw new FormatException("no LevelTime");
+            foreach (var seconds in times.Values)
+                Require(seconds > 0, $"a level time of {seconds} s");
+            rc.HoleLevelTime = times;
+        });
+        Json<ItemUnlock>(RcKeys.SpinConfig, "SpinConfig", v => rc.spin = v);
+        Json<ItemUnlock>(RcKeys.DailyRewardConfig, "DailyRewardConfig", v => rc.dailyReward = v);
+        Json<ItemUnlock>(RcKeys.FreeLootConfig, "FreeLootConfig", v => rc.freeLoot = v);
+        Json<ItemUnlock>(RcKeys.StarEventConfig, "StarEventConfig", v => rc.starEvent = v);
+        Json<ItemUnlock>(RcKeys.DrillEventConfig, "DrillEventConfig", v => rc.drillEvent = v);
+        PositiveInt(RcKeys.ReviveCoin, "ReviveCoin", v => rc.reviveCoin = v);
+        Json<List<int>>(RcKeys.ReviveTime, "ReviveTime", times =>
+        {
+            // Both revive kinds read their own element.
+            Require(times.Count >= 2 && times[0] > 0 && times[1] > 0, "two positive revive times are needed");
+            rc.reviveTime = times;
+        });
+        Json<List<int>>(RcKeys.ChestCoins, "ChestCoins", coins =>
+        {
+            Require(coins.Count > 0 && coins.TrueForAll(c => c >= 0), "chest coins must be a non-empty list of non-negative amounts");
+            Require(coins.Count < 2 || coins[0] <= coins[1], "the lower bound is above the upper one");
+            rc.chestCoins = coins;
+        });
+        Boolean(RcKeys.ShowChest2X, "ShowChest2X", v => rc.showChest2X = v);
+        PositiveInt(RcKeys.NotificationStartFrom, "NotificationStartFrom", v => rc.notificationStartFrom = v);
+        TryCatch(RcKeys.StartCoinsAtLevel, () =>
+        {
+            int level = ReadInt(Value(RcKeys.StartCoinsAtLevel));
+            rc.startCoinsAtLevel = level;
+            log("ShowCoinsAtLevel" + Text(level));
+        });
+        PositiveInt(RcKeys.CoinXValue, "CoinXValue", v => rc.xCoins = v);
+        TryCatch(RcKeys.CollectibleObjectType, () =>
+        {
+            string text = Value(RcKeys.CollectibleObjectType).StringValue;
+            if (text.Length == 0)
+                return;
+            rc.collectibleObjectType = text;
+            GameData.CollectibleObjectType = text;
+            log("CollectibleObjectType" + text);
+        });
+    }
+
+    private static bool Positive(float value) => float.IsFinite(value) && value > 0f;
+
+    private void Json<T>(string key, string label, Action<T> store) => TryCatch(key, () =>
+    {
+        string text = Value(key).StringValue;
+        if (text.Length == 0)
+            return;
+        store(ParseJson<T>(text));
+        log(label + text);
+    });
+
+    private void Boolean(string key, string label, Action<bool> store) => TryCatch(key, () =>
+    {
+        bool value = Value(key).BooleanValue;
+        store(value);
+        log(label + value);
+    });
+
+    private void Float(string key, string label, Action<float> store) => TryCatch(key, () =>
+    {
+        float value = ReadFloat(Value(key));
+        store(value);
+        log(label + Text(value));
+    });
+
+    private void PositiveInt(string key, string label, Action<int> store) => TryCatch(key, () =>
+    {
+        long value = Value(key).LongValue;
+        log(label + Text(value));
+        if (value > 0)
+            store(checked((int)value));
+    });
+}

@@ -1,0 +1,7 @@
+namespace Vorrand.Config;
+
+/// <summary>Starting hole scale by level number.</summary>
+public sealed class HoleConfig
+{
+    public Dictionary<int, float> HoleDefaultSize = [];
+}

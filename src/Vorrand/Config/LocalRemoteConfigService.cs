@@ -1,0 +1,221 @@
+using System.Globalization;
+using System.Text.Json;
+using Vorrand.Engine.Platform;
+using Vorrand.Engine.Storage;
+using Vorrand.Engine.Time;
+
+namespace Vorrand.Config;
+
+/// <summary>
+/// The remote configuration service on a desktop: values come from a JSON object of key to value in a
+/// file or at an HTTP(S) address; activated values are kept in the data folder and served again on
+/// starts where the fetch fails.
+/// </summary>
+public sealed class LocalRemoteConfigService : IRemoteConfigService
+{
+    /// <summary>The source file in the data folder when no other source is given.</summary>
+    public const string DefaultSourceFile = "remote-config.json";
+
+    /// <summary>Where the activated values are kept between launches.</summary>
+    public const string ActiveFile = "remote-config.active.json";
+
+    private const string LogPrefix = "[RemoteConfig] ";
+
+    private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
+
+    private readonly object _gate = new();
+    private readonly Uri? _url;
+    private readonly string? _file;
+    private readonly string _activePath;
+    private readonly TimeSpan _timeout;
+    private Dictionary<string, string> _defaults = [];
+    private Dictionary<string, string> _active = [];
+    private Dictionary<string, string>? _fetched;
+    private LastFetchStatus _status;
+    private DateTime _fetchTime;
+
+    /// <summary>
+    /// A service over <paramref name="dataFolder"/>; <paramref name="source"/> is a file path or an
+    /// http(s) URL (default: the source file in the data folder).
+    /// </summary>
+    public LocalRemoteConfigService(string dataFolder, string? source = null, TimeSpan? timeout = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
+        _activePath = Path.Combine(dataFolder, ActiveFile);
+        _timeout = timeout ?? DefaultTimeout;
+        if (string.IsNullOrWhiteSpace(source))
+            _file = Path.Combine(dataFolder, DefaultSourceFile);
+        else if (Uri.TryCreate(source, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            _url = uri;
+        else
+            _file = source;
+        LoadActive();
+    }
+
+    /// <summary>The source as given: the URL or the file path.</summary>
+    public string Source => _url?.ToString() ?? _file!;
+
+    public LastFetchStatus LastFetchStatus
+    {
+        get
+        {
+            lock (_gate)
+                return _status;
+        }
+    }
+
+    public DateTime FetchTime
+    {
+        get
+        {
+            lock (_gate)
+                return _fetchTime;
+        }
+    }
+
+    public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults)
+    {
+        ArgumentNullException.ThrowIfNull(defaults);
+        var texts = new Dictionary<string, string>(defaults.Count);
+        foreach (var (key, value) in defaults)
+            texts[key] = ToText(value);
+        return Task.Run(() =>
+        {
+            lock (_gate)
+                _defaults = texts;
+        });
+    }
+
+    public Task FetchAsync(TimeSpan cacheExpiration) => Task.Run(async () =>
+    {
+        try
+        {
+            string payload = _url != null ? await DownloadAsync(_url).ConfigureAwait(false) : ReadFile(_file!);
+            var values = ParsePayload(payload);
+            lock (_gate)
+            {
+                _fetched = values;
+                _status = LastFetchStatus.Success;
+                _fetchTime = WallClock.UtcNow;
+            }
+        }
+        catch (Exception e) when (e is RemoteConfigFetchException or HttpRequestException or TaskCanceledException or IOException or UnauthorizedAccessException)
+        {
+            lock (_gate)
+                _status = LastFetchStatus.Failure;
+            string reason = e is TaskCanceledException ? $"no answer within {_timeout.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s" : e.Message;
+            Log.Warning(LogPrefix + $"Fetch from {Source} failed: {reason}");
+            throw new RemoteConfigFetchException(reason, e);
+        }
+    });
+
+    public Task<bool> ActivateAsync() => Task.Run(() =>
+    {
+        Dictionary<string, string> values;
+        DateTime fetchTime;
+        lock (_gate)
+        {
+            if (_fetched is null)
+                return false;
+            values = _fetched;
+            fetchTime = _fetchTime;
+            _active = values;
+            _fetched = null;
+        }
+        var saved = new ActiveRemoteConfig { fetchTime = fetchTime, values = values };
+        AtomicFile.WriteAllText(_activePath, JsonSerializer.Serialize(saved, JsonSettings()));
+        return true;
+    });
+
+    public ConfigValue GetValue(string key)
+    {
+        lock (_gate)
+        {
+            if (_active.TryGetValue(key, out var value) || _defaults.TryGetValue(key, out value))
+                return new ConfigValue(value);
+        }
+        return new ConfigValue("");
+    }
+
+    private async Task<string> DownloadAsync(Uri url)
+    {
+        using var client = new HttpClient { Timeout = _timeout };
+        using var response = await client.GetAsync(url).ConfigureAwait(false);
+        if (!response.IsSuccessStatusCode)
+            throw new RemoteConfigFetchException($"HTTP {(int)response.StatusCode}");
+        return await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+    }
+
+    private static string ReadFile(string path)
+    {
+        if (!File.Exists(path))
+            throw new RemoteConfigFetchException($"no file at {path}");
+        return File.ReadAllText(path);
+    }
+
+    // The payload is one JSON object; each member's value is kept as the text the service would serve:
+    // strings as they are, numbers and booleans in JSON form, objects and arrays as their JSON text.
+    private static Dictionary<string, string> ParsePayload(string payload)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(payload);
+        }
+        catch (JsonException e)
+        {
+            throw new RemoteConfigFetchException("the payload is not JSON: " + e.Message);
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new RemoteConfigFetchException("the payload is not a JSON object");
+            var values = new Dictionary<string, string>();
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                values[member.Name] = member.Value.ValueKind switch
+                {
+                    JsonValueKind.String => member.Value.GetString()!,
+                    JsonValueKind.Null => "",
+                    _ => member.Value.GetRawText(),
+                };
+            }
+            return values;
+        }
+    }
+
+    private void LoadActive()
+    {
+        if (!File.Exists(_activePath))
+            return;
+        string? text = AtomicFile.ReadAllText(_activePath);
+        if (text is null)
+            return;
+        try
+        {
+            var saved = JsonSerializer.Deserialize<ActiveRemoteConfig>(text, JsonSettings());
+            if (saved?.values is { } values)
+            {
+                _active = values;
+                _fetchTime = saved.fetchTime;
+            }
+        }
+        catch (JsonException e)
+        {
+            // A damaged cache only costs the remote values of this launch; the defaults still apply.
+            Log.Warning(LogPrefix + $"Ignoring the damaged {ActiveFile}: {e.Message}");
+        }
+    }
+
+    private static JsonSerializerOptions JsonSettings() => Engine.Content.JsonSettings.Options;
+
+    private static string ToText(object value) => value switch
+    {
+        string s => s,
+        bool b => b ? "true" : "false",
+        double d => d.ToString("R", CultureInfo.InvariantCulture),
+        float f => f.ToString("R", CultureInfo.InvariantCulture),
+        IFormattable n => n.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+}
