@@ -1,0 +1,53 @@
+using Vorrand.Engine.Hosting;
+using Vorrand.Engine.Scenes;
+using Vorrand.Tests.Support;
+
+namespace Vorrand.Tests.Hosting;
+
+public sealed class MainThreadTests : EngineTest
+{
+    private sealed class UpdateProbe : Component
+    {
+        public List<string> Order = [];
+
+        protected override void Update() => Order.Add("update");
+    }
+
+    [Fact]
+    public void Work_posted_from_another_thread_runs_on_the_main_thread_before_the_next_update()
+    {
+        var probe = new GameObject("probe").AddComponent<UpdateProbe>();
+        RunFrames(1);
+        probe.Order.Clear();
+        int mainThread = Environment.CurrentManagedThreadId;
+        int ranOn = -1;
+
+        var worker = new Thread(() => MainThread.Post(() =>
+        {
+            ranOn = Environment.CurrentManagedThreadId;
+            probe.Order.Add("posted");
+        }));
+        worker.Start();
+        worker.Join();
+        Assert.Equal(-1, ranOn);
+        RunFrames(1);
+
+        Assert.Equal(mainThread, ranOn);
+        Assert.Equal(["posted", "update"], probe.Order);
+    }
+
+    [Fact]
+    public void Work_posted_while_draining_waits_for_the_next_frame_and_a_new_host_drops_the_queue()
+    {
+        int runs = 0;
+        MainThread.Post(() => MainThread.Post(() => runs++));
+        RunFrames(1);
+        Assert.Equal(0, runs);
+        RunFrames(1);
+        Assert.Equal(1, runs);
+
+        MainThread.Post(() => runs++);
+        using (new HeadlessHost())
+            Assert.Equal(0, MainThread.PendingCount);
+    }
+}
