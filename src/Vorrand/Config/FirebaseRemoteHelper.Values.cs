@@ -24,11 +24,10 @@ public sealed partial class FirebaseRemoteHelper
 
     private static int ReadInt(ConfigValue value) => checked((int)value.LongValue);
 
-    private static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);
+    // Floats are logged as floats: the double form of 0.33f would read 0.33000001311302185.
+    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static string Join(IEnumerable<int> values) => string.Join(", ", values);
 
     private static void Require(bool condition, string why)
     {

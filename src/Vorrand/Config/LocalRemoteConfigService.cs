@@ -99,8 +99,9 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
                 _fetchTime = WallClock.UtcNow;
             }
         }
-        catch (Exception e) when (e is RemoteConfigFetchException or HttpRequestException or TaskCanceledException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
+            // Whatever went wrong, the fetch simply failed: the activated values stay as they were.
             lock (_gate)
                 _status = LastFetchStatus.Failure;
             string reason = e is TaskCanceledException ? $"no answer within {_timeout.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s" : e.Message;
