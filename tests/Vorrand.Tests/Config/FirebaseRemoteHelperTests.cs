@@ -175,6 +175,15 @@ public sealed class FirebaseRemoteHelperTests : RemoteConfigTest
     }
 
     [Fact]
+    public void Without_a_service_the_registered_defaults_apply_and_the_boot_goes_on()
+    {
+        var helper = Start(null);
+        Assert.True(helper.IsResponseApplied);
+        Assert.Equal((900, 3, 5), (helper.rcScriptable.reviveCoin, helper.rcScriptable.notificationStartFrom, helper.rcScriptable.xCoins));
+        Assert.Equal(Render(new RcScriptable().grandHunt), Render(helper.rcScriptable.grandHunt));
+    }
+
+    [Fact]
     public void The_response_is_applied_once_on_the_main_thread()
     {
         WriteSource("""{ "revive_coin": 1200 }""");
