@@ -71,6 +71,10 @@ public static class Theme
     public static readonly Color HoleRim = Hex(0x8F6BFF);
 
     public static readonly Color Toast = Hex(0x1E1440, 0.88f);
+
+    /// <summary>Tint of a held button, and of the button the keyboard focus is on.</summary>
+    public static readonly Color PressedTint = new(0.82f, 0.82f, 0.86f);
+    public static readonly Color FocusTint = new(0.86f, 0.92f, 1f);
     public static readonly Color Dim = Hex(0x120A2E, 0.6f);
 
     /// <summary>Avatar circle colours, picked by player.</summary>

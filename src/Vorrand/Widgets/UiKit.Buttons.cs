@@ -36,7 +36,7 @@ public static partial class UiKit
         var image = Image(parent, ButtonSprite(color), Color.White, ImageType.Sliced, name ?? label + " Button", raycast: true);
         image.RectTransform.SizeDelta = size;
         var go = image.GameObject;
-        var button = go.AddComponent(new Button { PressedColor = new Color(0.82f, 0.82f, 0.86f), SelectedColor = new Color(1f, 1f, 1f) });
+        var button = go.AddComponent(new Button { PressedColor = Theme.PressedTint, SelectedColor = Theme.FocusTint });
         go.AddComponent<PressFeedback>();
         var parts = go.AddComponent(new GameButton { button = button });
         if (icon != null)
@@ -65,7 +65,7 @@ public static partial class UiKit
         var image = Image(parent, icon, Color.White, name: name ?? icon + " Button", raycast: true);
         image.PreserveAspect = true;
         image.RectTransform.SizeDelta = new Vector2(size);
-        var button = image.GameObject.AddComponent(new Button { PressedColor = new Color(0.82f, 0.82f, 0.86f) });
+        var button = image.GameObject.AddComponent(new Button { PressedColor = Theme.PressedTint, SelectedColor = Theme.FocusTint });
         image.GameObject.AddComponent<PressFeedback>();
         return button;
     }

@@ -29,9 +29,9 @@ public sealed class LeaderboardRow : Component
         if (podium)
             medal.Sprite = index == 0 ? Icons.MedalGold : index == 1 ? Icons.MedalSilver : Icons.MedalBronze;
         rank.Content = entry.Rank;
-        rank.Color = podium ? Theme.TextLight : Theme.TextMuted;
-        rank.Effect = podium ? TextEffect.Outline : TextEffect.None;
-        rank.RectTransform.Place(podium ? 12f : 8f, podium ? 16f : 8f, 44f, podium ? 40f : 46f);
+        // On a medal the number is stamped in the medal's dark shade; below the podium it is plain and muted.
+        rank.Color = index == 0 ? Theme.GoldDark : index == 1 ? Theme.SilverDark : index == 2 ? Theme.BronzeDark : Theme.TextMuted;
+        rank.RectTransform.Place(podium ? 12f : 8f, podium ? 17f : 8f, 44f, podium ? 38f : 46f);
         avatar.Color = entry.AvatarColor;
         initial.Content = entry.Initial;
         playerName.Content = entry.Name;
@@ -52,7 +52,7 @@ public sealed class LeaderboardRow : Component
         var medal = UiKit.Image(root, Icons.MedalGold, Color.White, name: "Medal");
         medal.PreserveAspect = true;
         medal.RectTransform.Place(6f, 0f, 56f, 56f);
-        var rank = UiKit.Label(UiKit.Node("Rank", root), "1", Theme.BodySize, Theme.TextMuted).Outlined(Theme.TextOutline, 2f);
+        var rank = UiKit.Label(UiKit.Node("Rank", root), "1", Theme.BodySize, Theme.TextMuted);
         rank.RectTransform.ParentRect!.Fill();
 
         var ring = UiKit.Image(root, UiSprites.Circle, Color.White, name: "Avatar Ring");
