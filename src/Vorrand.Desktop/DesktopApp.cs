@@ -160,8 +160,8 @@ public static class DesktopApp
         var uiStats = new FrameTimeStats();
         Action<int, int> draw = (w, h) =>
         {
-            RaylibUiRenderer.Clear(Theme.BackgroundBottom); // until a 3D view is drawn below the interface
-            /* 3D goes here */
+            RaylibUiRenderer.Clear(Theme.BackgroundBottom); // nothing else clears the screen yet
+            // 3D goes here: the scene renderer draws the world first, the interface goes on top.
             ui.Draw(w, h);
             uiStats.Add(ui.LastDrawMilliseconds);
         };

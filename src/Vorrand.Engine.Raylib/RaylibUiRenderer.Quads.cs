@@ -11,7 +11,6 @@ public sealed partial class RaylibUiRenderer
     private bool _runOpen;
     private PremultipliedColor _runColor;
 
-
     private void BeginQuads(uint texture, PremultipliedColor color)
     {
         if (!_runOpen || texture != _runTexture)

@@ -34,6 +34,7 @@ public static class Sprites
     /// <summary>The sprite of that name, if registered.</summary>
     public static bool TryGet(string name, [MaybeNullWhen(false)] out Sprite sprite) => ByName.TryGetValue(name, out sprite);
 
+    /// <summary>True when a sprite of that name is registered.</summary>
     public static bool Contains(string name) => ByName.ContainsKey(name);
 
     /// <summary>Forgets every sprite (tests, a new atlas).</summary>

@@ -7,6 +7,7 @@ public readonly record struct Paint(PaintKind Kind, Color From, Color To, Vector
 {
     public static implicit operator Paint(Color color) => Solid(color);
 
+    /// <summary>One colour everywhere.</summary>
     public static Paint Solid(Color color) => new(PaintKind.Solid, color, color, default, default);
 
     /// <summary><paramref name="from"/> at <paramref name="start"/> blending to <paramref name="to"/> at <paramref name="end"/>.</summary>

@@ -14,6 +14,7 @@ public sealed class PixelCanvas
     private float _scale = 1f;
     private Vector2 _offset;
 
+    /// <summary>A transparent canvas of the size in pixels, one pixel per design unit until <see cref="SetView"/>.</summary>
     public PixelCanvas(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -23,8 +24,10 @@ public sealed class PixelCanvas
         _rgba = new float[width * height * 4];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Pixels per design unit.</summary>

@@ -6,6 +6,7 @@ namespace Vorrand.Engine.Rendering.Raster;
 /// </summary>
 public sealed class RgbaImage
 {
+    /// <summary>A fully transparent image of the size in pixels.</summary>
     public RgbaImage(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -15,8 +16,10 @@ public sealed class RgbaImage
         Pixels = new byte[width * height * 4];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>Width × height × 4 bytes: red, green, blue, alpha.</summary>
