@@ -44,6 +44,7 @@ public sealed class ToastView : Component
             return;
         message.Content = text;
         message.FontSize = styled ? Theme.BodySize : Theme.SmallSize + 2;
+        message.ResizeTextMaxSize = message.FontSize; // long messages shrink, short ones never grow
         message.Color = styled ? Theme.TextDark : Theme.TextLight;
         background.Sprite = styled ? UiSprites.Panel : UiSprites.Toast;
         background.Color = styled ? Color.White : Theme.Toast;
