@@ -6,6 +6,9 @@ using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Storage;
 using Vorrand.Scenes;
 using Vorrand.Foundation;
+using Vorrand.Art;
+using Vorrand.Engine.UI;
+using Vorrand.Widgets;
 
 namespace Vorrand.Desktop;
 
@@ -44,6 +47,7 @@ public static class DesktopApp
 
         try
         {
+            Toast.Presenter = new ToastPresenter();
             return RunSession(options, stderr);
         }
         catch (Exception e)
@@ -151,9 +155,17 @@ public static class DesktopApp
         using var renderer = new RaylibRenderer();
         renderer.Load();
         host.Loop.Input = window.PollInput;
+        using var ui = new RaylibUiRenderer();
+        StartInterface(ui);
         if (scene is not null)
             SceneManager.LoadSceneAsync(scene.BuildIndex);
-        Action<int, int> draw = renderer.DrawScene;
+        var uiStats = new FrameTimeStats();
+        Action<int, int> draw = (w, h) =>
+        {
+            renderer.DrawScene(w, h); // the world first, the interface on top
+            ui.Draw(w, h);
+            uiStats.Add(ui.LastDrawMilliseconds);
+        };
         var result = WindowRunner.Run(
             dt =>
             {
@@ -165,7 +177,26 @@ public static class DesktopApp
             options.Frames, options.Seconds, stats);
         if (options.Screenshot is { } shot && window.SaveScreenshot(shot))
             Log.Info($"screenshot written: {Path.GetFullPath(shot)}");
+        if (uiStats.TotalCount > 0)
+            Log.Info(FormattableString.Invariant(
+                $"interface drawing: {ui.LastItemCount} items, ms p50 {Math.Round(uiStats.P50, 3)} p99 {Math.Round(uiStats.P99, 3)}"));
         return result;
+    }
+
+    // The drawn sprites and the font the interface needs, and the measurer that makes layout match the screen.
+    private static void StartInterface(RaylibUiRenderer ui)
+    {
+        GameAtlas.BuildAndRegister();
+        string font = Path.Combine(AppContext.BaseDirectory, "Art", "Fonts", Theme.FontFile);
+        try
+        {
+            ui.Fonts.Load(Theme.Font, font, Theme.FontSizes);
+        }
+        catch (Exception e) when (e is FileNotFoundException or InvalidOperationException)
+        {
+            Log.Error($"the interface font could not be loaded, texts stay blank: {e.Message}");
+        }
+        Text.Measurer = ui.Fonts;
     }
 
     private static RunReport BuildReport(HeadlessRunResult result, FrameTimeStats stats, int errors) => new(

@@ -79,6 +79,9 @@ public sealed class RaylibWindow : IDisposable
         if (IsMouseButtonPressed(MouseButton.Left))
             Input.SetPointer(0, mouse, true);
         Input.SetPointer(0, mouse, IsMouseButtonDown(MouseButton.Left) && !IsMouseButtonReleased(MouseButton.Left));
+        var wheel = GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero)
+            Input.AddScroll(wheel);
 
         int touches = GetTouchPointCount();
         for (int i = 0; i < touches; i++)

@@ -6,7 +6,7 @@ using Vorrand.Engine.Time;
 namespace Vorrand.Engine.Hosting;
 
 /// <summary>
-/// One frame, in order: input and pointer events, main-thread posts, Update, fixed steps (physics, triggers, FixedUpdate)
+/// One frame, in order: input and pointer events (handed to the interface), main-thread posts, Update, fixed steps (physics, triggers, FixedUpdate)
 /// for the accumulated time, LateUpdate, routines and tweens, end-of-frame waits, deferred destroys,
 /// scene loads, preference flush, interface layout, render.
 /// </summary>
@@ -41,6 +41,7 @@ public sealed class FrameLoop
         GameTime.BeginFrame(unscaledDelta);
         Platform.Input.BeginFrame();
         Input?.Invoke();
+        UI.UiInputBridge.Dispatch();
 
         // Results of asynchronous platform calls reach the game here, before anything updates.
         MainThread.Drain();

@@ -23,6 +23,9 @@ public static class Input
     /// <summary>Position of the mouse (pointer 0), also while no button is down.</summary>
     public static Vector2 MousePosition { get; private set; }
 
+    /// <summary>Mouse-wheel movement this frame (positive y scrolls up).</summary>
+    public static Vector2 ScrollDelta { get; private set; }
+
     /// <summary>True in the frame the back key (Escape) went down.</summary>
     public static bool BackPressed => GetKeyDown(Key.Escape);
 
@@ -37,6 +40,7 @@ public static class Input
     {
         Array.Clear(Pressed);
         Array.Clear(Released);
+        ScrollDelta = Vector2.Zero;
         int write = 0;
         for (int i = 0; i < _pointerCount; i++)
         {
@@ -85,6 +89,9 @@ public static class Input
         };
     }
 
+    /// <summary>Reports mouse-wheel movement; several reports in one frame add up.</summary>
+    public static void AddScroll(Vector2 delta) => ScrollDelta += delta;
+
     /// <summary>Forgets every key and pointer (a new host, a test).</summary>
     public static void Reset()
     {
@@ -94,6 +101,7 @@ public static class Input
         Array.Clear(Pointers);
         _pointerCount = 0;
         MousePosition = Vector2.Zero;
+        ScrollDelta = Vector2.Zero;
     }
 
     private static int IndexOf(int id)
