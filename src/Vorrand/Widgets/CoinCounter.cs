@@ -50,14 +50,7 @@ public sealed class CoinCounter : Component
     public static CoinCounter Create(Transform parent, float width = 230f)
     {
         float h = Theme.CounterHeight;
-        var root = UiKit.Node("Coin Counter", parent);
-        root.SizeDelta = new Vector2(width, h);
-        var pill = UiKit.Image(root, UiSprites.Track, Theme.DarkTrack, ImageType.Sliced, "Pill");
-        pill.RectTransform.Fill();
-        pill.RectTransform.OffsetMin = new Vector2(h * 0.45f, 4f);
-        pill.RectTransform.OffsetMax = new Vector2(0f, -4f);
-        var coin = UiKit.Icon(root, Icons.Coin, h + 10f);
-        coin.RectTransform.At(new Vector2(0f, 0.5f), new Vector2(h * 0.45f, 0f), new Vector2(h + 10f));
+        var (root, coin) = UiKit.CounterPill(parent, "Coin Counter", width, Icons.Coin, h + 10f);
         var slot = UiKit.Node("Amount", root);
         slot.Stretch();
         slot.OffsetMin = new Vector2(h + 8f, 6f);

@@ -39,14 +39,7 @@ public sealed class LivesCounter : Component
     public static LivesCounter Create(Transform parent, float width = 190f)
     {
         float h = Theme.CounterHeight;
-        var root = UiKit.Node("Lives Counter", parent);
-        root.SizeDelta = new Vector2(width, h);
-        var pill = UiKit.Image(root, UiSprites.Track, Theme.DarkTrack, ImageType.Sliced, "Pill");
-        pill.RectTransform.Fill();
-        pill.RectTransform.OffsetMin = new Vector2(h * 0.45f, 4f);
-        pill.RectTransform.OffsetMax = new Vector2(0f, -4f);
-        var heart = UiKit.Icon(root, Icons.Heart, h + 14f);
-        heart.RectTransform.At(new Vector2(0f, 0.5f), new Vector2(h * 0.45f, 0f), new Vector2(h + 14f));
+        var (root, heart) = UiKit.CounterPill(parent, "Lives Counter", width, Icons.Heart, h + 14f);
         var count = UiKit.Label(heart.RectTransform, "5", Theme.BodySize, Theme.TextLight).Outlined(Theme.RedDark, 2f);
         count.RectTransform.Fill(12f);
         var slot = UiKit.Node("Status", root);

@@ -31,6 +31,21 @@ public static partial class UiKit
     /// A pink ribbon of <paramref name="height"/> across the top edge of <paramref name="parent"/>, its middle
     /// <paramref name="raise"/> above the edge, with a title on it.
     /// </summary>
+    /// <summary>A counter's dark pill with its icon overhanging the left end; gives the root and the icon.</summary>
+    public static (RectTransform Root, Image Icon) CounterPill(Transform parent, string name, float width, string icon, float iconSize)
+    {
+        float h = Theme.CounterHeight;
+        var root = Node(name, parent);
+        root.SizeDelta = new Vector2(width, h);
+        var pill = Image(root, UiSprites.Track, Theme.DarkTrack, ImageType.Sliced, "Pill");
+        pill.RectTransform.Fill();
+        pill.RectTransform.OffsetMin = new Vector2(h * 0.45f, 4f);
+        pill.RectTransform.OffsetMax = new Vector2(0f, -4f);
+        var image = Icon(root, icon, iconSize);
+        image.RectTransform.At(new Vector2(0f, 0.5f), new Vector2(h * 0.45f, 0f), new Vector2(iconSize));
+        return (root, image);
+    }
+
     public static Text Ribbon(Transform parent, string title, float width, float height = Theme.RibbonHeight, float raise = 0f)
     {
         const float spriteHeight = 84f;
