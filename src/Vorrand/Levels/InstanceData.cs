@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Vorrand.Levels;
+
+/// <summary>One placed object, relative to the level's spawn parent.</summary>
+public sealed class InstanceData
+{
+    public Vector3 position;
+    public Quaternion rotation = Quaternion.Identity;
+    public Vector3 localScale = Vector3.One;
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Vorrand.Levels;
+
+/// <summary>World pose of a level's platform.</summary>
+public sealed class PlatformTransform
+{
+    public Vector3 position;
+    public Quaternion rotation = Quaternion.Identity;
+    public Vector3 localScale = Vector3.One;
+}
