@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Serialization;
 
 namespace Vorrand.Levels;
 
@@ -6,6 +7,7 @@ namespace Vorrand.Levels;
 public sealed class InstanceData
 {
     public Vector3 position;
+    [JsonConverter(typeof(QuaternionJsonConverter))]
     public Quaternion rotation = Quaternion.Identity;
     public Vector3 localScale = Vector3.One;
 }

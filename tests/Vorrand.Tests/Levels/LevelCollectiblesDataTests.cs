@@ -65,6 +65,7 @@ public sealed class LevelCollectiblesDataTests : IDisposable
         Assert.Contains("\"itemSize\":12", text, StringComparison.Ordinal);
         Assert.DoesNotContain("\"Count\"", text, StringComparison.Ordinal);
         Assert.DoesNotContain("\"Entries\"", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("IsIdentity", text, StringComparison.Ordinal);
 
         var loaded = LevelCollectiblesData.Load(LevelCollectiblesData.LevelPath, 7);
 
@@ -116,12 +117,14 @@ public sealed class LevelCollectiblesDataTests : IDisposable
         // A file that omits its fields, says null, or holds a null entry still gives a usable list.
         ContentLoader.RegisterText("Levels/Level 1", "{}");
         ContentLoader.RegisterText("Levels/Level 2", "{\"_entries\":null}");
-        ContentLoader.RegisterText("Levels/Level 3", "{\"_entries\":[null,{\"typeId\":\"cup\"}]}");
+        ContentLoader.RegisterText("Levels/Level 3", "{\"_entries\":[null,{\"typeId\":\"cup\",\"instances\":[{\"rotation\":{\"Y\":1,\"W\":0}},{}]}]}");
         Assert.Equal(180, LevelCollectiblesData.Load(LevelCollectiblesData.LevelPath, 1)!.levelTime);
         Assert.Empty(LevelCollectiblesData.Load(LevelCollectiblesData.LevelPath, 2)!.Entries);
         var holes = LevelCollectiblesData.Load(LevelCollectiblesData.LevelPath, 3)!;
         Assert.Equal("cup", Assert.Single(holes.Entries).typeId);
         Assert.Equal(1, holes.Entries[0].score);
+        Assert.Equal([new Quaternion(0, 1, 0, 0), Quaternion.Identity], holes.Entries[0].instances!.Select(d => d.rotation));
+        Assert.Equal(Vector3.One, holes.Entries[0].instances![1].localScale);
     }
 
     [Theory]
@@ -130,6 +133,8 @@ public sealed class LevelCollectiblesDataTests : IDisposable
     [InlineData("[1,2,3]", "not valid JSON")]
     [InlineData("{\"levelTime\":\"long\"}", "not valid JSON")]
     [InlineData("null", "is empty")]
+    [InlineData("{\"_platformTransform\":{\"rotation\":[0,0,0,1]}}", "not valid JSON")]
+    [InlineData("{\"_platformTransform\":{\"rotation\":{\"X\":\"a\"}}}", "not valid JSON")]
     public void A_missing_or_malformed_level_asset_gives_null_and_an_error_line(string? text, string fragment)
     {
         ContentLoader.Root = Path.Combine(Path.GetTempPath(), "vorrand-no-content-" + Guid.NewGuid().ToString("N"));
