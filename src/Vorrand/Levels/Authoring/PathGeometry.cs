@@ -117,12 +117,19 @@ public static class PathGeometry
     public static List<Vector3> EvenlySpaced(IReadOnlyList<Vector3> poly, bool closed, int count)
     {
         var result = new List<Vector3>(Math.Max(count, 0));
-        if (poly.Count < 2 || count < 1) return result;
+        EvenlySpaced(poly, closed, count, result);
+        return result;
+    }
+
+    /// <summary>As <see cref="EvenlySpaced(IReadOnlyList{Vector3}, bool, int)"/>, into a reused list.</summary>
+    public static void EvenlySpaced(IReadOnlyList<Vector3> poly, bool closed, int count, List<Vector3> result)
+    {
+        result.Clear();
+        if (poly.Count < 2 || count < 1) return;
         float length = Length(poly);
         // One point on an open path sits at its start rather than dividing by zero.
         float step = closed ? length / count : count > 1 ? length / (count - 1) : 0f;
         for (int i = 0; i < count; i++) result.Add(SampleAlong(poly, step * i));
-        return result;
     }
 
     /// <summary>The unit direction along a list of spaced points at index i; (0, 0, 1) where it has none.</summary>
