@@ -114,6 +114,22 @@ public static class ShapeGenerators
         return Rotated(result, rotDeg);
     }
 
+    /// <summary>A centred grid: cols along x, rows along z, spacing apart; empty when either count is below 1.</summary>
+    public static List<Vector3> Grid2D(int cols, int rows, float spacing) => Grid3D(cols, rows, 1, spacing);
+
+    /// <summary>A grid stacked in layers upward from the ground, centred on x and z.</summary>
+    public static List<Vector3> Grid3D(int cols, int rows, int layers, float spacing)
+    {
+        var result = new List<Vector3>();
+        if (cols < 1 || rows < 1 || layers < 1) return result;
+        float x0 = -(cols - 1) * spacing / 2f, z0 = -(rows - 1) * spacing / 2f;
+        for (int l = 0; l < layers; l++)
+            for (int r = 0; r < rows; r++)
+                for (int c = 0; c < cols; c++)
+                    result.Add(new Vector3(x0 + c * spacing, l * spacing, z0 + r * spacing));
+        return result;
+    }
+
     /// <summary>Rotates points about the vertical axis, from x toward z, in place and returns them.</summary>
     public static List<Vector3> Rotated(List<Vector3> points, float rotDeg)
     {
