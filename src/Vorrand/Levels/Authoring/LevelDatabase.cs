@@ -49,6 +49,7 @@ public sealed class LevelDatabase
         ArgumentNullException.ThrowIfNull(subLevelEntry);
         return new SubLevelEntry
         {
+            patternEntry = subLevelEntry.patternEntry == null ? null : PatternDatabase.PatternObject(subLevelEntry.patternEntry),
             patternScale = subLevelEntry.patternScale,
             patternPadding = subLevelEntry.patternPadding,
             position = subLevelEntry.position,

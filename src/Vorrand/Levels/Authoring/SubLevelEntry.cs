@@ -5,6 +5,8 @@ namespace Vorrand.Levels.Authoring;
 /// <summary>One group of identical items laid out along a pattern.</summary>
 public sealed class SubLevelEntry
 {
+    /// <summary>The layout the items follow.</summary>
+    public PatternEntry? patternEntry;
     public Vector3 patternScale = Vector3.One;
     public float patternPadding;
     public Vector3 position;

@@ -28,6 +28,7 @@ public sealed class LevelRecipeTests
     {
         var group = new SubLevelEntry
         {
+            patternEntry = new PatternEntry { type = PatternType.Circle, closed = true, points = [Vector3.Zero, Vector3.UnitX] },
             patternScale = new Vector3(2, 1, 2),
             patternPadding = 0.5f,
             position = new Vector3(1, 0, -1),
@@ -66,6 +67,9 @@ public sealed class LevelRecipeTests
         Assert.NotSame(group, g);
         Assert.NotSame(group.itemEntry, g.itemEntry);
         Assert.Null(g.itemEntry!.preview);
+        Assert.NotSame(group.patternEntry, g.patternEntry);
+        Assert.NotSame(group.patternEntry!.points, g.patternEntry!.points);
+        Assert.Equal(group.patternEntry.points, g.patternEntry.points);
         Assert.Equal(
             (group.patternScale, group.patternPadding, group.position, group.rotation, group.pointCountOnEdge, group.itemLocalScale, group.icon),
             (g.patternScale, g.patternPadding, g.position, g.rotation, g.pointCountOnEdge, g.itemLocalScale, g.icon));
