@@ -1,5 +1,5 @@
-using System.Text;
 using System.Text.Json;
+using Vorrand.Engine.Storage;
 
 namespace Vorrand.Desktop;
 
@@ -12,10 +12,7 @@ public static class RunReportWriter
 
     public static RunReport? FromJson(string json) => JsonSerializer.Deserialize<RunReport>(json, JsonOptions);
 
-    /// <summary>
-    /// Writes to a temporary file beside <paramref name="path"/>, flushes it to disk, then renames it over
-    /// the target: a crash leaves the old report or the new one, never a torn one.
-    /// </summary>
+    /// <summary>Writes the report atomically (temp file, flush, rename): a crash leaves the old report or the new one.</summary>
     public static void Write(string path, RunReport report)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
@@ -23,35 +20,7 @@ public static class RunReportWriter
         string? folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-
-        string temp = $"{full}.{Environment.ProcessId}.tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(ToJson(report) + "\n"));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, full, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (IOException)
-        {
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
+        if (!AtomicFile.WriteAllText(full, ToJson(report) + "\n"))
+            throw new IOException($"the report could not be written to {full}");
     }
 }

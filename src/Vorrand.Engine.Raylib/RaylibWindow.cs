@@ -1,9 +1,9 @@
 using System.Numerics;
+using EngineKey = Vorrand.Engine.Platform.Key;
+using RColor = Raylib_cs.Color;
 using Raylib_cs;
 using Vorrand.Engine.Platform;
 using static Raylib_cs.Raylib;
-using EngineKey = Vorrand.Engine.Platform.Key;
-using RColor = Raylib_cs.Color;
 
 namespace Vorrand.Engine.Raylib;
 
@@ -150,6 +150,8 @@ public sealed class RaylibWindow : IDisposable
 
     private void UpdateLetterbox()
     {
-        _letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight(), Backend.VirtualWidth, Backend.VirtualHeight);
+        Device.ScreenWidth = GetScreenWidth();
+        Device.ScreenHeight = GetScreenHeight();
+        _letterbox = Letterbox.Fit(Device.ScreenWidth, Device.ScreenHeight, Backend.VirtualWidth, Backend.VirtualHeight);
     }
 }

@@ -51,6 +51,5 @@ public class EngineHost : IDisposable
         Physics.Physics.Reset();
         UI.UiSystem.Reset();
         Rendering.RenderSettings.Reset();
-        Rendering.Camera.ScreenSize = new System.Numerics.Vector2(720f, 1280f);
     }
 }

@@ -11,8 +11,12 @@ public class Camera : Component
 {
     private static readonly List<Camera> EnabledCameras = [];
 
-    /// <summary>Size in pixels of the virtual screen that screen points refer to (portrait 720×1280).</summary>
-    public static Vector2 ScreenSize { get; set; } = new(720f, 1280f);
+    /// <summary>Size in pixels of the virtual screen that screen points refer to; the same screen the interface lays out on.</summary>
+    public static Vector2 ScreenSize
+    {
+        get => UI.UiScreen.Size;
+        set => UI.UiScreen.SetSize(value.X, value.Y);
+    }
 
     /// <summary>The first enabled camera, or null.</summary>
     public static Camera? Main => EnabledCameras.Count > 0 ? EnabledCameras[0] : null;

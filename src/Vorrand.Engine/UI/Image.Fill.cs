@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.Engine.Scenes;
 
 namespace Vorrand.Engine.UI;
 
@@ -126,7 +127,7 @@ public partial class Image
     // Where a ray from the centre at the angle leaves the rectangle.
     private static Vector2 BoundaryPoint(Rect r, Vector2 centre, float degrees)
     {
-        float rad = degrees * (MathF.PI / 180f);
+        float rad = degrees * MathUtil.Deg2Rad;
         var d = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
         if (MathF.Abs(d.X) < 1e-6f)
             d.X = 0f;

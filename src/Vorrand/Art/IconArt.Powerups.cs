@@ -1,8 +1,9 @@
 using System.Numerics;
-using Vorrand.Engine.Rendering;
-using Vorrand.Engine.Rendering.Raster;
-using static Vorrand.Art.IconKit;
 using T = Vorrand.Widgets.Theme;
+using Vorrand.Engine.Rendering.Raster;
+using Vorrand.Engine.Rendering;
+using Vorrand.Engine.Scenes;
+using static Vorrand.Art.IconKit;
 
 namespace Vorrand.Art;
 
@@ -156,7 +157,7 @@ internal static partial class IconArt
 
     private static Vector2 Turn(Vector2 v, float degrees)
     {
-        float r = degrees * MathF.PI / 180f;
+        float r = degrees * MathUtil.Deg2Rad;
         return new Vector2(v.X * MathF.Cos(r) - v.Y * MathF.Sin(r), v.X * MathF.Sin(r) + v.Y * MathF.Cos(r));
     }
 

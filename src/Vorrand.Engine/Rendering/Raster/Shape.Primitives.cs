@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.Engine.Scenes;
 
 namespace Vorrand.Engine.Rendering.Raster;
 
@@ -56,7 +57,7 @@ public abstract partial class Shape
         wedge[0] = centre;
         for (int i = 0; i <= steps; i++)
         {
-            float angle = (startDegrees + sweepDegrees * i / steps) * (MathF.PI / 180f);
+            float angle = (startDegrees + sweepDegrees * i / steps) * MathUtil.Deg2Rad;
             // Far outside the disc, so the wedge's polygon edges never cut the round edge.
             wedge[i + 1] = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius * 1.6f;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.Engine.Scenes;
 
 namespace Vorrand.Engine.Rendering.Raster;
 
@@ -85,7 +86,7 @@ internal sealed class RotateShape : Shape
     {
         _inner = inner;
         _pivot = pivot;
-        float rad = degrees * (MathF.PI / 180f);
+        float rad = degrees * MathUtil.Deg2Rad;
         _cos = MathF.Cos(rad);
         _sin = MathF.Sin(rad);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.Engine.Scenes;
 
 namespace Vorrand.Levels.Authoring;
 
@@ -169,7 +170,7 @@ public static class ShapeGenerators
         return Rotated(result, rotDeg);
     }
 
-    static float Rad(float deg) => deg * (MathF.PI / 180f);
+    static float Rad(float deg) => deg * MathUtil.Deg2Rad;
 
     static float Deg(float rad) => rad * (180f / MathF.PI);
 }

@@ -98,7 +98,7 @@ public sealed class SandboxHole : Component
 
     private void Place()
     {
-        float a = _angle * MathF.PI / 180f;
+        float a = _angle * MathUtil.Deg2Rad;
         Transform.Position = new Vector3(MathF.Cos(a) * OrbitRadius, SurfaceY, MathF.Sin(a) * OrbitRadius);
         if (_swallow != null)
             _swallow.Position = Transform.Position - new Vector3(0f, ShaftDepth - 0.5f, 0f);
