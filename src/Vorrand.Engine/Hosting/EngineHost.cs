@@ -31,10 +31,7 @@ public class EngineHost : IDisposable
     public void Dispose()
     {
         GC.SuppressFinalize(this);
-        SceneManager.Reset(keepDefinitions: true);
-        GameObject.ClearDestroyQueue();
-        Tweening.Tweens.Clear();
-        Physics.Physics.Reset();
+        ResetEngine();
         Prefs.Flush();
     }
 

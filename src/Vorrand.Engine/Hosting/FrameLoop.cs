@@ -20,9 +20,6 @@ public sealed class FrameLoop
     /// <summary>Runs in each fixed step right after the physics world stepped (and delivered its trigger events).</summary>
     public Action<float>? PhysicsStep { get; set; }
 
-    /// <summary>Runs after routines, before tweens are ticked and end-of-frame waits resume.</summary>
-    public Action? LateSystems { get; set; }
-
     /// <summary>Draws the frame; set by the window backend.</summary>
     public Action? Render { get; set; }
 
@@ -55,7 +52,6 @@ public sealed class FrameLoop
 
         RoutineRunner.Update();
         SceneManager.AdvanceLoads();
-        LateSystems?.Invoke();
         Tweening.Tweens.Update(GameTime.DeltaTime, GameTime.UnscaledDeltaTime);
         RoutineRunner.EndOfFrame();
 
