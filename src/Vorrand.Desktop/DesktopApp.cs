@@ -112,7 +112,7 @@ public static class DesktopApp
             WarnAboutOptionsWithoutEffect(options);
             Log.Info($"{(window is null ? "headless" : "window")} run; data folder {dataFolder}");
 
-            HeadlessRunResult result;
+            RunResult result;
             FrameTimeStats stats;
             if (window is null)
             {
@@ -148,7 +148,7 @@ public static class DesktopApp
         }
     }
 
-    private static HeadlessRunResult RunWindow(RaylibWindow window, HostSettings settings, SceneDefinition? scene,
+    private static RunResult RunWindow(RaylibWindow window, HostSettings settings, SceneDefinition? scene,
         LaunchOptions options, FrameTimeStats stats)
     {
         using var host = new EngineHost(settings);
@@ -199,7 +199,7 @@ public static class DesktopApp
         Text.Measurer = ui.Fonts;
     }
 
-    private static RunReport BuildReport(HeadlessRunResult result, FrameTimeStats stats, int errors) => new(
+    private static RunReport BuildReport(RunResult result, FrameTimeStats stats, int errors) => new(
         exitReason: result.ExitReason,
         frames: result.Frames,
         gameSeconds: Math.Round(result.GameSeconds, 3), // frames times a float 1/60 s: keep the float noise out

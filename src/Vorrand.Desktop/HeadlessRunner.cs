@@ -44,7 +44,7 @@ public static class HeadlessRunner
     /// Calls <paramref name="step"/> once per frame until the planned count, recording each frame's wall time
     /// in <paramref name="stats"/>. An exception from a frame ends the run with the "error" reason.
     /// </summary>
-    public static HeadlessRunResult Run(Action step, float frameDelta, int? frames, double? seconds, FrameTimeStats stats)
+    public static RunResult Run(Action step, float frameDelta, int? frames, double? seconds, FrameTimeStats stats)
     {
         ArgumentNullException.ThrowIfNull(step);
         ArgumentNullException.ThrowIfNull(stats);
@@ -70,6 +70,6 @@ public static class HeadlessRunner
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
-        return new HeadlessRunResult(exitReason, done, done * (double)frameDelta, allocated, failure);
+        return new RunResult(exitReason, done, done * (double)frameDelta, allocated, failure);
     }
 }

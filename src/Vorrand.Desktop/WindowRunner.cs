@@ -10,7 +10,7 @@ public static class WindowRunner
     /// <param name="frame">Runs and presents one frame of the given real seconds.</param>
     /// <param name="frameSeconds">Real seconds the last frame took.</param>
     /// <param name="closeRequested">True once the player closed the window.</param>
-    public static HeadlessRunResult Run(Action<float> frame, Func<float> frameSeconds, Func<bool> closeRequested,
+    public static RunResult Run(Action<float> frame, Func<float> frameSeconds, Func<bool> closeRequested,
         int? frames, double? seconds, FrameTimeStats stats)
     {
         int done = 0;
@@ -45,6 +45,6 @@ public static class WindowRunner
             reason = RunReport.ExitError;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return new HeadlessRunResult(reason, done, GameTime.Time, allocated, failure);
+        return new RunResult(reason, done, GameTime.Time, allocated, failure);
     }
 }
