@@ -9,6 +9,7 @@ using Vorrand.Foundation;
 using Vorrand.Art;
 using Vorrand.Engine.UI;
 using Vorrand.Widgets;
+using Vorrand.Levels.Authoring;
 
 namespace Vorrand.Desktop;
 
@@ -41,8 +42,7 @@ public static class DesktopApp
                 stdout.Write(CommandLineParser.Usage);
                 return ExitOk;
             case LaunchCommand.BakeLevels:
-                stderr.WriteLine("vorrand: bake-levels is not built yet; it comes with the level authoring tools");
-                return ExitUsage;
+                return BakeLevels(options.BakeRecipes!, options.BakeOut!, stdout, stderr);
         }
 
         try
@@ -55,6 +55,21 @@ public static class DesktopApp
             stderr.WriteLine($"vorrand: fatal error: {e.Message}");
             return ExitFailed;
         }
+    }
+
+    private static int BakeLevels(string recipes, string output, TextWriter stdout, TextWriter stderr)
+    {
+        if (!Directory.Exists(recipes))
+        {
+            stderr.WriteLine($"vorrand: recipe folder '{recipes}' does not exist");
+            return ExitFailed;
+        }
+        var problems = new List<string>();
+        int written = LevelRecipeFolder.Bake(recipes, output, problems);
+        foreach (string problem in problems)
+            stderr.WriteLine($"bake-levels: {problem}");
+        stdout.WriteLine($"bake-levels: {written} level asset(s) written, {problems.Count} problem(s)");
+        return problems.Count == 0 ? ExitOk : ExitFailed;
     }
 
     private static int RunSession(LaunchOptions options, TextWriter stderr)
