@@ -10,6 +10,7 @@ using Vorrand.Art;
 using Vorrand.Engine.UI;
 using Vorrand.Widgets;
 using Vorrand.Levels.Authoring;
+using Vorrand.Config;
 
 namespace Vorrand.Desktop;
 
@@ -124,6 +125,8 @@ public static class DesktopApp
                 window = RaylibWindow.Open(new WindowSettings { Width = options.Width, Height = options.Height });
             using var store = new SqlitePreferenceStore(dataFolder);
             var settings = new HostSettings { Seed = options.Seed, Store = store };
+            // The hosted configuration service's local stand-in; the start-up sequence fetches through it.
+            RemoteConfigService.DefaultInstance = new LocalRemoteConfigService(dataFolder, options.RemoteConfig);
             WarnAboutOptionsWithoutEffect(options);
             Log.Info($"{(window is null ? "headless" : "window")} run; data folder {dataFolder}");
 
@@ -156,6 +159,7 @@ public static class DesktopApp
         finally
         {
             window?.Dispose();
+            RemoteConfigService.DefaultInstance = null;
             Log.RemoveSink(stderrSink);
             if (fileSink is not null)
                 Log.RemoveSink(fileSink);
