@@ -224,7 +224,7 @@ public static class CommandLineParser
             text.Append("  ").Append(left.PadRight(column)).Append(spec.Help).Append('\n');
         }
         text.Append("  ").Append($"{BakeLevelsCommand} RECIPES OUT".PadRight(column))
-            .Append("bake level recipes into level assets and exit (not built yet)\n");
+            .Append("bake level recipes into level assets and exit\n");
         text.Append('\n');
         text.Append("Exit codes: 0 done, 1 run failed, 2 bad command line.\n");
         return text.ToString();

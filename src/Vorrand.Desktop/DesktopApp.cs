@@ -9,6 +9,8 @@ using Vorrand.Foundation;
 using Vorrand.Art;
 using Vorrand.Engine.UI;
 using Vorrand.Widgets;
+using Vorrand.Levels.Authoring;
+using Vorrand.Config;
 
 namespace Vorrand.Desktop;
 
@@ -41,8 +43,7 @@ public static class DesktopApp
                 stdout.Write(CommandLineParser.Usage);
                 return ExitOk;
             case LaunchCommand.BakeLevels:
-                stderr.WriteLine("vorrand: bake-levels is not built yet; it comes with the level authoring tools");
-                return ExitUsage;
+                return BakeLevels(options.BakeRecipes!, options.BakeOut!, stdout, stderr);
         }
 
         try
@@ -55,6 +56,21 @@ public static class DesktopApp
             stderr.WriteLine($"vorrand: fatal error: {e.Message}");
             return ExitFailed;
         }
+    }
+
+    private static int BakeLevels(string recipes, string output, TextWriter stdout, TextWriter stderr)
+    {
+        if (!Directory.Exists(recipes))
+        {
+            stderr.WriteLine($"vorrand: recipe folder '{recipes}' does not exist");
+            return ExitFailed;
+        }
+        var problems = new List<string>();
+        int written = LevelRecipeFolder.Bake(recipes, output, problems);
+        foreach (string problem in problems)
+            stderr.WriteLine($"bake-levels: {problem}");
+        stdout.WriteLine($"bake-levels: {written} level asset(s) written, {problems.Count} problem(s)");
+        return problems.Count == 0 ? ExitOk : ExitFailed;
     }
 
     private static int RunSession(LaunchOptions options, TextWriter stderr)
@@ -109,6 +125,8 @@ public static class DesktopApp
                 window = RaylibWindow.Open(new WindowSettings { Width = options.Width, Height = options.Height });
             using var store = new SqlitePreferenceStore(dataFolder);
             var settings = new HostSettings { Seed = options.Seed, Store = store };
+            // The hosted configuration service's local stand-in; the start-up sequence fetches through it.
+            RemoteConfigService.DefaultInstance = new LocalRemoteConfigService(dataFolder, options.RemoteConfig);
             WarnAboutOptionsWithoutEffect(options);
             Log.Info($"{(window is null ? "headless" : "window")} run; data folder {dataFolder}");
 
@@ -141,6 +159,7 @@ public static class DesktopApp
         finally
         {
             window?.Dispose();
+            RemoteConfigService.DefaultInstance = null;
             Log.RemoveSink(stderrSink);
             if (fileSink is not null)
                 Log.RemoveSink(fileSink);

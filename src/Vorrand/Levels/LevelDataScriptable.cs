@@ -8,6 +8,9 @@ namespace Vorrand.Levels;
 /// </summary>
 public sealed class LevelDataScriptable
 {
+    /// <summary>Resource name of the game's level tables.</summary>
+    public const string ResourcePath = "LevelData";
+
     /// <summary>Normal levels, indexed by level number − 1.</summary>
     public List<int> levelData = [];
 

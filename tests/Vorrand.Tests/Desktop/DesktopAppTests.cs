@@ -26,7 +26,7 @@ public sealed class DesktopAppTests : IDisposable
     [Theory]
     [InlineData("--frobnicate", 2, "vorrand: unknown option '--frobnicate' (try --help)")]
     [InlineData("--frames 0 --headless", 2, "vorrand: --frames needs a whole number of at least 1, got '0' (try --help)")]
-    [InlineData("bake-levels recipes out", 2, "vorrand: bake-levels is not built yet; it comes with the level authoring tools")]
+    [InlineData("bake-levels no-such-recipes out", 1, "vorrand: recipe folder 'no-such-recipes' does not exist")]
     [InlineData("--headless --scene nowhere", 2, "vorrand: unknown scene 'nowhere' (known: ")]
     public void Refusals_print_one_line_to_stderr_and_nothing_to_stdout(string commandLine, int exitCode, string line)
     {

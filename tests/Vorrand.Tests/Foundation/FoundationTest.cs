@@ -35,8 +35,12 @@ public abstract class FoundationTest : IDisposable
 
     protected ToastRecorder Toasts { get; } = new();
 
+    /// <summary>Undoes what a test class set up, before the shared state is put back.</summary>
+    protected virtual void TearDown() { }
+
     public void Dispose()
     {
+        TearDown();
         Prefs.Store = _previousStore;
         WallClock.Source = _previousClock;
         Toast.Presenter = _previousPresenter;

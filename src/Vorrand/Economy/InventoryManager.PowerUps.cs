@@ -1,0 +1,94 @@
+using Vorrand.Foundation;
+using Vorrand.Gameplay;
+using Vorrand.Engine.Storage;
+using Vorrand.Engine.Time;
+
+namespace Vorrand.Economy;
+
+public sealed partial class InventoryManager
+{
+    private static readonly PowerupType[] AllTypes = Enum.GetValues<PowerupType>();
+
+    /// <summary>Raised after the power-up stock changed; the level's power-up buttons refresh on it.</summary>
+    public static event Action? OnPowerupCountChanged;
+
+    /// <summary>Stock of <paramref name="type"/>; 0 when never set.</summary>
+    public static int GetPowerupCount(PowerupType type) => Prefs.GetInt(GameData.PowerUpKey(type), 0);
+
+    /// <summary>Adds (or for a negative amount removes) stock without going below 0; gives the new stock.</summary>
+    public static int AddPowerup(PowerupType type, int amount)
+    {
+        int stock = GetPowerupCount(type);
+        if (amount == 0)
+            return stock;
+        stock = Math.Max(0, stock + amount);
+        Prefs.SetInt(GameData.PowerUpKey(type), stock);
+        OnPowerupCountChanged?.Invoke();
+        return stock;
+    }
+
+    /// <summary>Takes <paramref name="amount"/> from the stock; false, with nothing taken, when there is too little.</summary>
+    public static bool UsePowerup(PowerupType type, int amount)
+    {
+        if (amount <= 0)
+            return true;
+        int stock = GetPowerupCount(type);
+        if (stock < amount)
+            return false;
+        Prefs.SetInt(GameData.PowerUpKey(type), stock - amount);
+        OnPowerupCountChanged?.Invoke();
+        return true;
+    }
+
+    /// <summary>Adds each count to its type, then notifies once. Counts are not clamped.</summary>
+    public static void AddPowerUp(IReadOnlyList<(PowerupType Type, int Count)> rewards)
+    {
+        foreach (var (type, count) in rewards)
+            Prefs.SetInt(GameData.PowerUpKey(type), GetPowerupCount(type) + count);
+        OnPowerupCountChanged?.Invoke();
+    }
+
+    /// <summary>Adds <paramref name="count"/> to each listed type, notifying once per type.</summary>
+    public static void AddPowerUp(int count, IReadOnlyList<PowerupType> types)
+    {
+        foreach (var type in types)
+        {
+            Prefs.SetInt(GameData.PowerUpKey(type), GetPowerupCount(type) + count);
+            OnPowerupCountChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Adds <paramref name="count"/> to every type, without a notification.</summary>
+    public static void AddAllPowerUp(int count)
+    {
+        foreach (var type in AllTypes)
+            Prefs.SetInt(GameData.PowerUpKey(type), GetPowerupCount(type) + count);
+    }
+
+    /// <summary>Empties the whole stock, without a notification.</summary>
+    public static void ResetPowerUp()
+    {
+        foreach (var type in AllTypes)
+            Prefs.SetInt(GameData.PowerUpKey(type), 0);
+    }
+
+    /// <summary>Sets a stock directly (test tools).</summary>
+    public static void SetPowerUpForEditor(PowerupType type, int count) => Prefs.SetInt(GameData.PowerUpKey(type), count);
+
+    /// <summary>Extends unlimited use of <paramref name="type"/> by <paramref name="minutes"/>; time left stacks.</summary>
+    public static void AddPowerUpTime(PowerupType type, int minutes) => ExtendCountdown(GameData.InfinityPowerUpKey(type), minutes);
+
+    /// <summary>Time left of unlimited use of <paramref name="type"/>; zero or negative when there is none.</summary>
+    public static TimeSpan GetPowerUpTime(PowerupType type) => Timer.RemindingTimeSpan(GameData.InfinityPowerUpKey(type));
+
+    /// <summary>Ends unlimited use of <paramref name="type"/> now (test tools).</summary>
+    public static void ResetPowerUpsTimeForEditor(PowerupType type) => Timer.SetNextTime(GameData.InfinityPowerUpKey(type), WallClock.UtcNow);
+
+    /// <summary>The one rule of every timed extension: from the current end while time is left, else from now.</summary>
+    internal static void ExtendCountdown(string key, int minutes)
+    {
+        var left = Timer.RemindingTimeSpan(key);
+        var now = WallClock.UtcNow;
+        Timer.SetNextTime(key, (left > TimeSpan.Zero ? now + left : now) + TimeSpan.FromMinutes(minutes));
+    }
+}
