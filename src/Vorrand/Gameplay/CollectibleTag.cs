@@ -1,12 +1,36 @@
+using System.Numerics;
+using Vorrand.Engine.Physics;
 using Vorrand.Engine.Scenes;
+using Vorrand.Engine.Tweening;
 using Vorrand.Levels;
 
 namespace Vorrand.Gameplay;
 
-/// <summary>The identity card of a spawned object: its kind, type id, score and icon, filled in by the spawn.</summary>
-public sealed class CollectibleTag : Component
+/// <summary>
+/// The identity card of a spawned object (kind, type id, score, icon, filled in by the spawn) and how it
+/// behaves near the hole and under the magnet.
+/// </summary>
+public sealed class CollectibleTag : Component, ITriggerHandler
 {
+    /// <summary>Tag of the hole's collider; touching it hands a kinematic object over to physics.</summary>
+    public const string HoleTag = "Hole";
+
     private string _typeId = "collectible";
+    private Rigidbody? _body;
+    private CompassPointer? _compass;
+    private float _maxLinearSpeed;
+    private float _maxAngularSpeed;
+    private Vector3 _defaultScale = Vector3.One;
+    private bool _defaultScaleTaken;
+    private bool _inMagnet;
+    private readonly Action _magnetStart;
+    private readonly Action _magnetEnd;
+
+    public CollectibleTag()
+    {
+        _magnetStart = OnMagnetStart;
+        _magnetEnd = OnMagnetEnd;
+    }
 
     /// <summary>The entry's kind.</summary>
     public CollectibleType Type { get; set; } = CollectibleType.Normal;
@@ -26,4 +50,104 @@ public sealed class CollectibleTag : Component
 
     /// <summary>Set when the object fell into the hole.</summary>
     public bool isCollect;
+
+    /// <summary>Width from above at scale 1, as the object's template knows it; 0 lets the hole measure the colliders.</summary>
+    public float baseFootprint;
+
+    /// <summary>The scale the magnet shrinks from and restores to.</summary>
+    public Vector3 DefaultScale => _defaultScale;
+
+    /// <summary>Shrunk by the magnet right now.</summary>
+    public bool InMagnet => _inMagnet;
+
+    protected override void Awake()
+    {
+        _body = GetComponent<Rigidbody>();
+        if (_body != null)
+        {
+            _maxLinearSpeed = _body.MaxLinearSpeed;
+            _maxAngularSpeed = _body.MaxAngularSpeed;
+            _body.Interpolate = false;
+        }
+    }
+
+    protected override void Start() => TakeDefaultScale();
+
+    protected override void OnEnable()
+    {
+        EventHandler.OnMagnetStart += _magnetStart;
+        EventHandler.OnMagnetEnd += _magnetEnd;
+    }
+
+    protected override void OnDisable()
+    {
+        Tweens.Kill(Transform);
+        EventHandler.OnMagnetStart -= _magnetStart;
+        EventHandler.OnMagnetEnd -= _magnetEnd;
+    }
+
+    void ITriggerHandler.OnTriggerEnter(Collider other)
+    {
+        if (_body is { IsKinematic: true } && other.GameObject.CompareTag(HoleTag))
+            _body.IsKinematic = false;
+    }
+
+    public void OnMagnetStart()
+    {
+        if (_body == null)
+            return;
+        _body.MaxLinearSpeed = 6f;
+        _body.MaxAngularSpeed = 7f;
+    }
+
+    public void OnMagnetEnd()
+    {
+        ResetScale();
+        if (_body == null)
+            return;
+        _body.MaxLinearSpeed = _maxLinearSpeed;
+        _body.MaxAngularSpeed = _maxAngularSpeed;
+    }
+
+    /// <summary>Shrinks the object slowly while the magnet pulls it.</summary>
+    public void MagnetScale()
+    {
+        TakeDefaultScale();
+        if (_body != null)
+            _body.IsKinematic = false;
+        _inMagnet = true;
+        Tweens.Kill(Transform);
+        Transform.TweenScale(_defaultScale * 0.75f, 2f).SetEase(Ease.Linear);
+    }
+
+    /// <summary>Back to the default scale after the magnet let go.</summary>
+    public void ResetScale()
+    {
+        if (!_inMagnet)
+            return;
+        _inMagnet = false;
+        Tweens.Kill(Transform);
+        Transform.TweenScale(_defaultScale, 0.2f).SetEase(Ease.InBack);
+    }
+
+    /// <summary>Links the compass pointer that shows this object.</summary>
+    public void SetCompass(CompassPointer? pointer) => _compass = pointer;
+
+    /// <summary>Hides and unlinks this object's compass pointer, if any.</summary>
+    public void RemoveCompass()
+    {
+        if (_compass == null)
+            return;
+        _compass.SetTarget(null);
+        _compass.Hide();
+        _compass = null;
+    }
+
+    private void TakeDefaultScale()
+    {
+        if (_defaultScaleTaken)
+            return;
+        _defaultScaleTaken = true;
+        _defaultScale = Type == CollectibleType.Booster ? Vector3.One : Transform.LocalScale;
+    }
 }

@@ -1,0 +1,123 @@
+using Vorrand.DeviceServices;
+using Vorrand.Engine.Physics;
+using Vorrand.Engine.Scenes;
+using Extension.Scripts.Utility;
+using Vorrand.Art.Objects;
+
+namespace Vorrand.Gameplay;
+
+public sealed partial class HoleManager
+{
+    /// <summary>Seconds an eaten object keeps falling before it is removed.</summary>
+    public const float EatenLifetime = 2f;
+
+    private Delay? _bombDelay;
+    private readonly List<(GameObject Item, double At)> _eaten = [];
+    private readonly Action _bombLoss = BombLoss;
+
+    /// <summary>Decides by tag what an object that fell into the hole does. Each object counts once.</summary>
+    public void OnSwallowed(Collider other)
+    {
+        var item = other.AttachedRigidbody?.GameObject ?? other.GameObject;
+        if (item.IsDestroying || IsEaten(item))
+            return;
+        var tag = item.GetComponent<CollectibleTag>();
+
+        switch (item.Tag)
+        {
+            case ObjectTags.Eatable:
+            case ObjectTags.SpecialEvent:
+                if (tag != null)
+                {
+                    DisableColliders(item);
+                    tag.isCollect = true;
+                    tag.RemoveCompass();
+                    EventHandler.InvokeOnCollectibleCollected(tag.TypeId, tag.score);
+                    FillCircleProgressBar(tag.score);
+                }
+                DisableEatable(item);
+                break;
+            case ObjectTags.HoleSizeBooster:
+                Sounds.Play(AudioType.EatGoal);
+                _sizeIncreaseVFX?.Play();
+                FillCircleProgressBar((int)(GetRequiredFills() * GetBoosterPercentage() / 100f));
+                DisableEatable(item);
+                break;
+            case ObjectTags.AddTimeBooster:
+                Sounds.Play(AudioType.EatGoal);
+                GameplayManager.Instance?.AddTime(boosterAddTime);
+                DisableEatable(item);
+                break;
+            case ObjectTags.Bomb:
+                Sounds.Play(AudioType.Bomb);
+                bombParticle?.PlayAt(item.Transform.Position);
+                EventHandler.InvokeIsGamePause(true);
+                EventHandler.InvokeGameOverType(true);
+                _bombDelay ??= Delay.Create(this);
+                _bombDelay.Wait(1.5f, _bombLoss);
+                DisableEatable(item);
+                break;
+            case ObjectTags.Bag:
+                if (tag != null)
+                {
+                    DisableColliders(item);
+                    EventHandler.InvokeOnCollectibleEventItemCollected(tag.TypeId, tag.score);
+                }
+                DisableEatable(item);
+                break;
+            case ObjectTags.Coin:
+                if (tag != null)
+                {
+                    DisableColliders(item);
+                    EventHandler.InvokeOnCoinCollected(tag.TypeId, tag.score);
+                }
+                DisableEatable(item);
+                break;
+        }
+    }
+
+    private static void BombLoss() => GameplayManager.Instance?.GameOver(true);
+
+    /// <summary>Removes an eaten object a little later, once it has fallen out of sight.</summary>
+    public void DisableEatable(GameObject item) => _eaten.Add((item, Engine.Time.GameTime.Time + EatenLifetime));
+
+    // A booster keeps its collider until it goes, so it can touch the trigger again; it must still count once.
+    private bool IsEaten(GameObject item)
+    {
+        for (int i = 0; i < _eaten.Count; i++)
+        {
+            if (ReferenceEquals(_eaten[i].Item, item))
+                return true;
+        }
+        return false;
+    }
+
+    private static readonly List<Collider> ColliderScratch = [];
+
+    private static void DisableColliders(GameObject item)
+    {
+        ColliderScratch.Clear();
+        item.GetComponentsInChildren(ColliderScratch, includeInactive: true);
+        for (int i = 0; i < ColliderScratch.Count; i++)
+            ColliderScratch[i].Enabled = false;
+        ColliderScratch.Clear();
+    }
+
+    protected override void Update()
+    {
+        double now = Engine.Time.GameTime.Time;
+        for (int i = _eaten.Count - 1; i >= 0; i--)
+        {
+            var (item, at) = _eaten[i];
+            if (item.IsDestroyed)
+            {
+                _eaten.RemoveAt(i);
+            }
+            else if (now >= at)
+            {
+                _eaten.RemoveAt(i);
+                GameObject.Destroy(item);
+            }
+        }
+    }
+}
