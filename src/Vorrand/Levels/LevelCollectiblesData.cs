@@ -21,6 +21,10 @@ public sealed class LevelCollectiblesData : IJsonOnDeserialized
     /// <summary>Resource name of a bonus level asset.</summary>
     public const string BonusLevelPath = "Bonus/Level {0}";
 
+    /// <summary>The asset's name, its resource file name ("Level 12") once loaded; not stored.</summary>
+    [JsonIgnore]
+    public string name = "";
+
     public LevelDifficulty levelDifficulty = LevelDifficulty.Normal;
 
     /// <summary>Countdown length in seconds unless remote configuration overrides it.</summary>
@@ -75,8 +79,14 @@ public sealed class LevelCollectiblesData : IJsonOnDeserialized
         string.Format(CultureInfo.InvariantCulture, format, assetNumber);
 
     /// <summary>Loads a level asset by format and number; null with an error line when it is missing or malformed.</summary>
-    public static LevelCollectiblesData? Load(string format, int assetNumber) =>
-        ContentLoader.Load<LevelCollectiblesData>(ResourcePath(format, assetNumber));
+    public static LevelCollectiblesData? Load(string format, int assetNumber)
+    {
+        string path = ResourcePath(format, assetNumber);
+        var asset = ContentLoader.Load<LevelCollectiblesData>(path);
+        if (asset != null)
+            asset.name = path[(path.LastIndexOf('/') + 1)..];
+        return asset;
+    }
 
     /// <summary>
     /// Problems that keep the asset from being played: no platform template or transform, entries

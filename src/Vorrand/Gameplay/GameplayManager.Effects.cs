@@ -1,0 +1,191 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Vorrand.Engine.Platform;
+using Vorrand.Engine.Rendering;
+using Vorrand.Engine.Routines;
+using Vorrand.Engine.Scenes;
+using Vorrand.Engine.Tweening;
+using Vorrand.Engine.UI;
+
+namespace Vorrand.Gameplay;
+
+public sealed partial class GameplayManager
+{
+    private const float AddTimeFlySeconds = 1f;
+    private const int PathResolution = 10;
+    private static readonly Vector3 FlyBend = new(0.4f, -0.2f, 0f);
+    private const float PunchAmount = 0.2f;
+    private const float PunchSeconds = 0.3f;
+    private const int PunchVibrato = 1;
+    private const float PunchElasticity = 0.8f;
+
+    private const float TextRiseSeconds = 0.45f;
+    private const float TextHoldSeconds = 0.25f;
+    private const float TextShrinkSeconds = 0.25f;
+
+    private static readonly Color CollectibleTextColor = new(0f, 1f, 0f, 1f);
+
+    /// <summary>Applies the boosters chosen before the level (the HUD calls it once it is open).</summary>
+    public void ApplyBooster()
+    {
+        var session = _gameManager;
+        if (session == null)
+            return;
+        if (session.PreHoleSize3X)
+            WithHole("the triple-size start")?.ApplyHoleScaleLevel3();
+        if (session.UseAddTimeBooster)
+        {
+            AddTime(30);
+            UsePowerup(PowerupType.AddTime);
+        }
+        if (session.UseHoleBooster)
+        {
+            WithHole("the hole booster")?.ApplyBooster();
+            UsePowerup(PowerupType.HoleBooster);
+        }
+    }
+
+    /// <summary>Shows the streak plane for a running booster streak, or hides it.</summary>
+    public void ShowPlane()
+    {
+        if (superPlane == null)
+        {
+            Log.Warning("[Gameplay] No streak plane in the level scene.");
+            return;
+        }
+        int streak = GameData.BoosterStreak;
+        superPlane.GameObject.SetActive(streak > 0);
+        if (streak > 0)
+            superPlane.SteUp(streak);
+    }
+
+    /// <summary>Extra time: an object flies from the hole to the clock and the seconds count once it lands, a second later.</summary>
+    public void AddTime(float seconds) => StartRoutine(AddTimeFlight(seconds));
+
+    /// <summary>Where the hole is on screen, in the local coordinates of <paramref name="node"/>.</summary>
+    public Vector2 WorldToCanvasPosition(RectTransform node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var camera = _camera is { IsDestroyed: false } ? _camera : Camera.Main;
+        var from = holeManager?.MoveObjectPos;
+        if (camera == null || from == null)
+            return Vector2.Zero;
+        var screen = camera.WorldToScreenPoint(from.Position);
+        // The camera counts pixels from the top, the interface from the bottom.
+        var point = new Vector2(screen.X, Camera.ScreenSize.Y - screen.Y);
+        return node.ScreenPointToLocalPoint(point, out var local) ? local : Vector2.Zero;
+    }
+
+    /// <summary>A floating "+score" text over the HUD; none when every pooled text is in flight.</summary>
+    public void SpawnCollectibleText(int score, bool isCollectible)
+    {
+        var pool = _floatingTextPool;
+        if (pool == null || pool.PooledCount == 0)
+            return;
+        var item = pool.Pull();
+        var transform = item.Transform;
+        Tweens.Kill(transform);
+        transform.LocalScale = Vector3.One;
+        var text = item.GetComponent<Text>();
+        if (text != null)
+        {
+            text.Content = "+" + score.ToString(CultureInfo.InvariantCulture);
+            text.Color = isCollectible ? CollectibleTextColor : Color.White;
+        }
+
+        var start = new Vector2(Rng.Range(-35f, 35f), Rng.Range(20f, 30f));
+        var end = start + new Vector2(0f, Rng.Range(60f, 120f));
+        SetAnchored(transform, start);
+        Tweens.Sequence()
+            .Append(Tweens.To(() => Anchored(transform), v => SetAnchored(transform, v), end, TextRiseSeconds).SetEase(Ease.OutQuad))
+            .AppendInterval(TextHoldSeconds)
+            .Append(Tweens.To(() => transform.LocalScale, v => transform.LocalScale = v, Vector3.Zero, TextShrinkSeconds).SetEase(Ease.InBack))
+            .AppendCallback(() => item.GameObject.SetActive(false))
+            .SetTarget(transform);
+    }
+
+    private IEnumerator AddTimeFlight(float seconds)
+    {
+        var fly = _addTimePool != null && targetPos != null ? _addTimePool.Pull() : null;
+        var flight = fly != null ? Fly(fly, targetPos!) : null;
+        yield return new WaitForSeconds(AddTimeFlySeconds);
+
+        // The seconds are the point; the flight is only the show, so they count even if it was cut short.
+        _timer?.AddDuration(seconds);
+        // A flight cut short already gave its object back, which may be flying for someone else by now.
+        bool landed = flight != null && (flight.IsActive || flight.IsComplete);
+        if (landed && !fly!.IsDestroyed && fly.GameObject.ActiveSelf)
+            fly.GameObject.SetActive(false);
+        PunchParticles();
+    }
+
+    private PathTween Fly(PoolObject fly, RectTransform target)
+    {
+        var transform = fly.Transform;
+        SetAnchored(transform, WorldToCanvasPosition(target));
+        var start = transform.Position;
+        var end = target.Position;
+        var middle = (start + end) * 0.5f + FlyBend;
+        Tweens.Kill(transform);
+        var path = Tweens.Path(v => transform.Position = v, [start, middle, end], AddTimeFlySeconds, CatmullRomKind.Centripetal, PathResolution)
+            .SetEase(Ease.InSine)
+            .SetTarget(transform);
+        path.OnUpdate(() =>
+        {
+            if (!transform.GameObject.ActiveInHierarchy)
+                path.Kill();
+        });
+        return path;
+    }
+
+    private void PunchParticles()
+    {
+        var node = particleParent;
+        if (node == null || node.GameObject.IsDestroyed)
+            return;
+        Tweens.Kill(node);
+        node.LocalScale = Vector3.One;
+        Tweens.Float(0f, 1f, PunchSeconds, t => node.LocalScale = Vector3.One + new Vector3(PunchAmount) * Punch(t))
+            .SetEase(Ease.Linear)
+            .SetTarget(node);
+    }
+
+    // A punch: swings past the rest value and back, each swing smaller by the elasticity, ending at rest.
+    private static float Punch(float t)
+    {
+        int halfSwings = PunchVibrato + 1;
+        float phase = Math.Clamp(t, 0f, 1f) * halfSwings;
+        int swing = Math.Min((int)phase, halfSwings - 1);
+        return MathF.Sin(MathF.PI * phase) * MathF.Pow(PunchElasticity, swing);
+    }
+
+    private void UsePowerup(PowerupType type)
+    {
+        var stock = LevelServices.Powerups;
+        if (stock == null)
+        {
+            Log.Warning($"[Gameplay] No power-up stock; the {type} booster is not taken from it.");
+            return;
+        }
+        stock.UsePowerup(type, 1);
+    }
+
+    private ILevelHole? WithHole(string what)
+    {
+        if (holeManager == null)
+            Log.Warning($"[Gameplay] No hole in the level scene; {what} is not applied.");
+        return holeManager;
+    }
+
+    private static Vector2 Anchored(Transform transform) =>
+        transform is RectTransform rect ? rect.AnchoredPosition : new Vector2(transform.LocalPosition.X, transform.LocalPosition.Y);
+
+    private static void SetAnchored(Transform transform, Vector2 position)
+    {
+        if (transform is RectTransform rect)
+            rect.AnchoredPosition = position;
+        else
+            transform.LocalPosition = new Vector3(position, transform.LocalPosition.Z);
+    }
+}

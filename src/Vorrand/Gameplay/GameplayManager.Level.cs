@@ -1,0 +1,229 @@
+using System.Collections;
+using Vorrand.Art.Objects;
+using Vorrand.Engine.Content;
+using Vorrand.Engine.Platform;
+using Vorrand.Engine.Routines;
+using Vorrand.Engine.Scenes;
+using Vorrand.Levels;
+
+namespace Vorrand.Gameplay;
+
+public sealed partial class GameplayManager
+{
+    // Past the end of the event table the last entries are replayed in turn.
+    private const int EventLoopWindow = 10;
+
+    // The remote value for levels without coins.
+    private const int NoCoins = -1;
+
+    private Routine? _spawnRoutine;
+
+    /// <summary>The asset of the level being played, or null when it cannot be found.</summary>
+    public LevelCollectiblesData? GetCurrentLevelCollectiblesData()
+    {
+        if (_gameManager == null)
+            return _standaloneLevelData ??= LevelCollectiblesData.Load(LevelCollectiblesData.LevelPath, currentLevel);
+        if (!isEventLevel)
+            return _gameManager.CurrentLevelCollectiblesData;
+        return currentEventLevelCollectiblesData ??= LoadEventLevel();
+    }
+
+    /// <summary>
+    /// The 1-based entry of an event table of <paramref name="tableSize"/> entries that level <paramref name="level"/> plays:
+    /// the level itself within the table, then a cycle over the last <paramref name="window"/> entries.
+    /// </summary>
+    public static int EventLevelIndex(int level, int tableSize, out int window)
+    {
+        window = Math.Min(EventLoopWindow, tableSize);
+        if (level <= tableSize)
+            return Math.Max(1, level);
+        return tableSize - window + 1 + (level - tableSize - 1) % window;
+    }
+
+    /// <summary>Places the hole and starts spawning the level (the level-details screen hands over to play).</summary>
+    public void OnGameBegin()
+    {
+        var player = Player;
+        if (player != null && playerSpawnPosition != null)
+            player.Position = playerSpawnPosition.Position;
+        else if (player == null)
+            Log.Warning("[Gameplay] No hole in the level scene; nothing to place.");
+        hasGameBegun = true;
+
+        // A second begin rebuilds the level rather than spawning it twice over.
+        StopRoutine(_spawnRoutine);
+        _spawnRoutine = StartRoutine(SpawnLevel());
+    }
+
+    private LevelCollectiblesData? LoadEventLevel()
+    {
+        var table = _gameManager?.LevelData?.eventLevelData;
+        int n = table?.Count ?? 0;
+        if (table == null || n == 0)
+        {
+            Log.Warning($"[LevelSpawner] No event levels in the level table; level {currentLevel} has no asset.");
+            return null;
+        }
+
+        int index = EventLevelIndex(currentLevel, n, out int window);
+        if (currentLevel > n)
+            Log.Warning($"[LevelSpawner] Level {currentLevel} exceeded total {n}. Looping within last {window} levels → using index {index}");
+
+        var asset = LevelCollectiblesData.Load(LevelCollectiblesData.EventLevelPath, table[index - 1]);
+        if (asset == null)
+            Log.Warning("[LevelSpawner] Level Failed");
+        return asset;
+    }
+
+    private int CountdownSeconds(LevelCollectiblesData? level)
+    {
+        int assetTime = level?.levelTime ?? new LevelCollectiblesData().levelTime;
+        if (isEventLevel)
+            return assetTime;
+        var times = _gameManager?.RcScriptable?.HoleLevelTime;
+        if (times == null || !times.TryGetValue(currentLevel, out int remote))
+            return assetTime;
+        if (remote > 0)
+            return remote;
+        // A remote time of zero or less would end the level at its first touch.
+        Log.Warning($"[Gameplay] Remote time {remote} s for level {currentLevel} ignored; the level's own {assetTime} s apply.");
+        return assetTime;
+    }
+
+    private IEnumerator SpawnLevel()
+    {
+        allObjectSpawn = false;
+        var level = GetCurrentLevelCollectiblesData();
+        if (level == null)
+        {
+            Log.Warning($"[LevelSpawner] No level asset for level {currentLevel}; nothing to spawn.");
+            yield break;
+        }
+
+        ClearLevel();
+        SpawnPlatform(level);
+
+        var session = _gameManager;
+        GameObject? replacement = null;
+        string? replacementSprite = null;
+        string? replacementName = isEventLevel ? session?.EventCollectibleData?.prefab : session?.CollectibleData?.prefab;
+        if (Templates.TryGet(replacementName, out var found))
+        {
+            replacement = found;
+            replacementSprite = isEventLevel ? session?.EventCollectibleData?.sprite : session?.CollectibleData?.sprite;
+        }
+        int startCoins = session?.RcScriptable?.startCoinsAtLevel ?? NoCoins;
+        bool showCoins = startCoins != NoCoins && currentLevel >= startCoins;
+        bool replacementMissingLogged = false;
+
+        int perFrame = 0;
+        int total = 0;
+        var parent = levelSpawnParent;
+        if (parent == null)
+            Log.Warning("[LevelSpawner] No spawn parent in the level scene; objects go to the scene root and are not cleared on a rebuild.");
+        var entries = level.Entries;
+        for (int e = 0; e < entries.Count; e++)
+        {
+            var entry = entries[e];
+            if (!Entry.TryGetPrefab(entry, out var template))
+                continue;
+
+            bool isEventEntry = template.CompareTag(ObjectTags.Bag) || template.CompareTag(ObjectTags.SpecialEvent);
+            if (entry.collectibleType is CollectibleType.Eatable or CollectibleType.SpecialEvent)
+                totalEatables += CountPlaced(entry);
+            if (entry.collectibleType == CollectibleType.Coin && !showCoins)
+                continue;
+
+            var spawnTemplate = template;
+            string? icon = entry.icon;
+            if (isEventEntry)
+            {
+                if (replacement != null)
+                {
+                    spawnTemplate = replacement;
+                    icon = replacementSprite;
+                }
+                else if (!replacementMissingLogged)
+                {
+                    replacementMissingLogged = true;
+                    Log.Warning($"[LevelSpawner] No event collectible template \"{replacementName}\"; event objects keep their own.");
+                }
+            }
+
+            var instances = entry.instances;
+            if (instances == null)
+                continue;
+            for (int i = 0; i < instances.Count; i++)
+            {
+                var placed = instances[i];
+                if (placed == null)
+                    continue;
+                var copy = GameObject.Instantiate(spawnTemplate, parent);
+                copy.Transform.LocalPosition = placed.position;
+                copy.Transform.LocalRotation = placed.rotation;
+                copy.Transform.LocalScale = placed.localScale;
+                var tag = copy.GetComponent<CollectibleTag>() ?? copy.AddComponent<CollectibleTag>();
+                tag.TypeId = entry.typeId ?? "";
+                tag.score = entry.score;
+                tag.Type = entry.collectibleType;
+                tag.icon = icon;
+                totalCollectibleTagItems.Add(tag);
+                total++;
+                if (++perFrame >= SpawnPerFrame)
+                {
+                    perFrame = 0;
+                    yield return null;
+                }
+            }
+        }
+
+        allObjectSpawn = true;
+        _spawnRoutine = null;
+        Log.Info($"[LevelSpawner] Spawned {total} objects for level {currentLevel} ({level.name}).");
+    }
+
+    private void ClearLevel()
+    {
+        totalCollectibleTagItems.Clear();
+        totalEatables = 0;
+        if (levelSpawnParent != null)
+        {
+            for (int i = levelSpawnParent.ChildCount - 1; i >= 0; i--)
+                GameObject.Destroy(levelSpawnParent.GetChild(i).GameObject);
+        }
+        if (_ground != null)
+        {
+            GameObject.Destroy(_ground);
+            _ground = null;
+        }
+    }
+
+    private void SpawnPlatform(LevelCollectiblesData level)
+    {
+        if (!level.TryGetPlatformPrefab(out var platform))
+        {
+            Log.Warning($"[LevelSpawner] Platform template \"{level.LevelPlatformPrefab}\" not found; the level has no ground.");
+            return;
+        }
+        _ground = GameObject.Instantiate(platform);
+        if (level.PlatformTransformData is { } pose)
+        {
+            _ground.Transform.SetPositionAndRotation(pose.position, pose.rotation);
+            _ground.Transform.LocalScale = pose.localScale;
+        }
+    }
+
+    private static int CountPlaced(Entry entry)
+    {
+        var instances = entry.instances;
+        if (instances == null)
+            return 0;
+        int count = 0;
+        for (int i = 0; i < instances.Count; i++)
+        {
+            if (instances[i] != null)
+                count++;
+        }
+        return count;
+    }
+}

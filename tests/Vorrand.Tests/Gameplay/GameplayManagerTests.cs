@@ -1,0 +1,407 @@
+using System.Numerics;
+using Vorrand.Engine.Content;
+using Vorrand.Engine.Rendering;
+using Vorrand.Engine.Scenes;
+using Vorrand.Engine.UI;
+using Vorrand.Gameplay;
+using Vorrand.Levels;
+
+namespace Vorrand.Tests.Gameplay;
+
+/// <summary>Which asset a level plays, how it spawns and how its countdown runs.</summary>
+public sealed class GameplayManagerTests : GameplayTest
+{
+    [Theory]
+    [InlineData(1, 50, 1)]
+    [InlineData(50, 50, 50)]
+    [InlineData(51, 50, 41)]
+    [InlineData(60, 50, 50)]
+    [InlineData(61, 50, 41)]
+    [InlineData(6, 6, 6)]
+    [InlineData(7, 6, 1)]
+    [InlineData(12, 6, 6)]
+    [InlineData(13, 6, 1)]
+    public void An_event_level_past_the_table_replays_its_last_entries_in_turn(int level, int tableSize, int expectedEntry)
+    {
+        Session.IsEventLevel = true;
+        Session.LevelData!.eventLevelData = [.. Enumerable.Range(1001, tableSize)];
+        // Only the expected asset exists, and its time tells it apart.
+        ContentLoader.Register(LevelCollectiblesData.ResourcePath(LevelCollectiblesData.EventLevelPath, 1000 + expectedEntry),
+            Level(100 + expectedEntry, Kind("cube", 1)));
+        GameData.EventCurrentLevel = level;
+
+        var manager = CreateManager();
+
+        Assert.Equal(100 + expectedEntry, manager.GetCurrentLevelCollectiblesData()?.levelTime);
+        Assert.Equal(100 + expectedEntry, manager.TotalTime);
+        string[] expectedWarnings = level > tableSize
+            ? [$"[LevelSpawner] Level {level} exceeded total {tableSize}. Looping within last {Math.Min(10, tableSize)} levels → using index {expectedEntry}"]
+            : [];
+        Assert.Equal(expectedWarnings, Warnings);
+    }
+
+    [Fact]
+    public void An_empty_event_table_gives_no_asset_and_a_warning_and_the_level_spawns_nothing()
+    {
+        Session.IsEventLevel = true;
+        Session.LevelData!.eventLevelData = [];
+        GameData.EventCurrentLevel = 4;
+
+        var manager = CreateManager();
+        EventHandler.InvokeOnGameBegin();
+        RunFrames(2);
+
+        Assert.Null(manager.GetCurrentLevelCollectiblesData());
+        Assert.Contains(Warnings, w => w.Contains("No event levels", StringComparison.Ordinal));
+        Assert.False(manager.allObjectSpawn);
+        Assert.Equal(0, SpawnParent.ChildCount);
+    }
+
+    [Theory]
+    [InlineData("normal, remote time", 45)]
+    [InlineData("normal, no remote time", 60)]
+    [InlineData("normal, remote time not positive", 60)]
+    [InlineData("event, remote time ignored", 60)]
+    [InlineData("no game manager", 60)]
+    public void The_countdown_length_comes_from_remote_configuration_for_normal_levels_only(string setup, int expectedSeconds)
+    {
+        var level = Level(60, Kind("cube", 1));
+        GameData.CurrentLevel = 7;
+        GameData.EventCurrentLevel = 7;
+        Session.RcScriptable!.HoleLevelTime[7] = setup.Contains("not positive", StringComparison.Ordinal) ? 0 : 45;
+        if (setup.StartsWith("normal, no", StringComparison.Ordinal))
+            Session.RcScriptable.HoleLevelTime.Clear();
+        Session.CurrentLevelCollectiblesData = level;
+        if (setup.StartsWith("event", StringComparison.Ordinal))
+        {
+            Session.IsEventLevel = true;
+            Session.LevelData!.eventLevelData = [.. Enumerable.Range(1, 10)];
+            ContentLoader.Register(LevelCollectiblesData.ResourcePath(LevelCollectiblesData.EventLevelPath, 7), level);
+        }
+        if (setup == "no game manager")
+        {
+            LevelServices.Session = null;
+            ContentLoader.Register(LevelCollectiblesData.ResourcePath(LevelCollectiblesData.LevelPath, 7), level);
+        }
+
+        var manager = CreateManager();
+
+        Assert.Equal(expectedSeconds, manager.TotalTime);
+        Assert.Equal($"{expectedSeconds / 60}:{expectedSeconds % 60:D2}", manager.GetFormattedTime());
+    }
+
+    [Fact]
+    public void Creation_resets_the_session_counters_and_start_counts_toward_the_rating_and_dresses_the_hole()
+    {
+        var skins = new SkinList("skin0", "skin1", "skin2");
+        GameData.SelectedSkin = 2;
+
+        NormalLevel(2, Level(60), m => m.skinScriptable = skins);
+
+        Assert.Equal(0, Session.CollectedBag);
+        Assert.False(Session.FromLevelComplete);
+        Assert.Equal(1, Session.RatingCalls);
+        Assert.Equal("skin2", Hole.Skin);
+    }
+
+    [Fact]
+    public void Objects_spawn_ten_per_frame_and_only_eatable_and_special_event_kinds_count_as_targets()
+    {
+        Session.CollectibleData = new CollectibleData { prefab = "Pouch", sprite = "PouchSprite" };
+        var manager = NormalLevel(4, Level(60, Kind("cube", 20), Kind("star", 2, CollectibleType.SpecialEvent, "EventItem"),
+            Kind("rock", 3, CollectibleType.Normal, "Rock")));
+
+        EventHandler.InvokeOnGameBegin();
+        Assert.Equal(10, SpawnParent.ChildCount);
+        Assert.False(manager.allObjectSpawn);
+        RunFrames(1);
+        Assert.Equal(20, SpawnParent.ChildCount);
+        Assert.False(manager.allObjectSpawn);
+        RunFrames(1);
+        Assert.Equal(25, SpawnParent.ChildCount);
+        Assert.True(manager.allObjectSpawn);
+
+        Assert.Equal(22, manager.totalEatables);
+        Assert.Equal(25, manager.totalCollectibleTagItems.Count);
+        var star = manager.totalCollectibleTagItems[20];
+        Assert.Equal(("star", 3, CollectibleType.SpecialEvent, "PouchSprite"), (star.TypeId, star.score, star.Type, star.icon));
+        Assert.StartsWith("Pouch", star.Name, StringComparison.Ordinal);
+        var rock = manager.totalCollectibleTagItems[24];
+        Assert.Equal(("rock", "rockIcon", new Vector3(2f, 0f, 0f)), (rock.TypeId, rock.icon, rock.Transform.LocalPosition));
+        Assert.Equal(new Vector3(2f, 0f, 5f), Hole.Transform.Position);
+        Assert.Equal(new Vector3(0f, -1f, 0f), GameObject.Find("Platform(Clone)")?.Transform.Position);
+        Assert.Contains("[LevelSpawner] Spawned 25 objects for level 4 (Level Test).", LogLines.Lines.Select(l => l.Message));
+    }
+
+    [Fact]
+    public void A_second_level_begin_rebuilds_the_level_instead_of_doubling_its_targets()
+    {
+        var manager = NormalLevel(4, Level(60, Kind("cube", 3)));
+        EventHandler.InvokeOnGameBegin();
+        EventHandler.InvokeOnGameBegin();
+        RunFrames(1);
+
+        Assert.Equal(3, manager.totalEatables);
+        Assert.Equal(3, manager.totalCollectibleTagItems.Count);
+        Assert.Equal(3, SpawnParent.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(false, "Bag", "Pouch", "PouchSprite")]
+    [InlineData(true, "EventItem", "Trophy", "TrophySprite")]
+    [InlineData(false, "Cube", "Cube", "coinsIcon")]
+    public void Objects_tagged_bag_or_special_event_become_the_catalogue_collectible_of_the_level_kind(
+        bool eventLevel, string prefab, string expectedTemplate, string expectedIcon)
+    {
+        Templates.Register("Trophy", Template("Trophy", "SpecialEvent"));
+        Session.CollectibleData = new CollectibleData { prefab = "Pouch", sprite = "PouchSprite" };
+        Session.EventCollectibleData = new EventCollectibleData { prefab = "Trophy", sprite = "TrophySprite" };
+        var level = Level(60, Kind("coins", 2, CollectibleType.Eatable, prefab));
+        if (eventLevel)
+        {
+            Session.IsEventLevel = true;
+            Session.LevelData!.eventLevelData = [3];
+            GameData.EventCurrentLevel = 1;
+            ContentLoader.Register(LevelCollectiblesData.ResourcePath(LevelCollectiblesData.EventLevelPath, 3), level);
+        }
+        var manager = eventLevel ? CreateManager() : NormalLevel(3, level);
+
+        Play(manager);
+
+        Assert.All(manager.totalCollectibleTagItems, tag =>
+        {
+            Assert.StartsWith(expectedTemplate + "(Clone)", tag.Name, StringComparison.Ordinal);
+            Assert.Equal(expectedIcon, tag.icon);
+        });
+        Assert.Equal(2, manager.totalEatables);
+    }
+
+    [Theory]
+    [InlineData(-1, 5, false)]
+    [InlineData(6, 5, false)]
+    [InlineData(5, 5, true)]
+    [InlineData(2, 5, true)]
+    public void Coins_are_spawned_only_from_the_configured_level_on_and_never_count_as_targets(int startCoinsAtLevel, int level, bool spawned)
+    {
+        Session.RcScriptable!.startCoinsAtLevel = startCoinsAtLevel;
+        var manager = NormalLevel(level, Level(60, Kind("coin", 4, CollectibleType.Coin), Kind("cube", 1)));
+
+        Play(manager);
+
+        Assert.Equal(spawned ? 5 : 1, SpawnParent.ChildCount);
+        Assert.Equal(1, manager.totalEatables);
+    }
+
+    [Fact]
+    public void An_entry_without_a_template_is_skipped_with_the_warning_and_is_not_a_target()
+    {
+        var manager = NormalLevel(3, Level(60, Kind("ghost", 3, CollectibleType.Eatable, "Nope"), Kind("cube", 2)));
+
+        Play(manager);
+
+        Assert.Equal(["[LevelSpawner] Entry 'ghost' has no prefab reference. Skipping."], Warnings);
+        Assert.Equal(2, manager.totalEatables);
+        Assert.Equal(2, SpawnParent.ChildCount);
+        Assert.Contains("[LevelSpawner] Spawned 2 objects for level 3 (Level Test).", LogLines.Lines.Select(l => l.Message));
+    }
+
+    [Theory]
+    [InlineData(65, "1:05")]
+    [InlineData(60, "1:00")]
+    [InlineData(9, "0:09")]
+    [InlineData(600, "10:00")]
+    [InlineData(0, "0:00")]
+    public void The_time_reads_as_minutes_and_two_digit_seconds(int seconds, string expected)
+    {
+        var manager = NormalLevel(1, Level(seconds));
+        Assert.Equal(expected, manager.GetFormattedTime());
+    }
+
+    [Fact]
+    public void A_sixty_second_level_reports_59_at_the_first_input_and_is_lost_at_the_zero_tick_59_seconds_later()
+    {
+        var manager = NormalLevel(5, Level(60, Kind("cube", 1)));
+        manager.StartGame(); // before the level begins: no input counts
+        Assert.False(manager.hasTimerStarted);
+
+        Play(manager);
+        Assert.Equal([59], Ticks);
+        Assert.Equal("0:59", manager.GetFormattedTime());
+
+        int frames = 0;
+        while (!Journal.Contains("GameOverType(False)") && frames < 4000)
+        {
+            Host.Step();
+            frames++;
+        }
+        Assert.InRange((frames + 1) * Frame, 58.99f, 59.02f);
+        Assert.Equal(0, Ticks[^1]);
+        Assert.Equal(["GameOverType(False)", "IsGamePause(True)"], Journal);
+
+        RunSeconds(1.4f);
+        Assert.DoesNotContain("scene:Revive", Journal);
+        RunSeconds(0.2f);
+        Assert.Equal(["GameOverType(False)", "IsGamePause(True)", "scene:Revive", "ShowMenu(False)"], Journal);
+    }
+
+    [Theory]
+    [InlineData(1f, 70f)]
+    [InlineData(1.5f, 75f)]
+    public void The_first_input_eases_the_camera_to_the_playing_view_wider_for_a_large_hole(float holeScale, float expectedFieldOfView)
+    {
+        var rig = Track(new GameObject("Rig")).AddComponent<CameraRig>();
+        rig.LensFieldOfView = 50f;
+        var manager = NormalLevel(1, Level(60, Kind("cube", 1)), m => m.virtualCamera = rig);
+        Hole.Scale = new Vector3(holeScale);
+
+        Play(manager);
+        RunSeconds(0.45f);
+        Assert.InRange(rig.LensFieldOfView, 51f, expectedFieldOfView - 1f);
+        RunSeconds(0.5f);
+        Assert.Equal(expectedFieldOfView, rig.LensFieldOfView, 3);
+    }
+
+    [Fact]
+    public void Normal_level_one_has_no_countdown()
+    {
+        var manager = NormalLevel(1, Level(60, Kind("cube", 1)));
+        Play(manager);
+        RunSeconds(70f);
+
+        Assert.True(manager.hasTimerStarted);
+        Assert.Empty(Ticks);
+        Assert.Equal("1:00", manager.GetFormattedTime());
+        Assert.Empty(Journal);
+    }
+
+    [Fact]
+    public void Normal_level_two_opens_the_plain_game_over_at_the_time_out_without_banner_pause_or_revive()
+    {
+        var manager = NormalLevel(2, Level(3, Kind("cube", 1)));
+        Play(manager);
+        RunSeconds(2.1f);
+        Assert.Equal(["scene:GameOver"], Journal);
+
+        RunSeconds(3f);
+        manager.GameOver(true);
+        Assert.Equal(["scene:GameOver"], Journal);
+    }
+
+    [Fact]
+    public void The_freeze_holds_the_countdown_through_a_resume_and_lets_it_go_only_when_the_game_runs()
+    {
+        var manager = NormalLevel(5, Level(60, Kind("cube", 1)));
+        manager.isFreezeTimeActive = true; // the freeze was the first input: the countdown is held from its start
+        Play(manager);
+        RunSeconds(3f);
+        Assert.Equal(59, manager.TimeRemaining);
+
+        EventHandler.InvokeIsGamePause(true);
+        EventHandler.InvokeIsGamePause(false);
+        RunSeconds(3f);
+        Assert.Equal(59, manager.TimeRemaining);
+
+        manager.isFreezeTimeActive = false;
+        EventHandler.InvokeOnTimeFreezeEnd();
+        RunSeconds(2f);
+        Assert.Equal(57, manager.TimeRemaining);
+
+        // A freeze that ends while the game is paused leaves the countdown paused until the game resumes.
+        EventHandler.InvokeIsGamePause(true);
+        EventHandler.InvokeOnTimeFreezeStart();
+        manager.isFreezeTimeActive = true;
+        manager.isFreezeTimeActive = false;
+        EventHandler.InvokeOnTimeFreezeEnd();
+        RunSeconds(3f);
+        Assert.Equal(57, manager.TimeRemaining);
+        EventHandler.InvokeIsGamePause(false);
+        RunSeconds(2f);
+        Assert.Equal(55, manager.TimeRemaining);
+    }
+
+    [Theory]
+    [InlineData("pooled", 1)]
+    [InlineData("pooled", 4)] // three pooled fly objects: the fourth call finds the pool dry
+    [InlineData("no fly template", 1)]
+    [InlineData("flight cut short", 1)]
+    public void Extra_time_counts_when_the_flight_lands_a_second_later(string setup, int calls)
+    {
+        var target = Track(GameObject.CreateUi("Clock")).RectTransform!;
+        var particles = Track(new GameObject("Particles")).Transform;
+        var fly = GameObject.CreateUiTemplate("Fly");
+        fly.AddComponent<PoolObject>();
+        var manager = NormalLevel(5, Level(60, Kind("cube", 1)), m =>
+        {
+            m.targetPos = target;
+            m.particleParent = particles;
+            m.particlePrefab = setup == "no fly template" ? null : fly.GetComponent<PoolObject>();
+        });
+        Play(manager);
+
+        for (int i = 0; i < calls; i++)
+            manager.AddTime(30);
+        RunSeconds(0.5f);
+        if (setup == "flight cut short")
+        {
+            for (int i = 0; i < target.ChildCount; i++)
+                target.GetChild(i).GameObject.SetActive(false);
+        }
+        RunSeconds(0.4f);
+        Assert.Equal(59, manager.TimeRemaining);
+
+        RunSeconds(0.2f);
+        Assert.Equal((int)(60f - 67 * Frame + 30 * calls), manager.TimeRemaining);
+        Assert.Equal(0, CountActive(target));
+    }
+
+    [Theory]
+    [InlineData(1f, 0.5f)]
+    [InlineData(1.8f, 0.9f)]
+    [InlineData(3.6f, 2f)]
+    public void The_ground_probe_reaches_half_the_hole_and_less_once_it_is_large(float scale, float expected)
+    {
+        var manager = NormalLevel(3, Level(60));
+        Hole.Scale = new Vector3(scale, 1f, scale);
+        manager.UpdateRaycastDistance();
+        Assert.Equal(expected, manager.raycastDistance, 4);
+    }
+
+    [Fact]
+    public void Floating_texts_show_the_score_until_all_hundred_are_in_flight()
+    {
+        var parent = Track(GameObject.CreateUi("Texts")).Transform;
+        var template = GameObject.CreateUiTemplate("Score");
+        template.AddComponent<Text>();
+        template.AddComponent<PoolObject>();
+        var manager = NormalLevel(3, Level(60), m =>
+        {
+            m.floatingTextPrefab = template.GetComponent<PoolObject>();
+            m.floatingTextParent = parent;
+        });
+
+        manager.SpawnCollectibleText(7, true);
+        var first = parent.GetChild(0).GameObject;
+        Assert.True(first.ActiveSelf);
+        Assert.Equal("+7", first.GetComponent<Text>()!.Content);
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), first.GetComponent<Text>()!.Color);
+
+        for (int i = 0; i < 120; i++)
+            manager.SpawnCollectibleText(1, false);
+        Assert.Equal(100, parent.ChildCount);
+        Assert.Equal(100, CountActive(parent));
+
+        RunSeconds(1.1f);
+        Assert.Equal(0, CountActive(parent));
+    }
+
+    private static int CountActive(Transform parent)
+    {
+        int active = 0;
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            if (parent.GetChild(i).GameObject.ActiveSelf)
+                active++;
+        }
+        return active;
+    }
+}
