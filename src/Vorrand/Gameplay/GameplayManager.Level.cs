@@ -1,6 +1,5 @@
 using System.Collections;
 using Vorrand.Art.Objects;
-using Vorrand.Config;
 using Vorrand.Engine.Content;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Routines;
@@ -13,6 +12,9 @@ public sealed partial class GameplayManager
 {
     // Past the end of the event table the last entries are replayed in turn.
     private const int EventLoopWindow = 10;
+
+    // The remote value for levels without coins.
+    private const int NoCoins = -1;
 
     private Routine? _spawnRoutine;
 
@@ -110,14 +112,15 @@ public sealed partial class GameplayManager
             replacement = found;
             replacementSprite = isEventLevel ? session?.EventCollectibleData?.sprite : session?.CollectibleData?.sprite;
         }
-        var rc = session?.RcScriptable;
-        int startCoins = rc?.startCoinsAtLevel ?? new RcScriptable().startCoinsAtLevel;
-        bool showCoins = startCoins != -1 && currentLevel >= startCoins;
+        int startCoins = session?.RcScriptable?.startCoinsAtLevel ?? NoCoins;
+        bool showCoins = startCoins != NoCoins && currentLevel >= startCoins;
         bool replacementMissingLogged = false;
 
         int perFrame = 0;
         int total = 0;
         var parent = levelSpawnParent;
+        if (parent == null)
+            Log.Warning("[LevelSpawner] No spawn parent in the level scene; objects go to the scene root and are not cleared on a rebuild.");
         var entries = level.Entries;
         for (int e = 0; e < entries.Count; e++)
         {

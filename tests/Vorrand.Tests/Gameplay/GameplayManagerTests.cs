@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrand.Engine.Content;
+using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.UI;
 using Vorrand.Gameplay;
@@ -243,6 +244,23 @@ public sealed class GameplayManagerTests : GameplayTest
         Assert.Equal(["GameOverType(False)", "IsGamePause(True)", "scene:Revive", "ShowMenu(False)"], Journal);
     }
 
+    [Theory]
+    [InlineData(1f, 70f)]
+    [InlineData(1.5f, 75f)]
+    public void The_first_input_eases_the_camera_to_the_playing_view_wider_for_a_large_hole(float holeScale, float expectedFieldOfView)
+    {
+        var rig = Track(new GameObject("Rig")).AddComponent<CameraRig>();
+        rig.LensFieldOfView = 50f;
+        var manager = NormalLevel(1, Level(60, Kind("cube", 1)), m => m.virtualCamera = rig);
+        Hole.Scale = new Vector3(holeScale);
+
+        Play(manager);
+        RunSeconds(0.45f);
+        Assert.InRange(rig.LensFieldOfView, 51f, expectedFieldOfView - 1f);
+        RunSeconds(0.5f);
+        Assert.Equal(expectedFieldOfView, rig.LensFieldOfView, 3);
+    }
+
     [Fact]
     public void Normal_level_one_has_no_countdown()
     {
@@ -365,7 +383,7 @@ public sealed class GameplayManagerTests : GameplayTest
         var first = parent.GetChild(0).GameObject;
         Assert.True(first.ActiveSelf);
         Assert.Equal("+7", first.GetComponent<Text>()!.Content);
-        Assert.Equal(new Vorrand.Engine.Rendering.Color(0f, 1f, 0f, 1f), first.GetComponent<Text>()!.Color);
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), first.GetComponent<Text>()!.Color);
 
         for (int i = 0; i < 120; i++)
             manager.SpawnCollectibleText(1, false);

@@ -1,0 +1,184 @@
+using Vorrand.Engine.Scenes;
+using Vorrand.Gameplay;
+
+namespace Vorrand.Tests.Gameplay;
+
+/// <summary>Win, loss, revive and the boosters applied at the start.</summary>
+public sealed class GameplayOutcomeTests : GameplayTest
+{
+    private IEnumerable<string> Screens => Journal.Where(e => e.Contains(':', StringComparison.Ordinal) || e.StartsWith("ShowMenu", StringComparison.Ordinal));
+
+    [Fact]
+    public void A_normal_level_offers_two_revives_and_then_the_failed_popup()
+    {
+        var manager = NormalLevel(5, Level(60, Kind("cube", 3)));
+        Play(manager);
+
+        manager.GameOver(true);
+        EventHandler.InvokeIsGamePause(false); // revived after the bomb: the old countdown goes on
+        manager.GameOver(false);
+        manager.Revive(30);
+        manager.GameOver(true);
+        manager.GameOver(true); // the failed popup is already open
+
+        Assert.Equal(["scene:Revive", "ShowMenu(True)", "scene:Revive", "ShowMenu(False)", "overlay:PreLevelPopup", "ShowMenu(True)"], Screens);
+        Assert.Equal(2, manager.RevivesOffered);
+    }
+
+    [Fact]
+    public void An_event_level_offers_a_revive_at_every_loss()
+    {
+        Session.IsEventLevel = true;
+        Session.LevelData!.eventLevelData = [1];
+        Vorrand.Engine.Content.ContentLoader.Register("Fifa Event/Level 1", Level(60, Kind("cube", 3)));
+        var manager = CreateManager();
+        Play(manager);
+
+        for (int i = 0; i < 5; i++)
+        {
+            manager.GameOver(true);
+            EventHandler.InvokeIsGamePause(false);
+        }
+
+        Assert.Equal(5, Screens.Count(s => s == "scene:Revive"));
+        Assert.DoesNotContain("overlay:PreLevelPopup", Screens);
+    }
+
+    [Theory]
+    [InlineData("time-out, then bombs", "ShowMenu(False)")]
+    [InlineData("bomb, then time-out", "ShowMenu(True)")]
+    public void A_second_loss_in_the_same_attempt_opens_nothing_and_costs_no_revive(string order, string offer)
+    {
+        var manager = NormalLevel(5, Level(2, Kind("cube", 3)));
+        Play(manager);
+
+        if (order.StartsWith("bomb", StringComparison.Ordinal))
+        {
+            manager.GameOver(true);
+            RunSeconds(4f); // the countdown was not paused: it runs out under the open offer
+        }
+        else
+        {
+            RunSeconds(1.1f); // the time runs out; the revive offer follows 1.5 s later
+            Assert.Contains("GameOverType(False)", Journal);
+            manager.GameOver(true); // a bomb inside that pause
+            RunSeconds(1.6f);
+            manager.GameOver(true); // and another while the offer is open
+        }
+
+        Assert.Equal(["scene:Revive", offer], Screens);
+        Assert.Equal(1, manager.RevivesOffered);
+    }
+
+    [Fact]
+    public void A_time_revive_shows_its_full_time_at_once_and_counts_from_a_second_later()
+    {
+        var manager = NormalLevel(5, Level(2, Kind("cube", 3)));
+        Play(manager);
+        RunSeconds(2.7f);
+        Assert.Contains("scene:Revive", Journal);
+
+        Ticks.Clear();
+        EventHandler.InvokeIsGamePause(false);
+        manager.Revive(30);
+        Assert.Equal([30], Ticks);
+        Assert.Equal("0:30", manager.GetFormattedTime());
+
+        RunSeconds(0.95f);
+        Assert.Equal([30], Ticks);
+        Assert.Equal("0:30", manager.GetFormattedTime());
+        RunSeconds(0.1f);
+        Assert.Equal([30, 29], Ticks);
+
+        // A new attempt: its own time-out offers the second revive.
+        RunSeconds(31.6f);
+        Assert.Equal(2, Screens.Count(s => s == "scene:Revive"));
+    }
+
+    [Fact]
+    public void The_win_is_declared_once_and_a_loss_in_the_pause_after_it_costs_nothing()
+    {
+        var celebration = Track(new GameObject("Celebration"));
+        celebration.SetActive(false);
+        var manager = NormalLevel(5, Level(60, Kind("cube", 2)), m => m.levelCompleteAnim = celebration);
+        Play(manager);
+
+        manager.UpdateTotalEatables();
+        Assert.False(manager.levelCompleted);
+        manager.UpdateTotalEatables();
+        manager.UpdateTotalEatables(); // a stray target after the count reached zero
+        Assert.True(manager.levelCompleted);
+        Assert.Equal(0, manager.totalEatables);
+
+        int left = manager.TimeRemaining;
+        manager.GameOver(true);
+        RunSeconds(1.9f);
+        Assert.Empty(Journal);
+        Assert.Equal(left, manager.TimeRemaining);
+
+        RunSeconds(0.2f);
+        Assert.Equal(["IsGamePause(True)"], Journal);
+        Assert.True(celebration.ActiveSelf);
+        Assert.False(manager.hasGameBegun);
+        Assert.False(manager.hasTimerStarted);
+
+        RunSeconds(2f);
+        manager.UpdateTotalEatables();
+        RunSeconds(5f);
+        Assert.Equal(["IsGamePause(True)", "scene:switch LevelComplete"], Journal);
+    }
+
+    [Fact]
+    public void A_win_before_a_revived_countdown_starts_keeps_it_from_starting()
+    {
+        var manager = NormalLevel(5, Level(2, Kind("cube", 1)));
+        Play(manager);
+        RunSeconds(2.7f);
+        EventHandler.InvokeIsGamePause(false);
+        manager.Revive(30);
+        manager.UpdateTotalEatables();
+        Ticks.Clear();
+
+        RunSeconds(3f);
+
+        Assert.Empty(Ticks);
+        Assert.Equal(30, manager.TimeRemaining);
+    }
+
+    [Theory]
+    [InlineData("time-out")]
+    [InlineData("win")]
+    public void Steps_still_pending_when_the_level_scene_ends_never_run(string outcome)
+    {
+        var manager = NormalLevel(5, Level(2, Kind("cube", 1)));
+        Play(manager);
+        if (outcome == "win")
+            manager.UpdateTotalEatables();
+        else
+            RunSeconds(1.1f);
+        Journal.Clear();
+
+        GameObject.Destroy(manager.GameObject);
+        RunSeconds(5f);
+
+        Assert.Empty(Journal);
+    }
+
+    [Fact]
+    public void The_chosen_boosters_are_applied_and_taken_from_the_stock_and_extra_time_lands_a_second_later()
+    {
+        Session.PreHoleSize3X = true;
+        Session.UseAddTimeBooster = true;
+        Session.UseHoleBooster = true;
+        var manager = NormalLevel(5, Level(60, Kind("cube", 1)));
+        Play(manager);
+
+        manager.ApplyBooster();
+
+        Assert.Equal(["ApplyHoleScaleLevel3", "UsePowerup(AddTime, 1)", "ApplyBooster", "UsePowerup(HoleBooster, 1)"], Journal);
+        RunSeconds(0.9f);
+        Assert.Equal(59, manager.TimeRemaining);
+        RunSeconds(0.2f);
+        Assert.Equal(88, manager.TimeRemaining);
+    }
+}
