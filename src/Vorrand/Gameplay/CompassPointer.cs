@@ -68,11 +68,13 @@ public sealed class CompassPointer : Component
         _camera ??= Camera.Main;
         if (_camera == null)
             return;
-        var s = _camera.WorldToScreenPoint(_target.Position);
-        var p = new Vector2(s.X, s.Y);
         float width = UiScreen.Width, height = UiScreen.Height;
+        // The camera counts screen y down from the top; the interface counts it up from the bottom.
+        var projected = _camera.WorldToScreenPoint(_target.Position);
+        var seen = new Vector2(projected.X, height - projected.Y);
+        var p = seen;
         // Behind the camera the projection flips; mirror it so the arrow points the way to turn.
-        if (s.Z < 0f)
+        if (projected.Z < 0f)
             p = new Vector2(width - p.X, height - p.Y);
 
         bool onScreen = p.X > horizontalPadding && p.X < width - horizontalPadding && p.Y > _lowerLimit && p.Y < _upperLimit;
@@ -84,11 +86,10 @@ public sealed class CompassPointer : Component
         if (!onScreen)
         {
             p = new Vector2(Math.Clamp(p.X, horizontalPadding, width - horizontalPadding), Math.Clamp(p.Y, _lowerLimit, _upperLimit));
-            // Screen y grows downward here, so the turn is measured against an upward y.
-            angle = MathF.Atan2(height / 2f - s.Y, s.X - width / 2f) * 180f / MathF.PI - 90f;
+            angle = MathF.Atan2(seen.Y - height / 2f, seen.X - width / 2f) * 180f / MathF.PI - 90f;
         }
         if (Transform.Parent is RectTransform parent && parent.ScreenPointToLocalPoint(p, out var local) && Transform is RectTransform rect)
             rect.LocalPosition = new Vector3(local, 0f);
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle * MathF.PI / 180f);
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * MathF.PI / 180f);
     }
 }
