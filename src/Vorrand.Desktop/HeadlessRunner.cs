@@ -61,6 +61,12 @@ public static class HeadlessRunner
                 step();
                 long end = Stopwatch.GetTimestamp();
                 stats.Add((end - start) * 1000.0 / Stopwatch.Frequency);
+                if (Application.QuitRequested)
+                {
+                    done++;
+                    exitReason = RunReport.ExitFinished;
+                    break;
+                }
             }
         }
         catch (Exception e)

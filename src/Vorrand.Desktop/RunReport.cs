@@ -23,4 +23,7 @@ public sealed record RunReport(
     public const string ExitSeconds = "seconds";
     public const string ExitWindowClosed = "window-closed";
     public const string ExitError = "error";
+
+    /// <summary>The game itself asked to end (a single level run reached its outcome).</summary>
+    public const string ExitFinished = "finished";
 }

@@ -33,6 +33,11 @@ public static class WindowRunner
                 }
                 if (closeRequested())
                     break;
+                if (Application.QuitRequested)
+                {
+                    reason = RunReport.ExitFinished;
+                    break;
+                }
                 long start = Stopwatch.GetTimestamp();
                 frame(done == 0 ? 1f / 60f : frameSeconds());
                 stats.Add((Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency);

@@ -48,5 +48,6 @@ public class EngineHost : IDisposable
         Physics.Physics.Reset();
         UI.UiSystem.Reset();
         Rendering.RenderSettings.Reset();
+        Application.Reset();
     }
 }

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Vorrand.Art;
+using Vorrand.Art.Objects;
+using Vorrand.Engine.Physics;
+using Vorrand.Engine.Rendering;
+using Vorrand.Engine.Scenes;
+using Vorrand.Engine.UI;
+using Vorrand.Flow;
+using Vorrand.Foundation;
+using Vorrand.Gameplay;
+using Vorrand.Widgets;
+
+namespace Vorrand.Scenes.Game;
+
+/// <summary>
+/// The game scene of normal levels: the follow camera, the level manager with its spawn parent, the hole,
+/// the joystick over the whole screen, and the level's HUD. The level asset decides the platform and where
+/// the hole starts.
+/// </summary>
+public static partial class GameScene
+{
+    public const string Name = "game";
+    public const int BuildIndex = 2;
+
+    /// <summary>Where the camera sits behind and above the hole at its first size.</summary>
+    public static readonly Vector3 StartFollowOffset = new(0f, 10.5f, -6.8f);
+
+    public static SceneDefinition Definition { get; } = SceneDefinition.Of(BuildIndex, Name, Build);
+
+    private static void Build(Scene scene)
+    {
+        GameLayers.Setup();
+        Look();
+        ObjectTemplates.RegisterAll();
+
+        var cameraObject = new GameObject("Main Camera");
+        var camera = cameraObject.AddComponent(new Camera { FieldOfView = 60f, BackgroundColor = Color.FromBytes(120, 170, 255) });
+        var rig = cameraObject.AddComponent(new CameraRig { Camera = camera, FollowOffset = StartFollowOffset, LensFieldOfView = 60f, Damping = 0.12f });
+
+        var spawnParent = new GameObject("Level");
+        var spawnPoint = new GameObject("Player Spawn");
+        var hole = HoleBuilder.Build(Vector3.Zero, rig);
+        rig.Follow = hole.Transform;
+
+        var canvas = UiKit.CreateCanvas("Game UI");
+        var ui = canvas.RectTransform;
+        var joystick = Joystick(ui, hole);
+        var hudRoot = UiKit.Node("HUD", ui).Fill();
+        var floatingParent = UiKit.Node("Floating Texts", hudRoot);
+        floatingParent.SetAnchors(Vector2.Zero, Vector2.Zero);
+        var clockTarget = UiKit.Node("Clock Target", hudRoot);
+
+        var managerObject = new GameObject("Gameplay Manager");
+        var manager = managerObject.AddComponent(new GameplayManager
+        {
+            playerSpawnPosition = spawnPoint.Transform,
+            holeManager = hole,
+            virtualCamera = rig,
+            levelSpawnParent = spawnParent.Transform,
+            floatingTextPrefab = FloatingText(),
+            floatingTextParent = floatingParent,
+            targetPos = clockTarget,
+            particleParent = clockTarget,
+            particlePrefab = ExtraTimeFly(),
+        });
+        PlaceSpawn(manager, spawnPoint.Transform, hole);
+
+        var hud = Hud(hudRoot, manager, floatingParent, clockTarget, hole);
+        var banner = UiKit.Node("Banners", ui).Fill();
+        managerObject.AddComponent(new PlainLevelFlow { level = manager, hud = hud, bannerRoot = banner });
+        if (GameOptions.Autoplay)
+            managerObject.AddComponent(new AutoPilot { level = manager, hole = hole, joystick = joystick });
+    }
+
+    private static void Look()
+    {
+        RenderSettings.Reset();
+        RenderSettings.BackgroundGradient = true;
+        RenderSettings.BackgroundTop = Color.FromBytes(112, 160, 255);
+        RenderSettings.BackgroundBottom = Color.FromBytes(186, 222, 255);
+    }
+
+    // The hole starts where the level's platform says, carried through the platform's pose.
+    private static void PlaceSpawn(GameplayManager manager, Transform spawn, HoleManager hole)
+    {
+        var asset = manager.GetCurrentLevelCollectiblesData();
+        var kind = PlatformCatalog.Find(asset?.LevelPlatformPrefab);
+        var at = Vector3.Zero;
+        if (kind != null && asset?.PlatformTransformData is { } pose)
+        {
+            var local = new Vector3(kind.Spawn.X * pose.localScale.X, 0f, kind.Spawn.Y * pose.localScale.Z);
+            at = pose.position + Vector3.Transform(local, pose.rotation);
+        }
+        spawn.Position = at;
+        hole.Transform.Position = at;
+    }
+
+    private static JoystickManager Joystick(RectTransform ui, HoleManager hole)
+    {
+        var area = UiKit.Image(ui, null, new Color(1f, 1f, 1f, 0f), name: "Joystick Area", raycast: true);
+        area.RectTransform.Fill();
+        var knobBase = UiKit.Image(area.RectTransform, UiSprites.Circle, new Color(1f, 1f, 1f, 0.22f), name: "Joystick");
+        knobBase.RectTransform.At(new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(200f));
+        var knob = UiKit.Image(knobBase.RectTransform, UiSprites.Circle, new Color(1f, 1f, 1f, 0.85f), name: "Knob");
+        knob.RectTransform.Centre(new Vector2(86f));
+        var stick = knobBase.GameObject.AddComponent(new JoyStick { Knob = knob.RectTransform });
+        return area.GameObject.AddComponent(new JoystickManager
+        {
+            joystick = stick,
+            hole = hole,
+            wallLayer = LayerMask.FromLayer(GameLayers.Wall),
+        });
+    }
+
+    private static PoolObject FloatingText()
+    {
+        var template = GameObject.CreateUiTemplate("Floating Text");
+        template.RectTransform!.SizeDelta = new Vector2(160f, 56f);
+        var text = template.AddComponent<Text>();
+        text.Font = Theme.Font;
+        text.FontSize = Theme.HeadingSize;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.RaycastTarget = false;
+        text.Outlined();
+        return template.AddComponent<PoolObject>();
+    }
+
+    private static PoolObject ExtraTimeFly()
+    {
+        var template = GameObject.CreateUiTemplate("Extra Time Fly");
+        template.RectTransform!.SizeDelta = new Vector2(72f);
+        var image = template.AddComponent<Image>();
+        image.Sprite = Icons.ExtraTime;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return template.AddComponent<PoolObject>();
+    }
+}
