@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vorrand.Engine.Content;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Rendering.Raster;
@@ -17,15 +18,17 @@ public static class GameAtlas
     public const int Gap = 6;
 
     /// <summary>Every sprite the game draws.</summary>
-    public static IReadOnlyList<SpriteRecipe> Recipes() => [.. IconArt.Recipes(), .. PanelArt.Recipes(), .. EffectArt.Recipes()];
+    public static IReadOnlyList<SpriteRecipe> Recipes() => [.. IconArt.Recipes(), .. ItemIcons.Recipes(), .. PanelArt.Recipes(), .. EffectArt.Recipes()];
 
     /// <summary>Paints and packs the recipes into an atlas and registers its sprites; the backend uploads it on first use.</summary>
     public static SpriteAtlas BuildAndRegister(IReadOnlyList<SpriteRecipe>? recipes = null)
     {
+        long started = Stopwatch.GetTimestamp();
         var atlas = Build(recipes ?? Recipes(), out var sprites);
         foreach (var sprite in sprites)
             Sprites.Register(sprite);
-        Log.Info($"Art: {sprites.Count} sprites painted into a {atlas.Image.Width}x{atlas.Image.Height} atlas");
+        // The sheet is painted at every start-up, so its cost is worth seeing in the log.
+        Log.Info($"Art: {sprites.Count} sprites painted into a {atlas.Image.Width}x{atlas.Image.Height} atlas in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
         return atlas;
     }
 

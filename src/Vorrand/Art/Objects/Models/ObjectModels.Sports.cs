@@ -1,0 +1,107 @@
+using System.Numerics;
+using static Vorrand.Art.Objects.ObjectPalette;
+
+namespace Vorrand.Art.Objects;
+
+internal static partial class ObjectModels
+{
+    private static ModelBuilder TennisBall() => New()
+        .Ball(Lime, V(0f, 0.15f, 0f), 0.3f)
+        .Cyl(White, V(0f, 0.15f, 0f), 0.305f, 0.014f, V(60f, 20f, 0f))
+        .Cyl(White, V(0f, 0.15f, 0f), 0.305f, 0.014f, V(-60f, 20f, 0f))
+        .ColBall(V(0f, 0.15f, 0f), 0.3f);
+
+    private static ModelBuilder BowlingPin() => New()
+        .Cyl(White, V(0f, 0.03f, 0f), 0.22f, 0.06f)
+        .Ball(White, V(0f, 0.3f, 0f), V(0.38f, 0.6f, 0.38f))
+        .Cyl(White, V(0f, 0.62f, 0f), 0.15f, 0.22f)
+        .Cyl(Red, V(0f, 0.6f, 0f), 0.16f, 0.03f)
+        .Cyl(Red, V(0f, 0.66f, 0f), 0.16f, 0.03f)
+        .Ball(White, V(0f, 0.84f, 0f), 0.22f)
+        .ColCyl(V(0f, 0.3f, 0f), 0.34f, 0.6f).ColCyl(V(0f, 0.76f, 0f), 0.2f, 0.38f);
+
+    private static ModelBuilder SoccerBall()
+    {
+        var centre = V(0f, 0.29f, 0f);
+        var b = New().Ball(White, centre, 0.58f);
+        // Twelve black patches at the corners of an icosahedron.
+        const float phi = 1.618f;
+        Vector3[] corners =
+        [
+            V(0f, 1f, phi), V(0f, 1f, -phi), V(0f, -1f, phi), V(0f, -1f, -phi),
+            V(1f, phi, 0f), V(-1f, phi, 0f), V(1f, -phi, 0f), V(-1f, -phi, 0f),
+            V(phi, 0f, 1f), V(-phi, 0f, 1f), V(phi, 0f, -1f), V(-phi, 0f, -1f),
+        ];
+        foreach (var n in corners)
+            b.Patch(Charcoal, centre, 0.58f, n, 0.19f, 0.3f);
+        return b.ColBall(centre, 0.58f);
+    }
+
+    private static ModelBuilder Basketball() => New()
+        .Ball(Tangerine, V(0f, 0.34f, 0f), 0.68f)
+        .Cyl(Charcoal, V(0f, 0.34f, 0f), 0.685f, 0.018f)
+        .Cyl(Charcoal, V(0f, 0.34f, 0f), 0.685f, 0.018f, V(90f, 0f, 0f))
+        .Cyl(Charcoal, V(0f, 0.34f, 0f), 0.685f, 0.018f, V(0f, 0f, 90f))
+        .ColBall(V(0f, 0.34f, 0f), 0.68f);
+
+    private static ModelBuilder Dumbbell() => New()
+        .Cyl(Silver, V(0f, 0.15f, 0f), 0.06f, 0.74f, V(0f, 0f, 90f))
+        .Cyl(Violet, V(-0.25f, 0.15f, 0f), 0.3f, 0.1f, V(0f, 0f, 90f))
+        .Cyl(Violet, V(0.25f, 0.15f, 0f), 0.3f, 0.1f, V(0f, 0f, 90f))
+        .Cyl(Purple, V(-0.32f, 0.15f, 0f), 0.24f, 0.06f, V(0f, 0f, 90f))
+        .Cyl(Purple, V(0.32f, 0.15f, 0f), 0.24f, 0.06f, V(0f, 0f, 90f))
+        .Cyl(DarkGrey, V(0f, 0.15f, 0f), 0.08f, 0.3f, V(0f, 0f, 90f))
+        .ColBox(V(0f, 0.15f, 0f), V(0.72f, 0.3f, 0.3f));
+
+    private static ModelBuilder Skateboard() => New()
+        .Block(Pink, V(0f, 0.14f, 0f), V(0.28f, 0.05f, 0.8f))
+        .Block(Pink, V(0f, 0.16f, -0.44f), V(0.28f, 0.05f, 0.14f), V(-18f, 0f, 0f))
+        .Block(Pink, V(0f, 0.16f, 0.44f), V(0.28f, 0.05f, 0.14f), V(18f, 0f, 0f))
+        .Box(Charcoal, V(0f, 0.167f, 0f), V(0.24f, 0.01f, 0.74f))
+        .Box(Yellow, V(0f, 0.169f, 0f), V(0.06f, 0.008f, 0.5f))
+        .Box(Silver, V(0f, 0.095f, -0.28f), V(0.22f, 0.04f, 0.06f))
+        .Box(Silver, V(0f, 0.095f, 0.28f), V(0.22f, 0.04f, 0.06f))
+        .Cyl(Mint, V(-0.12f, 0.05f, -0.28f), 0.1f, 0.06f, V(0f, 0f, 90f))
+        .Cyl(Mint, V(0.12f, 0.05f, -0.28f), 0.1f, 0.06f, V(0f, 0f, 90f))
+        .Cyl(Mint, V(-0.12f, 0.05f, 0.28f), 0.1f, 0.06f, V(0f, 0f, 90f))
+        .Cyl(Mint, V(0.12f, 0.05f, 0.28f), 0.1f, 0.06f, V(0f, 0f, 90f))
+        .ColBox(V(0f, 0.095f, 0f), V(0.28f, 0.19f, 0.92f));
+
+    private static ModelBuilder Hurdle()
+    {
+        var b = New()
+            .Box(White, V(-0.5f, 0.02f, 0f), V(0.06f, 0.04f, 0.4f))
+            .Box(White, V(0.5f, 0.02f, 0f), V(0.06f, 0.04f, 0.4f))
+            .Cyl(White, V(-0.5f, 0.45f, 0.1f), 0.05f, 0.9f)
+            .Cyl(White, V(0.5f, 0.45f, 0.1f), 0.05f, 0.9f);
+        for (int i = 0; i < 5; i++)
+            b.Box(i % 2 == 0 ? Red : White, V(-0.4f + i * 0.2f, 0.8f, 0.1f), V(0.2f, 0.14f, 0.03f));
+        return b.ColBox(V(0f, 0.03f, 0f), V(1.06f, 0.06f, 0.4f)).ColBox(V(0f, 0.5f, 0.1f), V(1.06f, 0.8f, 0.06f));
+    }
+
+    private static ModelBuilder BasketballHoop() => New()
+        .Block(Charcoal, V(0f, 0.12f, 0.25f), V(0.7f, 0.24f, 0.7f))
+        .Cyl(Grey, V(0f, 1.3f, 0.3f), 0.1f, 2.2f)
+        .Box(Grey, V(0f, 2.3f, 0.2f), V(0.06f, 0.06f, 0.2f))
+        .Box(White, V(0f, 2.42f, 0.1f), V(0.9f, 0.6f, 0.04f))
+        .Box(Red, V(0f, 2.38f, 0.078f), V(0.34f, 0.26f, 0.005f))
+        .Box(White, V(0f, 2.38f, 0.075f), V(0.26f, 0.18f, 0.005f))
+        .Cyl(Tangerine, V(0f, 2.24f, -0.12f), 0.38f, 0.03f)
+        .Cyl(Charcoal, V(0f, 2.243f, -0.12f), 0.3f, 0.03f)
+        .Cone(Glow(White, 0.75f), V(0f, 2.09f, -0.12f), 0.36f, 0.28f, V(180f, 0f, 0f))
+        .ColBox(V(0f, 0.12f, 0.25f), V(0.7f, 0.24f, 0.7f)).ColCyl(V(0f, 1.3f, 0.3f), 0.12f, 2.2f).ColBox(V(0f, 2.42f, 0.1f), V(0.9f, 0.6f, 0.06f));
+
+    private static ModelBuilder SoccerGoal() => New()
+        .Cyl(White, V(-0.9f, 0.62f, 0f), 0.08f, 1.24f)
+        .Cyl(White, V(0.9f, 0.62f, 0f), 0.08f, 1.24f)
+        .Cyl(White, V(0f, 1.22f, 0f), 0.08f, 1.88f, V(0f, 0f, 90f))
+        .Cyl(White, V(-0.9f, 0.03f, 0.3f), 0.06f, 0.6f, V(90f, 0f, 0f))
+        .Cyl(White, V(0.9f, 0.03f, 0.3f), 0.06f, 0.6f, V(90f, 0f, 0f))
+        .Cyl(White, V(0f, 0.03f, 0.6f), 0.06f, 1.8f, V(0f, 0f, 90f))
+        .Box(Glow(White, 0.45f), V(0f, 0.62f, 0.6f), V(1.8f, 1.2f, 0.02f))
+        .Box(Glow(White, 0.45f), V(0f, 1.22f, 0.3f), V(1.8f, 0.02f, 0.6f))
+        .Box(Glow(White, 0.45f), V(-0.9f, 0.62f, 0.3f), V(0.02f, 1.2f, 0.6f))
+        .Box(Glow(White, 0.45f), V(0.9f, 0.62f, 0.3f), V(0.02f, 1.2f, 0.6f))
+        .ColBox(V(-0.9f, 0.62f, 0.3f), V(0.1f, 1.24f, 0.66f)).ColBox(V(0.9f, 0.62f, 0.3f), V(0.1f, 1.24f, 0.66f))
+        .ColBox(V(0f, 1.2f, 0.3f), V(1.9f, 0.1f, 0.66f)).ColBox(V(0f, 0.62f, 0.6f), V(1.9f, 1.24f, 0.06f));
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Vorrand.Engine.Rendering;
+using static Vorrand.Art.Objects.ObjectPalette;
+
+namespace Vorrand.Art.Objects;
+
+internal static partial class ObjectModels
+{
+    private static ModelBuilder Dice()
+    {
+        var b = New().Block(White, V(0f, 0.15f, 0f), V(0.3f, 0.3f, 0.3f));
+        // Five on top, two in front, three on the right.
+        Vector3[] top = [V(-0.08f, 0f, -0.08f), V(0.08f, 0f, -0.08f), V(0f, 0f, 0f), V(-0.08f, 0f, 0.08f), V(0.08f, 0f, 0.08f)];
+        foreach (var p in top)
+            b.Ball(Red, V(p.X, 0.3f, p.Z), V(0.055f, 0.014f, 0.055f));
+        b.Ball(Black, V(-0.07f, 0.22f, -0.15f), V(0.055f, 0.055f, 0.014f));
+        b.Ball(Black, V(0.07f, 0.08f, -0.15f), V(0.055f, 0.055f, 0.014f));
+        for (int i = -1; i <= 1; i++)
+            b.Ball(Black, V(0.15f, 0.15f + i * 0.07f, i * 0.07f), V(0.014f, 0.055f, 0.055f));
+        return b.ColBox(V(0f, 0.15f, 0f), V(0.3f, 0.3f, 0.3f));
+    }
+
+    private static ModelBuilder ToyBlock() => New()
+        .Block(Sky, V(0f, 0.16f, 0f), V(0.31f, 0.32f, 0.31f))
+        .Box(Yellow, V(0f, 0.321f, 0f), V(0.2f, 0.01f, 0.2f))
+        .Box(Red, V(0f, 0.16f, -0.156f), V(0.2f, 0.2f, 0.01f))
+        .Box(White, V(0f, 0.16f, -0.162f), V(0.05f, 0.14f, 0.005f))
+        .Box(Green, V(0.156f, 0.16f, 0f), V(0.01f, 0.2f, 0.2f))
+        .ColBox(V(0f, 0.16f, 0f), V(0.31f, 0.32f, 0.31f));
+
+    private static ModelBuilder RubberDuck() => New()
+        .Ball(Yellow, V(0f, 0.17f, 0.04f), V(0.46f, 0.34f, 0.54f))
+        .Ball(Yellow, V(0f, 0.4f, -0.09f), 0.27f)
+        .Ball(Tangerine, V(0f, 0.37f, -0.24f), V(0.15f, 0.06f, 0.14f))
+        .Ball(Black, V(-0.07f, 0.45f, -0.2f), 0.045f)
+        .Ball(Black, V(0.07f, 0.45f, -0.2f), 0.045f)
+        .Cone(Yellow, V(0f, 0.28f, 0.29f), 0.14f, 0.16f, V(-50f, 0f, 0f))
+        .Ball(Gold, V(-0.2f, 0.2f, 0.06f), V(0.08f, 0.16f, 0.26f))
+        .Ball(Gold, V(0.2f, 0.2f, 0.06f), V(0.08f, 0.16f, 0.26f))
+        .ColBox(V(0f, 0.17f, 0.03f), V(0.44f, 0.34f, 0.5f)).ColBall(V(0f, 0.4f, -0.09f), 0.26f);
+
+    private static ModelBuilder BeachBall() => New()
+        .Ball(White, V(0f, 0.39f, 0f), 0.78f)
+        .Cyl(Red, V(0f, 0.39f, 0f), 0.8f, 0.2f, V(90f, 0f, 0f))
+        .Cyl(Sky, V(0f, 0.39f, 0f), 0.8f, 0.2f, V(0f, 0f, 90f))
+        .Cyl(Yellow, V(0f, 0.39f, 0f), 0.8f, 0.2f, V(90f, 45f, 0f))
+        .Cyl(Green, V(0f, 0.39f, 0f), 0.8f, 0.2f, V(90f, -45f, 0f))
+        .Cyl(White, V(0f, 0.78f, 0f), 0.2f, 0.02f)
+        .ColBall(V(0f, 0.39f, 0f), 0.78f);
+
+    private static ModelBuilder ToyCar() => Vehicle(Tangerine, Glass, 0.8f, withWheelHubs: true)
+        .Ball(Yellow, V(-0.12f, 0.17f, -0.37f), 0.06f)
+        .Ball(Yellow, V(0.12f, 0.17f, -0.37f), 0.06f);
+
+    private static ModelBuilder Robot() => New()
+        .Block(DarkGrey, V(-0.14f, 0.18f, 0f), V(0.16f, 0.36f, 0.22f))
+        .Block(DarkGrey, V(0.14f, 0.18f, 0f), V(0.16f, 0.36f, 0.22f))
+        .Block(Sky, V(0f, 0.64f, 0f), V(0.56f, 0.56f, 0.4f))
+        .Box(Yellow, V(0f, 0.66f, -0.201f), V(0.26f, 0.16f, 0.01f))
+        .Ball(Red, V(-0.06f, 0.66f, -0.205f), 0.05f)
+        .Ball(Green, V(0.06f, 0.66f, -0.205f), 0.05f)
+        .Pill(Silver, V(-0.37f, 0.62f, 0f), 0.14f, 0.46f, V(0f, 0f, -10f))
+        .Pill(Silver, V(0.37f, 0.62f, 0f), 0.14f, 0.46f, V(0f, 0f, 10f))
+        .Block(Silver, V(0f, 1.12f, 0f), V(0.42f, 0.34f, 0.36f))
+        .Ball(Mint, V(-0.09f, 1.14f, -0.18f), 0.09f)
+        .Ball(Mint, V(0.09f, 1.14f, -0.18f), 0.09f)
+        .Box(DarkGrey, V(0f, 1.04f, -0.181f), V(0.16f, 0.03f, 0.01f))
+        .Cyl(DarkGrey, V(0f, 1.36f, 0f), 0.03f, 0.16f)
+        .Ball(Red, V(0f, 1.46f, 0f), 0.1f)
+        .ColBox(V(0f, 0.46f, 0f), V(0.56f, 0.92f, 0.4f)).ColBox(V(0f, 1.12f, 0f), V(0.42f, 0.34f, 0.36f));
+
+    private static ModelBuilder TeddyBear() => New()
+        .Pill(Wood, V(-0.2f, 0.11f, -0.16f), 0.22f, 0.42f, V(90f, 0f, 0f))
+        .Pill(Wood, V(0.2f, 0.11f, -0.16f), 0.22f, 0.42f, V(90f, 0f, 0f))
+        .Ball(Tan, V(-0.2f, 0.11f, -0.37f), V(0.18f, 0.18f, 0.04f))
+        .Ball(Tan, V(0.2f, 0.11f, -0.37f), V(0.18f, 0.18f, 0.04f))
+        .Ball(Wood, V(0f, 0.4f, 0.05f), V(0.64f, 0.7f, 0.54f))
+        .Ball(Tan, V(0f, 0.38f, -0.16f), V(0.38f, 0.42f, 0.18f))
+        .Pill(Wood, V(-0.34f, 0.46f, -0.08f), 0.18f, 0.42f, V(30f, 0f, -30f))
+        .Pill(Wood, V(0.34f, 0.46f, -0.08f), 0.18f, 0.42f, V(30f, 0f, 30f))
+        .Ball(Wood, V(0f, 0.9f, 0f), 0.5f)
+        .Ball(Wood, V(-0.2f, 1.09f, 0.02f), 0.18f)
+        .Ball(Wood, V(0.2f, 1.09f, 0.02f), 0.18f)
+        .Ball(Tan, V(-0.2f, 1.09f, -0.02f), V(0.1f, 0.1f, 0.1f))
+        .Ball(Tan, V(0.2f, 1.09f, -0.02f), V(0.1f, 0.1f, 0.1f))
+        .Ball(Tan, V(0f, 0.85f, -0.21f), V(0.21f, 0.16f, 0.14f))
+        .Ball(Black, V(0f, 0.89f, -0.28f), V(0.08f, 0.06f, 0.05f))
+        .Ball(Black, V(-0.1f, 0.98f, -0.21f), 0.06f)
+        .Ball(Black, V(0.1f, 0.98f, -0.21f), 0.06f)
+        .Ball(Red, V(-0.07f, 0.68f, -0.2f), V(0.13f, 0.09f, 0.06f), V(0f, 0f, -10f))
+        .Ball(Red, V(0.07f, 0.68f, -0.2f), V(0.13f, 0.09f, 0.06f), V(0f, 0f, 10f))
+        .ColBox(V(0f, 0.11f, -0.16f), V(0.62f, 0.22f, 0.4f)).ColBall(V(0f, 0.4f, 0.02f), 0.62f).ColBall(V(0f, 0.9f, 0f), 0.5f);
+
+    private static ModelBuilder Rocket()
+    {
+        var b = New()
+            .Cyl(White, V(0f, 1.05f, 0f), 0.56f, 1.2f)
+            .Cone(Red, V(0f, 1.9f, 0f), 0.56f, 0.5f)
+            .Cyl(Red, V(0f, 0.62f, 0f), 0.57f, 0.08f)
+            .Cyl(Silver, V(0f, 1.3f, -0.27f), 0.28f, 0.04f, V(90f, 0f, 0f))
+            .Cyl(Sky, V(0f, 1.3f, -0.29f), 0.2f, 0.03f, V(90f, 0f, 0f))
+            .Cone(DarkGrey, V(0f, 0.32f, 0f), 0.36f, 0.24f)
+            .Cone(Tangerine, V(0f, 0.15f, 0f), 0.24f, 0.2f, V(180f, 0f, 0f))
+            .Cone(Yellow, V(0f, 0.14f, 0f), 0.14f, 0.14f, V(180f, 0f, 0f));
+        for (int i = 0; i < 3; i++)
+        {
+            float a = (i * 120f + 90f) * MathF.PI / 180f;
+            var dir = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            b.Box(Red, dir * 0.4f + V(0f, 0.32f, 0f), V(0.28f, 0.64f, 0.05f), V(0f, -i * 120f - 90f, 0f));
+        }
+        return b.ColCyl(V(0f, 0.32f, 0f), 1.0f, 0.64f).ColCyl(V(0f, 1.4f, 0f), 0.56f, 1.6f);
+    }
+
+    private static ModelBuilder RockingHorse() => New()
+        .Pill(Wood, V(-0.26f, 0.08f, 0f), 0.1f, 1.6f, V(90f, 0f, 0f))
+        .Pill(Wood, V(0.26f, 0.08f, 0f), 0.1f, 1.6f, V(90f, 0f, 0f))
+        .Cyl(Cream, V(-0.16f, 0.4f, -0.3f), 0.1f, 0.6f, V(0f, 0f, 20f))
+        .Cyl(Cream, V(0.16f, 0.4f, -0.3f), 0.1f, 0.6f, V(0f, 0f, -20f))
+        .Cyl(Cream, V(-0.16f, 0.4f, 0.3f), 0.1f, 0.6f, V(0f, 0f, 20f))
+        .Cyl(Cream, V(0.16f, 0.4f, 0.3f), 0.1f, 0.6f, V(0f, 0f, -20f))
+        .Pill(Cream, V(0f, 0.76f, 0f), 0.42f, 0.96f, V(90f, 0f, 0f))
+        .Box(Red, V(0f, 0.97f, 0.05f), V(0.44f, 0.05f, 0.36f))
+        .Pill(Cream, V(0f, 1.02f, -0.42f), 0.26f, 0.52f, V(-35f, 0f, 0f))
+        .Block(Cream, V(0f, 1.26f, -0.56f), V(0.24f, 0.24f, 0.44f), V(20f, 0f, 0f))
+        .Ball(Black, V(-0.1f, 1.31f, -0.6f), 0.05f)
+        .Ball(Black, V(0.1f, 1.31f, -0.6f), 0.05f)
+        .Cone(Cream, V(-0.07f, 1.44f, -0.46f), 0.07f, 0.14f)
+        .Cone(Cream, V(0.07f, 1.44f, -0.46f), 0.07f, 0.14f)
+        .Box(Brown, V(0f, 1.12f, -0.34f), V(0.06f, 0.5f, 0.14f), V(-35f, 0f, 0f))
+        .Cone(Brown, V(0f, 0.72f, 0.56f), 0.14f, 0.36f, V(120f, 0f, 0f))
+        .Cyl(Red, V(0f, 1.16f, -0.34f), 0.05f, 0.5f, V(0f, 0f, 90f))
+        .ColBox(V(0f, 0.1f, 0f), V(0.62f, 0.2f, 1.5f)).ColBox(V(0f, 0.8f, -0.1f), V(0.42f, 0.6f, 1.0f));
+
+    /// <summary>A small car along Z (front at -Z), shared by the toy car and the street cars.</summary>
+    private static ModelBuilder Vehicle(Color body, Color glass, float length, bool withWheelHubs)
+    {
+        float w = length * 0.5f, l = length * 0.9f;
+        var b = New()
+            .Block(body, V(0f, 0.2f * length, 0f), V(w, 0.2f * length, l))
+            .Block(body, V(0f, 0.35f * length, 0.05f * length), V(w * 0.86f, 0.18f * length, l * 0.52f))
+            .Block(glass, V(0f, 0.35f * length, 0.05f * length), V(w * 0.88f, 0.12f * length, l * 0.46f))
+            .Block(glass, V(0f, 0.35f * length, 0.05f * length), V(w * 0.78f, 0.12f * length, l * 0.54f));
+        float wx = w * 0.5f, wz = l * 0.32f, wd = 0.2f * length;
+        foreach (float x in (float[])[-wx, wx])
+        {
+            foreach (float z in (float[])[-wz, wz])
+            {
+                b.Cyl(Tyre, V(x, wd * 0.5f, z), wd, 0.1f * length, V(0f, 0f, 90f));
+                if (withWheelHubs)
+                    b.Cyl(Silver, V(x * 1.06f, wd * 0.5f, z), wd * 0.5f, 0.1f * length, V(0f, 0f, 90f));
+            }
+        }
+        return b.ColBox(V(0f, 0.22f * length, 0f), V(w + 0.1f * length, 0.44f * length, l));
+    }
+}
