@@ -11,6 +11,7 @@ using Vorrand.Engine.UI;
 using Vorrand.Widgets;
 using Vorrand.Levels.Authoring;
 using Vorrand.Config;
+using Vorrand.Flow;
 
 namespace Vorrand.Desktop;
 
@@ -98,6 +99,10 @@ public static class DesktopApp
                 return ExitUsage;
             }
         }
+        else if (options.Level is not null)
+        {
+            scene = SceneCatalog.Find(Scenes.Game.GameScene.Name);
+        }
         else if (!options.Headless)
         {
             scene = SceneCatalog.Default;
@@ -135,11 +140,14 @@ public static class DesktopApp
             if (window is null)
             {
                 using var host = new HeadlessHost(settings);
+                PrepareGame(options);
                 if (scene is not null)
                     SceneManager.LoadSceneAsync(scene.BuildIndex);
-                int planned = HeadlessRunner.PlanFrames(options.Frames, options.Seconds, host.FrameDelta, out _);
+                // A level run lasts until the level ends unless told otherwise.
+                double? seconds = options.Level is not null && options.Frames is null && options.Seconds is null ? LevelRunSeconds : options.Seconds;
+                int planned = HeadlessRunner.PlanFrames(options.Frames, seconds, host.FrameDelta, out _);
                 stats = new FrameTimeStats(planned);
-                result = HeadlessRunner.Run(host.Step, host.FrameDelta, options.Frames, options.Seconds, stats);
+                result = HeadlessRunner.Run(host.Step, host.FrameDelta, options.Frames, seconds, stats);
             }
             else
             {
@@ -167,6 +175,23 @@ public static class DesktopApp
         }
     }
 
+    /// <summary>Longest game time a headless --level run takes before it gives up on the level ending.</summary>
+    public const double LevelRunSeconds = 1800;
+
+    // What the command line asks of the game itself; runs once the save is open.
+    private static void PrepareGame(LaunchOptions options)
+    {
+        LevelJournal.Clear();
+        GameOptions.Reset();
+        GameOptions.Autoplay = options.Autoplay;
+        GameOptions.FinishAfterLevel = options.Level is not null && options.Headless;
+        if (options.Level is { } level)
+        {
+            Log.Info($"--level: playing level {level} (the save was at level {GameData.CurrentLevel})");
+            GameData.CurrentLevel = level;
+        }
+    }
+
     private static RunResult RunWindow(RaylibWindow window, HostSettings settings, SceneDefinition? scene,
         LaunchOptions options, FrameTimeStats stats)
     {
@@ -176,6 +201,7 @@ public static class DesktopApp
         host.Loop.Input = window.PollInput;
         using var ui = new RaylibUiRenderer();
         StartInterface(ui);
+        PrepareGame(options);
         if (scene is not null)
             SceneManager.LoadSceneAsync(scene.BuildIndex);
         var uiStats = new FrameTimeStats();
@@ -224,8 +250,7 @@ public static class DesktopApp
         gameSeconds: Math.Round(result.GameSeconds, 3), // frames times a float 1/60 s: keep the float noise out
         frameMs: new FrameMsReport(Math.Round(stats.P50, 4), Math.Round(stats.P99, 4), Math.Round(stats.Max, 4)),
         allocatedBytesPerFrame: result.AllocatedBytesPerFrame,
-        // No game scene runs yet, so no level is finished; progress is what the save holds.
-        levels: [],
+        levels: [.. LevelJournal.Levels.Select(l => new LevelResult(l.Level, l.Kind, l.Outcome, l.Stars, l.TimeLeft, l.Eaten, l.Revives))],
         currentLevel: GameData.CurrentLevel,
         coins: GameData.Coins,
         errors: errors);
@@ -248,10 +273,6 @@ public static class DesktopApp
     private static void WarnAboutOptionsWithoutEffect(LaunchOptions options)
     {
         var ignored = new List<string>();
-        if (options.Level is not null)
-            ignored.Add("--level");
-        if (options.Autoplay)
-            ignored.Add("--autoplay");
         if (options.TestMode)
             ignored.Add("--test-mode");
         if (options.NoAds)
@@ -259,7 +280,7 @@ public static class DesktopApp
         if (options.RemoteConfig is not null)
             ignored.Add("--remote-config");
         if (ignored.Count > 0)
-            Log.Warning($"this build has no game scenes yet; ignored: {string.Join(", ", ignored)}");
+            Log.Warning($"not built yet, so these have no effect: {string.Join(", ", ignored)}");
     }
 
     private static StreamWriter? OpenLogFile(string dataFolder)

@@ -138,10 +138,10 @@ sealed class Designer
         float grow = 1f + level / 30f + (difficulty == LevelDifficulty.Hard ? 0.25f : difficulty == LevelDifficulty.Medium ? 0.12f : 0f);
         float basis = size switch
         {
-            <= ItemSize.Size_3 => 8f,
-            <= ItemSize.Size_5 => 5f,
-            <= ItemSize.Size_7 => 3f,
-            _ => 2f,
+            <= ItemSize.Size_3 => 14f,
+            <= ItemSize.Size_5 => 8f,
+            <= ItemSize.Size_7 => 4f,
+            _ => 3f,
         };
         return Math.Max(1, (int)MathF.Round(basis * grow));
     }
@@ -169,7 +169,9 @@ sealed class Designer
         if (small.Count == 0) small = themes.SelectMany(t => KindsOf(t, 1, (int)ItemSize.Size_3)).ToList();
         int added = 0;
         var medium = themes.SelectMany(t => KindsOf(t, (int)ItemSize.Size_4, (int)ItemSize.Size_6)).Where(k => !targets.Contains(k)).ToList();
-        for (int round = 0; round < 12 && !Reachable(plan, 1.2f); round++)
+        // Enough to grow on with room for misses, and a platform that looks full.
+        int wanted = (int)MathF.Min(plan.Platform.Size.X * plan.Platform.Size.Y * 0.32f, 240f);
+        for (int round = 0; round < 24 && (!Reachable(plan, 1.5f) || Count(plan) < wanted); round++)
         {
             var list = round % 3 == 2 && medium.Count > 0 ? medium : small;
             var kind = list[plan.Rng.Range(0, list.Count)];
@@ -181,6 +183,8 @@ sealed class Designer
             Console.Error.WriteLine($"level-designer: {plan.Label} has little spare food; it still passes if the bake says nothing");
         return added;
     }
+
+    static int Count(Plan plan) => plan.Groups.Sum(g => g.Points.Count);
 
     // Enough food that the hole reaches every goal with some left over for misses.
     bool Reachable(Plan plan, float margin)

@@ -27,6 +27,16 @@ public sealed class AutoPilot : Component
     private Vector2 _detour;
     private Vector2 _lastPosition;
     private float _detourTurn = 1f;
+    private Vector2 _heading;
+    private float _overClock;
+    private BotNavigator? _nav;
+    private Vector2 _waypoint;
+    private bool _hasWaypoint;
+
+    // Objects that would not drop in lately, left alone for a while (a small ring, no allocation).
+    private readonly CollectibleTag?[] _skipped = new CollectibleTag?[8];
+    private readonly double[] _skippedUntil = new double[8];
+    private int _skipNext;
 
     /// <summary>The object the bot is heading for, or null.</summary>
     public CollectibleTag? Target => _target;
@@ -44,21 +54,38 @@ public sealed class AutoPilot : Component
         var at = new Vector2(at3.X, at3.Z);
 
         _retarget -= dt;
-        if (_retarget <= 0f || _target == null || _target.IsDestroyed || _target.isCollect)
+        if (_target != null && (_target.IsDestroyed || _target.isCollect))
+            _target = null;
+        if (_retarget <= 0f || _target == null)
         {
             _retarget = RetargetSeconds;
-            _target = Choose(at);
+            Plan(at);
         }
 
         Vector2 steer = Vector2.Zero;
         if (_target != null)
         {
             var p = _target.Transform.Position;
-            var to = new Vector2(p.X, p.Z) - at;
-            if (to.LengthSquared() > 1e-6f)
-                steer = Vector2.Normalize(to);
+            float radius = HoleTuning.OpeningAtScale1 * hole.GetHoleScale().X / 2f;
+            var target = new Vector2(p.X, p.Z);
+            var toTarget = target - at;
+            // Over the opening, drive on through: something long lying across the middle only tips in off-centre.
+            if (toTarget.Length() < radius && _heading != Vector2.Zero)
+            {
+                steer = _heading;
+                _overClock += dt;
+                if (_overClock > 1.5f)
+                    Skip(_target);
+            }
+            else
+            {
+                _overClock = 0f;
+                var to = (_hasWaypoint ? _waypoint : AimPoint(target, radius)) - at;
+                if (to.LengthSquared() > 1e-6f)
+                    steer = _heading = Vector2.Normalize(to);
+            }
         }
-        steer += AwayFromBombs(at);
+        steer = AroundBombs(at, steer);
 
         // No headway for a while (a wall or a pile in the way): slide off sideways for a moment.
         _stuckClock += dt;
@@ -83,6 +110,56 @@ public sealed class AutoPilot : Component
         joystick.SteerInput = length > 1f ? steer / length : steer;
     }
 
+    // Picks a target and the way to it; a target whose only way passes a bomb waits for later.
+    private void Plan(Vector2 at)
+    {
+        _hasWaypoint = false;
+        _nav ??= CreateNavigator();
+        float radius = HoleTuning.OpeningAtScale1 * hole!.GetHoleScale().X / 2f;
+        _nav?.Block(level!.raycastDistance + 0.05f, radius + 0.55f, level.totalCollectibleTagItems);
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            _target = Choose(at);
+            if (_target == null || _nav == null)
+                return;
+            var p = _target.Transform.Position;
+            var aim = AimPoint(new Vector2(p.X, p.Z), radius);
+            if (_nav.NextWaypoint(at, aim, out var waypoint, out float cost) && cost < BotNavigator.BombPenalty)
+            {
+                _waypoint = waypoint;
+                _hasWaypoint = Vector2.Distance(waypoint, aim) > 0.01f;
+                return;
+            }
+            Skip(_target);
+        }
+    }
+
+    private BotNavigator? CreateNavigator()
+    {
+        var asset = level!.GetCurrentLevelCollectiblesData();
+        var kind = PlatformCatalog.Find(asset?.LevelPlatformPrefab);
+        return kind != null && asset?.PlatformTransformData is { } pose ? new BotNavigator(kind, pose) : null;
+    }
+
+    private void Skip(CollectibleTag target)
+    {
+        _skipped[_skipNext] = target;
+        _skippedUntil[_skipNext] = GameTime.Time + 6.0;
+        _skipNext = (_skipNext + 1) % _skipped.Length;
+        _target = null;
+        _overClock = 0f;
+    }
+
+    private bool IsSkipped(CollectibleTag item)
+    {
+        for (int i = 0; i < _skipped.Length; i++)
+        {
+            if (ReferenceEquals(_skipped[i], item) && GameTime.Time < _skippedUntil[i])
+                return true;
+        }
+        return false;
+    }
+
     // Targets first, by distance; food that fits when no target does; never bombs or what cannot fit.
     private CollectibleTag? Choose(Vector2 at)
     {
@@ -96,7 +173,7 @@ public sealed class AutoPilot : Component
             if (item == null || item.IsDestroyed || item.isCollect || !item.GameObject.ActiveInHierarchy)
                 continue;
             var go = item.GameObject;
-            if (go.CompareTag(ObjectTags.Bomb) || Footprint.Of(go) > opening)
+            if (go.CompareTag(ObjectTags.Bomb) || Footprint.Of(go) > opening || IsSkipped(item))
                 continue;
             var p = item.Transform.Position;
             if (p.Y < -0.5f)
@@ -120,22 +197,61 @@ public sealed class AutoPilot : Component
         return bestFood ?? bestTarget;
     }
 
-    private Vector2 AwayFromBombs(Vector2 at)
+    // Where to put the hole's centre to take a target: on it, or beside it on the side away from a bomb
+    // close by, so the target drops in while the bomb stays on the floor.
+    private Vector2 AimPoint(Vector2 target, float radius)
     {
         var items = level!.totalCollectibleTagItems;
-        float reach = HoleTuning.OpeningAtScale1 * hole!.GetHoleScale().X / 2f + 1.4f;
-        var push = Vector2.Zero;
+        var aim = target;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
             if (item == null || item.IsDestroyed || !item.GameObject.CompareTag(ObjectTags.Bomb))
                 continue;
             var p = item.Transform.Position;
-            var away = at - new Vector2(p.X, p.Z);
+            var away = target - new Vector2(p.X, p.Z);
             float d = away.Length();
-            if (d < reach && d > 1e-4f)
-                push += away / d * (reach - d) / reach * 2.5f;
+            if (d > 1e-4f && d < 2f * radius + BombClearance)
+                aim += away / d * radius * 0.7f;
         }
-        return push;
+        return aim;
+    }
+
+    private const float BombClearance = 0.75f;
+
+    // Bends the heading around bombs ahead, and straight away from one that is already close.
+    private Vector2 AroundBombs(Vector2 at, Vector2 steer)
+    {
+        var items = level!.totalCollectibleTagItems;
+        float radius = HoleTuning.OpeningAtScale1 * hole!.GetHoleScale().X / 2f;
+        float clearance = radius + BombClearance;
+        var result = steer;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item == null || item.IsDestroyed || !item.GameObject.CompareTag(ObjectTags.Bomb))
+                continue;
+            var p = item.Transform.Position;
+            var rel = new Vector2(p.X, p.Z) - at;
+            float d = rel.Length();
+            if (d < 1e-4f || d > clearance + 2f)
+                continue;
+            if (d < clearance)
+            {
+                result -= rel / d * (clearance - d) / clearance * 3f;
+                continue;
+            }
+            float ahead = Vector2.Dot(rel, steer);
+            if (ahead <= 0f || steer == Vector2.Zero)
+                continue;
+            // Sideways distance of the bomb from the line the hole is driving along.
+            float side = steer.X * rel.Y - steer.Y * rel.X;
+            if (MathF.Abs(side) < clearance)
+            {
+                var left = new Vector2(-steer.Y, steer.X);
+                result += (side > 0f ? -left : left) * (1f - MathF.Abs(side) / clearance) * 1.5f;
+            }
+        }
+        return result;
     }
 }

@@ -42,7 +42,7 @@ public static class ObjectTemplates
     public static void RegisterAll()
     {
         foreach (var kind in ObjectCatalog.All)
-            Register(kind.Name, () => Build(kind.Name, kind.Tag, ObjectModels.Of(kind)));
+            Register(kind.Name, () => Build(kind.Name, kind.Tag, ObjectModels.Of(kind), kind.Footprint));
         foreach (var type in CollectibleTypes)
         {
             Register(CollectibleName(type), () => Build(CollectibleName(type), ObjectTags.Bag, ObjectModels.Of(type)));
@@ -64,7 +64,7 @@ public static class ObjectTemplates
         Templates.Register(name, template);
     }
 
-    private static GameObject Build(string name, string tag, ObjectModel model)
+    private static GameObject Build(string name, string tag, ObjectModel model, float footprint = 0f)
     {
         var go = GameObject.CreateTemplate(name);
         go.Tag = tag;
@@ -74,7 +74,8 @@ public static class ObjectTemplates
             go.AddComponent(CreateCollider(c));
         var size = model.Mesh.BoundsExtents * 2f;
         go.AddComponent(new Rigidbody { Mass = MassFor(size), MaxLinearSpeed = MaxSpeed, MaxAngularSpeed = 20f, Friction = 0.4f });
-        go.AddComponent<CollectibleTag>();
+        // The hole judges fit by the kind's outline, whichever way up the object lies.
+        go.AddComponent(new CollectibleTag { baseFootprint = footprint });
         return go;
     }
 

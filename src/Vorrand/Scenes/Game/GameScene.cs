@@ -63,11 +63,10 @@ public static partial class GameScene
             particleParent = clockTarget,
             particlePrefab = ExtraTimeFly(),
         });
-        PlaceSpawn(manager, spawnPoint.Transform, hole);
 
         var hud = Hud(hudRoot, manager, floatingParent, clockTarget, hole);
         var banner = UiKit.Node("Banners", ui).Fill();
-        managerObject.AddComponent(new PlainLevelFlow { level = manager, hud = hud, bannerRoot = banner });
+        managerObject.AddComponent(new PlainLevelFlow { level = manager, hud = hud, bannerRoot = banner, spawn = spawnPoint.Transform, hole = hole });
         if (GameOptions.Autoplay)
             managerObject.AddComponent(new AutoPilot { level = manager, hole = hole, joystick = joystick });
     }
@@ -78,21 +77,6 @@ public static partial class GameScene
         RenderSettings.BackgroundGradient = true;
         RenderSettings.BackgroundTop = Color.FromBytes(112, 160, 255);
         RenderSettings.BackgroundBottom = Color.FromBytes(186, 222, 255);
-    }
-
-    // The hole starts where the level's platform says, carried through the platform's pose.
-    private static void PlaceSpawn(GameplayManager manager, Transform spawn, HoleManager hole)
-    {
-        var asset = manager.GetCurrentLevelCollectiblesData();
-        var kind = PlatformCatalog.Find(asset?.LevelPlatformPrefab);
-        var at = Vector3.Zero;
-        if (kind != null && asset?.PlatformTransformData is { } pose)
-        {
-            var local = new Vector3(kind.Spawn.X * pose.localScale.X, 0f, kind.Spawn.Y * pose.localScale.Z);
-            at = pose.position + Vector3.Transform(local, pose.rotation);
-        }
-        spawn.Position = at;
-        hole.Transform.Position = at;
     }
 
     private static JoystickManager Joystick(RectTransform ui, HoleManager hole)

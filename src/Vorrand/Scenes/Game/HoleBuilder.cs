@@ -14,7 +14,6 @@ public static class HoleBuilder
 {
     public const int RingSegments = 16;
     public const float ShaftDepth = 5f;
-    public const float LipWidth = 0.3f;
     public const float LipDepth = 0.4f;
 
     /// <summary>Radius of the opening at scale 1.</summary>
@@ -28,9 +27,11 @@ public static class HoleBuilder
         var holeObject = new GameObject("HoleObject", root.Transform) { Layer = GameLayers.Shaft };
         holeObject.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         float r = OpeningRadius;
-        // The lip stands just inside the floor's cut so an object overhanging the edge rests on it and tips in;
-        // the shaft walls stand as far out as the widest object that fits can reach.
-        Ring(holeObject.Transform, "Lip", r + LipWidth / 2f, LipWidth, -LipDepth / 2f, LipDepth);
+        // Objects over the opening stop touching the floor. Around the opening a ring as wide as the widest
+        // object that fits stands in for the floor, so what overhangs the edge rests on it and tips in instead
+        // of sinking into the platform; below it the shaft walls hold what tumbles down.
+        // It starts a little outside the drawn rim: what is long or top-heavy gets a fair chance to slip in.
+        Ring(holeObject.Transform, "Lip", 1.575f * r + 0.05f, 0.85f * r + 0.1f, -LipDepth / 2f, LipDepth);
         Ring(holeObject.Transform, "Wall", 2f * r + 0.3f, 0.4f, -LipDepth - ShaftDepth / 2f, ShaftDepth);
 
         var pipe = new GameObject("HolePipe", holeObject.Transform);

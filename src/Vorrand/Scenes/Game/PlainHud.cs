@@ -9,6 +9,7 @@ using Vorrand.Gameplay;
 using Vorrand.Levels;
 using Vorrand.Widgets;
 using Extension.Scripts.Utility;
+using Vorrand.Engine.Tweening;
 
 namespace Vorrand.Scenes.Game;
 
@@ -168,6 +169,7 @@ public sealed class PlainHud : Component
             }
             return;
         }
+        if (_goals.Count == 0) Vorrand.Engine.Platform.Log.Info($"DEBUG eaten before goals: {typeId}");
         Sounds.Play(AudioType.EatNormal);
         manager.SpawnCollectibleText(score, false);
     }

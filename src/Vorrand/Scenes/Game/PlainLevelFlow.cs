@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrand.Art;
+using Vorrand.Art.Objects;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Rendering;
@@ -27,6 +28,8 @@ public sealed class PlainLevelFlow : Component, IScreenOpener
     public GameplayManager? level;
     public PlainHud? hud;
     public RectTransform? bannerRoot;
+    public Transform? spawn;
+    public HoleManager? hole;
 
     private bool _finished;
     private Delay? _delay;
@@ -46,6 +49,7 @@ public sealed class PlainLevelFlow : Component, IScreenOpener
 
     protected override void Start()
     {
+        PlaceSpawn();
         _delay = Delay.Create(this);
         // The level-details screen hands over to play this way; here the scene does it once it is up.
         _delay.WaitFrames(1, _begin);
@@ -57,6 +61,22 @@ public sealed class PlainLevelFlow : Component, IScreenOpener
             LevelServices.Screens = null;
         if (ReferenceEquals(LevelServices.OverlayScreens, this))
             LevelServices.OverlayScreens = null;
+    }
+
+    // The hole starts where the level's platform says, carried through the platform's pose.
+    private void PlaceSpawn()
+    {
+        var asset = level?.GetCurrentLevelCollectiblesData();
+        var kind = PlatformCatalog.Find(asset?.LevelPlatformPrefab);
+        if (kind == null || asset?.PlatformTransformData is not { } pose)
+            return;
+        var local = new Vector3(kind.Spawn.X * pose.localScale.X, 0f, kind.Spawn.Y * pose.localScale.Z);
+        var at = pose.position + Vector3.Transform(local, pose.rotation);
+        if (spawn != null)
+            spawn.Position = at;
+        if (hole != null)
+            hole.Transform.Position = at;
+        level!.virtualCamera?.SnapToTarget();
     }
 
     public void OpenMenu(MenuType type, Action<object>? onOpened = null)
@@ -94,6 +114,12 @@ public sealed class PlainLevelFlow : Component, IScreenOpener
         Log.Info($"[Game] Level {level.currentLevel} {outcome} with {left} s left, {stars} star(s).");
         if (won && !level.isEventLevel)
             GameData.CurrentLevel = level.currentLevel + 1;
+        if (!won)
+            Log.Info($"DEBUG totalEatables {level.totalEatables} goalsLeft {hud?.GoalsLeft}");
+        if (!won)
+            foreach (var t in level.totalCollectibleTagItems)
+                if (t != null && !t.IsDestroyed && !t.isCollect)
+                    Log.Info($"DEBUG left {t.TypeId} {t.Type} at {t.Transform.Position} layer {t.GameObject.Layer} fp {Footprint.Of(t.GameObject)} hole {hole?.GetHoleScale()} at {hole?.Transform.Position}");
         ShowBanner(won, stars);
         _delay?.Wait(BannerSeconds, _next, useScaledTime: false);
     }
