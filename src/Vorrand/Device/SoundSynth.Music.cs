@@ -9,20 +9,19 @@ public static partial class SoundSynth
     {
         const double beat = 0.5;
         const int bars = 8;
-        var t = new SynthTrack(bars * 4 * beat, loop: true);
         // Chords as MIDI notes (root, third, fifth), C major: C Am F G C Em F G.
         int[][] chords = [[60, 64, 67], [57, 60, 64], [53, 57, 60], [55, 59, 62], [60, 64, 67], [52, 55, 59], [53, 57, 60], [55, 59, 62]];
-        ReadOnlySpan<int> bassSteps = [1, 0, 0, 1, 1, 0, 1, 0];
-        ReadOnlySpan<int> bassNotes = [0, 0, 0, 2, 0, 0, 2, 0]; // root or fifth of the chord
         // The tune: eighth-note steps per bar, -1 a rest; scale degrees of C major pentatonic above C5.
         int[][] tune =
         [
             [0, -1, 2, 4, -1, 4, 5, -1], [4, -1, 2, 0, -1, 2, 4, -1], [5, -1, 4, 2, -1, 0, 2, -1], [4, 2, -1, 1, -1, -1, 2, -1],
             [0, -1, 2, 4, -1, 4, 5, -1], [7, -1, 5, 4, -1, 2, 4, -1], [5, -1, 4, 2, -1, 4, 5, -1], [7, 5, -1, 4, -1, -1, -1, -1],
         ];
-        ReadOnlySpan<int> pentatonic = [72, 74, 76, 79, 81, 84, 86, 88];
 
-        for (int bar = 0; bar < bars; bar++)
+        int[] bassSteps = [1, 0, 0, 1, 1, 0, 1, 0];
+        int[] bassNotes = [0, 0, 0, 2, 0, 0, 2, 0]; // root or fifth of the chord
+        int[] pentatonic = [72, 74, 76, 79, 81, 84, 86, 88];
+        var mix = SynthTrack.RenderBars(bars * 4 * beat, bars, parts: 4, (t, bar) =>
         {
             double barStart = bar * 4 * beat;
             var chord = chords[bar];
@@ -50,11 +49,11 @@ public static partial class SoundSynth
                 if (step % 2 == 1)
                     t.Noise(at, 0.04, 8000f, 8000f, 0.08f, (uint)(500 + bar * 8 + step), 0.0005f, 0.012f, 0.8f);
             }
-        }
-        t.Echo((float)(beat * 0.75), 0.28f, 0.18f);
-        t.LowPass(9000f);
-        t.HighPass(30f);
-        return t;
+        });
+        mix.Echo((float)(beat * 0.75), 0.28f, 0.18f);
+        mix.LowPass(9000f);
+        mix.HighPass(30f);
+        return mix;
     }
 
     // Home screen: 90 BPM, four bars of Fmaj7-Em7-Dm7-Cmaj7 as a soft pad with a slow bell arpeggio and a sine bass.
@@ -62,11 +61,10 @@ public static partial class SoundSynth
     {
         const double beat = 60.0 / 90.0;
         const int bars = 4;
-        var t = new SynthTrack(bars * 4 * beat, loop: true);
         int[][] chords = [[53, 57, 60, 64], [52, 55, 59, 62], [50, 53, 57, 60], [48, 52, 55, 59]];
-        ReadOnlySpan<int> arpeggio = [0, 1, 2, 3, 2, 3, 1, 2];
+        int[] arpeggio = [0, 1, 2, 3, 2, 3, 1, 2];
 
-        for (int bar = 0; bar < bars; bar++)
+        var mix = SynthTrack.RenderBars(bars * 4 * beat, bars, parts: 4, (t, bar) =>
         {
             double barStart = bar * 4 * beat;
             var chord = chords[bar];
@@ -84,10 +82,10 @@ public static partial class SoundSynth
                 float f = Note(chord[arpeggio[step]] + 12);
                 t.Bell(barStart + step * beat / 2, beat, f, 0.09f, 0.3f, partials: 3);
             }
-        }
-        t.Echo((float)(beat * 0.75), 0.35f, 0.3f);
-        t.LowPass(6000f);
-        t.HighPass(30f);
-        return t;
+        });
+        mix.Echo((float)(beat * 0.75), 0.35f, 0.3f);
+        mix.LowPass(6000f);
+        mix.HighPass(30f);
+        return mix;
     }
 }

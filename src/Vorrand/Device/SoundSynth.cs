@@ -59,15 +59,11 @@ public static partial class SoundSynth
         var types = Enum.GetValues<AudioType>();
         var effects = new AudioClip[types.Length];
         AudioClip? game = null, home = null;
-        // Independent buffers: the three parts are made side by side to keep start-up short.
+        // Every clip has its own buffers: they are made side by side to keep start-up short.
         Parallel.Invoke(
             () => game = CreateGameMusic(),
             () => home = CreateHomeMusic(),
-            () =>
-            {
-                for (int i = 0; i < types.Length; i++)
-                    effects[i] = CreateEffect(types[i]);
-            });
+            () => Parallel.For(0, types.Length, i => effects[i] = CreateEffect(types[i])));
         var settings = new AudioSettings();
         for (int i = 0; i < types.Length; i++)
             settings.AudioData.Add(new AudioData { name = types[i], audioClip = effects[i] });

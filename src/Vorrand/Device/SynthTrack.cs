@@ -21,6 +21,30 @@ internal sealed class SynthTrack
         Loop = loop;
     }
 
+    /// <summary>
+    /// A looping track drawn bar by bar on <paramref name="parts"/> tracks side by side, then summed: bars only
+    /// meet through note tails, which add, so the result does not depend on the split.
+    /// </summary>
+    public static SynthTrack RenderBars(double seconds, int bars, int parts, Action<SynthTrack, int> drawBar)
+    {
+        var tracks = new SynthTrack[parts];
+        Parallel.For(0, parts, part =>
+        {
+            var track = new SynthTrack(seconds, loop: true);
+            for (int bar = part; bar < bars; bar += parts)
+                drawBar(track, bar);
+            tracks[part] = track;
+        });
+        var mix = tracks[0];
+        for (int part = 1; part < parts; part++)
+        {
+            var other = tracks[part]._samples;
+            for (int i = 0; i < mix._samples.Length; i++)
+                mix._samples[i] += other[i];
+        }
+        return mix;
+    }
+
     public bool Loop { get; }
 
     public int Length => _samples.Length;
