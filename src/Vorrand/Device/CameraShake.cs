@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Vorrand.Engine.Platform;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;
 
@@ -23,6 +22,7 @@ public sealed class CameraShake : Component, IHapticShaker
     private float _duration;
     private float _elapsed;
     private Vector3 _phase;
+    private int _shakes;
 
     /// <summary>True while a shake is under way.</summary>
     public bool IsShaking => _elapsed < _duration;
@@ -36,7 +36,10 @@ public sealed class CameraShake : Component, IHapticShaker
         _strength = wanted;
         _duration = seconds;
         _elapsed = 0f;
-        _phase = new Vector3(Rng.Range(0f, 6.2832f), Rng.Range(0f, 6.2832f), Rng.Range(0f, 6.2832f));
+        // Fresh phases per shake without drawing on the game's random source: switching vibration must not
+        // change what the level's random draws give.
+        _shakes++;
+        _phase = new Vector3(_shakes * 2.39996f, _shakes * 4.1887f, _shakes * 5.0265f);
     }
 
     protected override void OnEnable()
