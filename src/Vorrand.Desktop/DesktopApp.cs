@@ -1,4 +1,5 @@
 using System.Text;
+using Vorrand.Engine.Audio;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Raylib;
@@ -201,7 +202,13 @@ public static class DesktopApp
         host.Loop.Input = window.PollInput;
         using var ui = new RaylibUiRenderer();
         StartInterface(ui);
+<<<<<<< HEAD
         PrepareGame(options);
+=======
+        // Without a sound device the sources keep their state and stay silent.
+        using var audio = window.AudioReady ? new RaylibAudio() : null;
+        AudioOutput.Backend = audio;
+>>>>>>> main
         if (scene is not null)
             SceneManager.LoadSceneAsync(scene.BuildIndex);
         var uiStats = new FrameTimeStats();
@@ -215,6 +222,7 @@ public static class DesktopApp
             dt =>
             {
                 host.Loop.RunFrame(dt);
+                audio?.Update();
                 window.Present(draw);
             },
             () => RaylibWindow.FrameSeconds,

@@ -37,10 +37,13 @@ public sealed class Scene
     /// <summary>Wakes every root tree; called when the scene becomes loaded.</summary>
     internal void ActivateRoots()
     {
-        for (int i = 0; i < _roots.Count; i++)
+        // A root that moves itself to the persistent scene as it wakes (a run-long singleton) leaves the list:
+        // walk a copy so the root after it is not skipped.
+        var roots = _roots.ToArray();
+        for (int i = 0; i < roots.Length; i++)
         {
-            var root = _roots[i];
-            if (root.ActiveSelf && !root.IsDestroyed)
+            var root = roots[i];
+            if (root.Scene == this && root.ActiveSelf && !root.IsDestroyed)
                 root.ActivateTree();
         }
     }

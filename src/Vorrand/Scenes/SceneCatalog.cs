@@ -11,7 +11,12 @@ public static class SceneCatalog
     /// <summary>Sandboxes sit far from the game's own build indices.</summary>
     public const int FirstSandbox = 100;
 
-    private static readonly List<SceneDefinition> Definitions = [Game.GameScene.Definition, Sandbox.PhysicsSandbox.Definition, Sandbox.RenderSandbox.Definition, Sandbox.UiSandbox.Definition, Sandbox.ObjectsSandbox.Definition];
+    private static readonly List<SceneDefinition> Definitions =
+    [
+        Game.GameScene.Definition,
+        Sandbox.PhysicsSandbox.Definition, Sandbox.RenderSandbox.Definition, Sandbox.UiSandbox.Definition,
+        Sandbox.ObjectsSandbox.Definition, Sandbox.SoundSandbox.Definition,
+    ];
 
     /// <summary>Registers every scene with the scene manager.</summary>
     public static void RegisterAll()

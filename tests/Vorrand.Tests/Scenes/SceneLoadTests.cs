@@ -23,6 +23,26 @@ public sealed class SceneLoadTests : EngineTest
         new GameObject(objectName).AddComponent(new Recorder { Journal = _journal, Label = objectName, RecordUpdates = false });
     }
 
+    private sealed class Keeper : Component
+    {
+        protected override void Awake() => DontDestroyOnLoad(GameObject);
+    }
+
+    [Fact]
+    public void A_root_that_makes_itself_persistent_while_waking_does_not_keep_the_next_root_asleep()
+    {
+        SceneManager.Register(new SceneDefinition(1, "scene1", _ => BuildWithKeeper()));
+        Host.LoadScene(1);
+        Assert.Equal(["after keeper.Awake", "after keeper.OnEnable"], _journal.Take(2));
+    }
+
+    private IEnumerator BuildWithKeeper()
+    {
+        new GameObject("keeper").AddComponent<Keeper>();
+        new GameObject("after keeper").AddComponent(new Recorder { Journal = _journal, RecordUpdates = false });
+        yield break;
+    }
+
     [Fact]
     public void Loading_a_scene_destroys_the_old_one_and_keeps_persistent_objects()
     {
