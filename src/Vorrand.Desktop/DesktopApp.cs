@@ -202,13 +202,10 @@ public static class DesktopApp
         host.Loop.Input = window.PollInput;
         using var ui = new RaylibUiRenderer();
         StartInterface(ui);
-<<<<<<< HEAD
-        PrepareGame(options);
-=======
         // Without a sound device the sources keep their state and stay silent.
         using var audio = window.AudioReady ? new RaylibAudio() : null;
         AudioOutput.Backend = audio;
->>>>>>> main
+        PrepareGame(options);
         if (scene is not null)
             SceneManager.LoadSceneAsync(scene.BuildIndex);
         var uiStats = new FrameTimeStats();

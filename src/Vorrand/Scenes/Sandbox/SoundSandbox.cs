@@ -12,7 +12,7 @@ public static class SoundSandbox
 {
     public const string Name = "sandbox/sound";
 
-    public static SceneDefinition Definition { get; } = SceneDefinition.Of(SceneCatalog.FirstSandbox + 3, Name, Build);
+    public static SceneDefinition Definition { get; } = SceneDefinition.Of(SceneCatalog.FirstSandbox + 4, Name, Build);
 
     private static void Build(Scene scene)
     {
