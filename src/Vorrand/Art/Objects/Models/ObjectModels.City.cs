@@ -114,7 +114,7 @@ internal static partial class ObjectModels
                 b.Cyl(Silver, V(x * 1.08f, 0.22f, z), 0.2f, 0.1f, V(0f, 0f, 90f));
             }
         }
-        return b.ColBox(V(0f, 0.8f, 0f), V(0.84f, 1.56f, 2.1f));
+        return b.ColBox(V(0f, 0.79f, 0f), V(0.84f, 1.58f, 2.1f));
     }
 
     private static ModelBuilder House() => New()

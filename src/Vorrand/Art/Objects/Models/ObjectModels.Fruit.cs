@@ -47,7 +47,7 @@ internal static partial class ObjectModels
         .Ball(LemonYellow, V(0.24f, 0.21f, 0f), V(0.1f, 0.1f, 0.1f))
         .Patch(White.WithAlpha(0.5f), V(0f, 0.21f, 0f), 0.42f, V(-0.3f, 0.6f, -0.7f), 0.1f)
         .Ball(Leaf, V(0.2f, 0.3f, 0f), V(0.14f, 0.03f, 0.07f), V(0f, 0f, 35f))
-        .ColBox(V(0f, 0.21f, 0f), V(0.5f, 0.4f, 0.38f));
+        .ColBox(V(0f, 0.21f, 0f), V(0.44f, 0.4f, 0.34f));
 
     private static ModelBuilder Pear() => New()
         .Ball(Lime, V(0f, 0.27f, 0f), V(0.6f, 0.54f, 0.6f))

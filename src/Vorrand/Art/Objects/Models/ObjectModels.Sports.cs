@@ -51,7 +51,7 @@ internal static partial class ObjectModels
         .Cyl(Purple, V(-0.32f, 0.15f, 0f), 0.24f, 0.06f, V(0f, 0f, 90f))
         .Cyl(Purple, V(0.32f, 0.15f, 0f), 0.24f, 0.06f, V(0f, 0f, 90f))
         .Cyl(DarkGrey, V(0f, 0.15f, 0f), 0.08f, 0.3f, V(0f, 0f, 90f))
-        .ColBox(V(0f, 0.15f, 0f), V(0.72f, 0.3f, 0.3f));
+        .ColBox(V(0f, 0.15f, 0f), V(0.64f, 0.3f, 0.24f));
 
     private static ModelBuilder Skateboard() => New()
         .Block(Pink, V(0f, 0.14f, 0f), V(0.28f, 0.05f, 0.8f))

@@ -46,7 +46,7 @@ internal static partial class ObjectModels
         .Cyl(Yellow, V(0f, 0.39f, 0f), 0.8f, 0.2f, V(90f, 45f, 0f))
         .Cyl(Green, V(0f, 0.39f, 0f), 0.8f, 0.2f, V(90f, -45f, 0f))
         .Cyl(White, V(0f, 0.78f, 0f), 0.2f, 0.02f)
-        .ColBall(V(0f, 0.39f, 0f), 0.78f);
+        .ColBall(V(0f, 0.39f, 0f), 0.8f);
 
     private static ModelBuilder ToyCar() => Vehicle(Tangerine, Glass, 0.8f, withWheelHubs: true)
         .Ball(Yellow, V(-0.12f, 0.17f, -0.37f), 0.06f)
@@ -129,7 +129,7 @@ internal static partial class ObjectModels
         .Box(Brown, V(0f, 1.12f, -0.34f), V(0.06f, 0.5f, 0.14f), V(-35f, 0f, 0f))
         .Cone(Brown, V(0f, 0.72f, 0.56f), 0.14f, 0.36f, V(120f, 0f, 0f))
         .Cyl(Red, V(0f, 1.16f, -0.34f), 0.05f, 0.5f, V(0f, 0f, 90f))
-        .ColBox(V(0f, 0.1f, 0f), V(0.62f, 0.2f, 1.5f)).ColBox(V(0f, 0.8f, -0.1f), V(0.42f, 0.6f, 1.0f));
+        .ColBox(V(0f, 0.13f, 0f), V(0.62f, 0.2f, 1.5f)).ColBox(V(0f, 0.8f, -0.1f), V(0.42f, 0.6f, 1.0f));
 
     /// <summary>A small car along Z (front at -Z), shared by the toy car and the street cars.</summary>
     private static ModelBuilder Vehicle(Color body, Color glass, float length, bool withWheelHubs)
@@ -150,6 +150,6 @@ internal static partial class ObjectModels
                     b.Cyl(Silver, V(x * 1.06f, wd * 0.5f, z), wd * 0.5f, 0.1f * length, V(0f, 0f, 90f));
             }
         }
-        return b.ColBox(V(0f, 0.22f * length, 0f), V(w + 0.1f * length, 0.44f * length, l));
+        return b.ColBox(V(0f, 0.22f * length, 0f), V(w, 0.44f * length, l));
     }
 }
