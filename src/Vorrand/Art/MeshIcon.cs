@@ -103,8 +103,11 @@ internal static class MeshIcon
             var s = group.Count == 1 ? group[0] : new ShapeSet(group);
             s.GetBounds(out var lo, out var hi);
             float extent = MathF.Min(hi.X - lo.X, hi.Y - lo.Y);
-            canvas.Fill(s.Grow(0.9f), Theme.Darken(color, 0.45f));
-            IconKit.Part(canvas, s, color, MathF.Min(6f, extent * 0.16f), MathF.Min(4f, extent * 0.1f));
+            // Small details get a flat fill: bands of shade and light would swamp them, and skipping them keeps
+            // the start-up painting quick.
+            if (extent >= 4f)
+                canvas.Fill(s.Grow(0.9f), Theme.Darken(color, 0.45f));
+            IconKit.Part(canvas, s, color, extent >= 10f ? MathF.Min(6f, extent * 0.16f) : 0f, extent >= 18f ? MathF.Min(4f, extent * 0.1f) : 0f);
         }
     }
 
