@@ -35,7 +35,7 @@ public static class CommandLineParser
         new("--size", "WxH", $"window size (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}; each side {MinWindowSide}..{MaxWindowSide})"),
         new("--seed", "N", "fixed random seed"),
         new("--report", "FILE", "write a JSON run report at exit"),
-        new("--scene", "NAME", "open a scene by name (sandbox/physics, sandbox/render, sandbox/ui, or a game scene)"),
+        new("--scene", "NAME", "open a scene by name (sandbox/physics, sandbox/render, sandbox/ui, sandbox/objects, or a game scene)"),
         new("--remote-config", "FILE|URL", "where remote configuration comes from (default: remote-config.json in the data folder)"),
         new("--test-mode", null, "the game's test mode (testing panel, frame counter, shorter timers)"),
         new("--no-ads", null, "no ads this session"),

@@ -10,7 +10,7 @@ internal static class ItemIcons
     // Long things read better turned a little more toward the eye.
     private static readonly Dictionary<string, float> Turns = new(StringComparer.Ordinal)
     {
-        ["Car"] = 40f, ["Taxi"] = 40f, ["Bus"] = 40f, ["ToyCar"] = 40f, ["Skateboard"] = 50f, ["RockingHorse"] = 50f,
+        ["Car"] = 40f, ["Taxi"] = 40f, ["Bus"] = 40f, ["ToyCar"] = 40f,
     };
 
     public static IEnumerable<SpriteRecipe> Recipes()

@@ -17,7 +17,7 @@ internal static class MeshIcon
 
     // A cylinder this flat whose centre sits inside another part is a band painted around it (a ball's
     // stripes, a bin's ribs): only its near arc shows.
-    private const float BandFlatness = 0.3f;
+    private const float BandFlatness = 0.25f;
 
     private static readonly Matrix4x4 View =
         Matrix4x4.CreateRotationY(28f * MathF.PI / 180f) * Matrix4x4.CreateRotationX(-24f * MathF.PI / 180f);
@@ -51,6 +51,7 @@ internal static class MeshIcon
         public float Degrees;
         public float Width;
         public float Depth;
+        public int Part;
         public Color Color;
         public Shape? Shape;
     }
@@ -85,19 +86,28 @@ internal static class MeshIcon
         IconKit.Silhouette(canvas, new ShapeSet(solids), Theme.Darken(main, 0.6f), 4f);
         // Painter's order: the farthest part first. A detail on a face the eye sees sits nearer than the
         // centre of the body it is on, so it lands on top; one on a hidden face goes under.
-        foreach (var piece in pieces.OrderByDescending(p => p.Depth))
+        var ordered = pieces.OrderByDescending(p => p.Depth).ToList();
+        for (int i = 0; i < ordered.Count; i++)
         {
-            var s = piece.Shape!;
+            var piece = ordered[i];
             var color = piece.Color.WithAlpha(1f);
             if (piece.Kind == PieceKind.Band)
             {
-                canvas.Fill(s, color);
+                canvas.Fill(piece.Shape!, color);
                 continue;
             }
+            // Neighbours in depth of one colour are one surface (a banana's pieces): one fill, one edge.
+            var group = new List<Shape> { piece.Shape! };
+            while (i + 1 < ordered.Count && ordered[i + 1].Kind != PieceKind.Band && ordered[i + 1].Color == piece.Color)
+                group.Add(ordered[++i].Shape!);
+            var s = group.Count == 1 ? group[0] : new ShapeSet(group);
             s.GetBounds(out var lo, out var hi);
             float extent = MathF.Min(hi.X - lo.X, hi.Y - lo.Y);
-            canvas.Fill(s.Grow(0.9f), Theme.Darken(color, 0.45f));
-            IconKit.Part(canvas, s, color, MathF.Min(6f, extent * 0.16f), MathF.Min(4f, extent * 0.1f));
+            // Small details get a flat fill: bands of shade and light would swamp them, and skipping them keeps
+            // the start-up painting quick.
+            if (extent >= 4f)
+                canvas.Fill(s.Grow(0.9f), Theme.Darken(color, 0.45f));
+            IconKit.Part(canvas, s, color, extent >= 10f ? MathF.Min(6f, extent * 0.16f) : 0f, extent >= 18f ? MathF.Min(4f, extent * 0.1f) : 0f);
         }
     }
 
@@ -160,10 +170,33 @@ internal static class MeshIcon
                     max = Vector2.Max(max, p);
                 }
             }
-            if (piece.Kind != PieceKind.Band || piece.Points.Length >= 2)
-                pieces.Add(piece);
+            if (piece.Kind == PieceKind.Band && piece.Points.Length < 2)
+                continue;
+            piece.Part = i;
+            pieces.Add(piece);
         }
+        WrapsAfterWhatTheyWrap(parts, pieces);
         return pieces;
+    }
+
+    // A part centred inside an earlier one and about as deep (a carton's label wrapped round it, a ball's
+    // stripe) is a detail of it and goes on top; one clearly deeper is on the far side and stays under.
+    private static void WrapsAfterWhatTheyWrap(ReadOnlySpan<MeshPart> parts, List<Piece> pieces)
+    {
+        for (int i = 1; i < pieces.Count; i++)
+        {
+            var m = parts[pieces[i].Part].LocalMatrix;
+            var centre = new Vector3(m.M41, m.M42, m.M43);
+            for (int j = 0; j < i; j++)
+            {
+                var outer = parts[pieces[j].Part];
+                if (!Matrix4x4.Invert(outer.LocalMatrix, out var inverse) || !Inside(outer.Primitive, Vector3.Transform(centre, inverse)))
+                    continue;
+                float size = new Vector3(outer.LocalMatrix.M11, outer.LocalMatrix.M12, outer.LocalMatrix.M13).Length();
+                if (pieces[i].Depth <= pieces[j].Depth + 0.08f * size)
+                    pieces[i].Depth = MathF.Min(pieces[i].Depth, pieces[j].Depth - 1e-3f);
+            }
+        }
     }
 
     private static bool IsBand(ReadOnlySpan<MeshPart> parts, int index)

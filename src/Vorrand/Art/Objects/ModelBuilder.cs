@@ -47,6 +47,20 @@ internal sealed class ModelBuilder
         return this;
     }
 
+    /// <summary>Turns everything added so far a quarter turn about the vertical (a long thing shown side on).</summary>
+    public ModelBuilder TurnQuarter()
+    {
+        var turn = Matrix4x4.CreateRotationY(MathF.PI / 2f);
+        for (int i = 0; i < _parts.Count; i++)
+            _parts[i] = _parts[i] with { LocalMatrix = _parts[i].LocalMatrix * turn };
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            _colliders[i] = c with { Center = Vector3.Transform(c.Center, turn), Size = new Vector3(c.Size.Z, c.Size.Y, c.Size.X) };
+        }
+        return this;
+    }
+
     public ModelBuilder ColBox(Vector3 at, Vector3 size) => Collider(ColliderShape.Box, at, size);
 
     public ModelBuilder ColBall(Vector3 at, float diameter) => Collider(ColliderShape.Sphere, at, new Vector3(diameter));

@@ -77,13 +77,12 @@ internal static partial class ObjectModels
             .Ball(LemonYellow, V(-0.25f, 0.38f, -0.79f), V(0.12f, 0.08f, 0.04f))
             .Ball(LemonYellow, V(0.25f, 0.38f, -0.79f), V(0.12f, 0.08f, 0.04f))
             .Box(Silver, V(0f, 0.22f, -0.8f), V(0.8f, 0.08f, 0.04f));
-        // The checker band along each side.
-        for (int i = 0; i < 8; i++)
+        // The checker band along each side: a black strip with white squares on it.
+        foreach (float x in (float[])[-0.44f, 0.44f])
         {
-            float z = -0.6f + i * 0.17f;
-            var c = i % 2 == 0 ? Black : White;
-            b.Box(c, V(-0.44f, 0.4f, z), V(0.01f, 0.08f, 0.17f));
-            b.Box(c, V(0.44f, 0.4f, z), V(0.01f, 0.08f, 0.17f));
+            b.Box(Black, V(x, 0.4f, 0f), V(0.01f, 0.08f, 1.2f));
+            for (int i = 0; i < 3; i++)
+                b.Box(White, V(x * 1.01f, 0.4f, -0.45f + i * 0.45f), V(0.01f, 0.08f, 0.15f));
         }
         return b;
     }
@@ -114,7 +113,7 @@ internal static partial class ObjectModels
                 b.Cyl(Silver, V(x * 1.08f, 0.22f, z), 0.2f, 0.1f, V(0f, 0f, 90f));
             }
         }
-        return b.ColBox(V(0f, 0.8f, 0f), V(0.84f, 1.56f, 2.1f));
+        return b.ColBox(V(0f, 0.79f, 0f), V(0.84f, 1.58f, 2.1f));
     }
 
     private static ModelBuilder House() => New()

@@ -60,6 +60,7 @@ internal static partial class ObjectModels
         .Patch(White.WithAlpha(0.55f), V(0f, 0.36f, 0f), 0.4f, V(-0.4f, 0.6f, -0.7f), 0.09f)
         .ColCyl(V(0f, 0.28f, 0f), 0.4f, 0.56f);
 
+    // Shown side on, toe to the left.
     private static ModelBuilder Shoe() => New()
         .Block(White, V(0f, 0.04f, 0f), V(0.28f, 0.08f, 0.56f))
         .Ball(Sky, V(0f, 0.15f, -0.04f), V(0.26f, 0.2f, 0.5f))
@@ -68,7 +69,8 @@ internal static partial class ObjectModels
         .Box(White, V(0f, 0.24f, -0.06f), V(0.14f, 0.02f, 0.16f), V(-20f, 0f, 0f))
         .Box(Gold, V(-0.13f, 0.15f, 0.0f), V(0.01f, 0.04f, 0.22f), V(20f, 0f, 0f))
         .Box(Gold, V(0.13f, 0.15f, 0.0f), V(0.01f, 0.04f, 0.22f), V(20f, 0f, 0f))
-        .ColBox(V(0f, 0.12f, 0f), V(0.28f, 0.24f, 0.56f)).ColCyl(V(0f, 0.25f, 0.12f), 0.24f, 0.24f);
+        .ColBox(V(0f, 0.12f, 0f), V(0.28f, 0.24f, 0.56f)).ColCyl(V(0f, 0.25f, 0.12f), 0.24f, 0.24f)
+        .TurnQuarter();
 
     private static ModelBuilder Whistle() => New()
         .Cyl(Silver, V(0.05f, 0.12f, 0f), 0.24f, 0.2f, V(90f, 0f, 0f))

@@ -14,18 +14,24 @@ internal static partial class ObjectModels
         .Ball(Leaf, V(0.06f, 0.39f, 0f), V(0.13f, 0.03f, 0.07f), V(0f, 0f, 20f))
         .ColBall(V(-0.09f, 0.09f, 0f), 0.18f).ColBall(V(0.09f, 0.09f, 0.01f), 0.18f);
 
-    private static ModelBuilder Strawberry() => New()
-        .Cone(Red, V(0f, 0.14f, 0f), 0.34f, 0.28f, V(180f, 0f, 0f))
-        .Ball(Red, V(0f, 0.27f, 0f), V(0.36f, 0.17f, 0.36f))
-        .Patch(LemonYellow, V(0f, 0.2f, 0f), 0.26f, V(-0.5f, 0.2f, -1f), 0.035f)
-        .Patch(LemonYellow, V(0f, 0.2f, 0f), 0.26f, V(0.5f, 0.2f, -1f), 0.035f)
-        .Patch(LemonYellow, V(0f, 0.2f, 0f), 0.26f, V(0f, -0.3f, -1f), 0.035f)
-        .Patch(LemonYellow, V(0f, 0.2f, 0f), 0.26f, V(0f, 0.6f, -1f), 0.035f)
-        .Patch(LemonYellow, V(0f, 0.2f, 0f), 0.26f, V(-0.9f, 0.3f, -0.4f), 0.035f)
-        .Patch(LemonYellow, V(0f, 0.2f, 0f), 0.26f, V(0.9f, 0.3f, -0.4f), 0.035f)
-        .Cone(Leaf, V(0f, 0.365f, 0f), V(0.32f, 0.06f, 0.32f))
-        .Cyl(Stem, V(0f, 0.4f, 0f), 0.035f, 0.08f)
-        .ColCyl(V(0f, 0.2f, 0f), 0.3f, 0.4f);
+    private static ModelBuilder Strawberry()
+    {
+        var b = New()
+            .Ball(Red, V(0f, 0.26f, 0f), V(0.38f, 0.3f, 0.38f))
+            .Cone(Red, V(0f, 0.13f, 0f), 0.34f, 0.26f, V(180f, 0f, 0f));
+        // Seeds on the side the camera sees, leaves in a star on top.
+        for (int i = 0; i < 8; i++)
+        {
+            float a = (i * 45f - 170f) * MathF.PI / 180f;
+            bool upper = i % 2 == 0;
+            float r = upper ? 0.18f : 0.125f, y = upper ? 0.26f : 0.13f;
+            b.Ball(LemonYellow, V(r * MathF.Cos(a), y, r * MathF.Sin(a)), V(0.035f, 0.045f, 0.035f));
+        }
+        for (int i = 0; i < 5; i++)
+            b.Ball(Leaf, V(0.07f * MathF.Cos(i * 1.256f), 0.4f, 0.07f * MathF.Sin(i * 1.256f)), V(0.16f, 0.03f, 0.06f), V(0f, -i * 72f, 0f));
+        return b.Cyl(Stem, V(0f, 0.43f, 0f), 0.035f, 0.08f)
+            .ColCyl(V(0f, 0.22f, 0f), 0.3f, 0.44f);
+    }
 
     private static ModelBuilder Apple() => New()
         .Ball(Red, V(0f, 0.27f, 0f), V(0.55f, 0.52f, 0.55f))
@@ -47,7 +53,7 @@ internal static partial class ObjectModels
         .Ball(LemonYellow, V(0.24f, 0.21f, 0f), V(0.1f, 0.1f, 0.1f))
         .Patch(White.WithAlpha(0.5f), V(0f, 0.21f, 0f), 0.42f, V(-0.3f, 0.6f, -0.7f), 0.1f)
         .Ball(Leaf, V(0.2f, 0.3f, 0f), V(0.14f, 0.03f, 0.07f), V(0f, 0f, 35f))
-        .ColBox(V(0f, 0.21f, 0f), V(0.5f, 0.4f, 0.38f));
+        .ColBox(V(0f, 0.21f, 0f), V(0.44f, 0.4f, 0.34f));
 
     private static ModelBuilder Pear() => New()
         .Ball(Lime, V(0f, 0.27f, 0f), V(0.6f, 0.54f, 0.6f))
@@ -60,19 +66,32 @@ internal static partial class ObjectModels
 
     private static ModelBuilder Banana()
     {
+        // A bent tube: straight pieces along a crescent with a ball at every bend, thick in the middle.
+        const float radius = 0.36f;
+        float[] angles = [-52f, -26f, 0f, 26f, 52f];
+        float[] thick = [0.12f, 0.19f, 0.22f, 0.19f, 0.12f];
         var b = New();
-        const float radius = 0.34f;
-        float[] angles = [-50f, -25f, 0f, 25f, 50f];
         for (int i = 0; i < angles.Length; i++)
         {
-            float a = angles[i] * MathF.PI / 180f;
-            float thick = i is 0 or 4 ? 0.15f : 0.21f;
-            b.Pill(Yellow, V(radius * MathF.Sin(a), 0.12f, -radius * MathF.Cos(a) + radius * 0.7f), thick, 0.26f, V(0f, -angles[i], 90f));
+            b.Ball(BananaYellow, Arc(radius, angles[i], 0.11f), thick[i]);
+            if (i == 0)
+                continue;
+            var from = Arc(radius, angles[i - 1], 0.11f);
+            var to = Arc(radius, angles[i], 0.11f);
+            float mid = (angles[i - 1] + angles[i]) / 2f;
+            b.Cyl(BananaYellow, (from + to) / 2f, V((thick[i - 1] + thick[i]) / 2f, System.Numerics.Vector3.Distance(from, to), (thick[i - 1] + thick[i]) / 2f), V(0f, -mid, 90f));
         }
-        float end = 62f * MathF.PI / 180f;
-        b.Ball(Brown, V(radius * MathF.Sin(end), 0.12f, -radius * MathF.Cos(end) + radius * 0.7f), 0.06f);
-        b.Cyl(Stem, V(-radius * MathF.Sin(end), 0.13f, -radius * MathF.Cos(end) + radius * 0.7f), 0.07f, 0.1f, V(0f, 62f, 90f));
-        return b.ColBox(V(0f, 0.12f, 0.02f), V(0.6f, 0.22f, 0.26f));
+        return b
+            .Ball(Chocolate, Arc(radius, 60f, 0.11f), 0.06f)
+            .Cyl(Stem, Arc(radius, -60f, 0.12f), 0.06f, 0.1f, V(0f, 60f, 90f))
+            .ColBox(V(0f, 0.11f, 0.03f), V(0.5f, 0.22f, 0.2f));
+    }
+
+    // A point on the banana's curve, bowed toward the camera.
+    private static System.Numerics.Vector3 Arc(float radius, float degrees, float y)
+    {
+        float a = degrees * MathF.PI / 180f;
+        return V(radius * MathF.Sin(a), y, radius * (0.7f - MathF.Cos(a)));
     }
 
     private static ModelBuilder Pineapple()

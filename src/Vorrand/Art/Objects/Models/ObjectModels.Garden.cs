@@ -84,7 +84,7 @@ internal static partial class ObjectModels
         .Ball(Red, V(0.2f, 0.5f, -0.18f), 0.07f)
         .Ball(Red, V(0.05f, 0.24f, -0.46f), 0.07f)
         .Ball(Red, V(-0.34f, 0.26f, -0.16f), 0.07f)
-        .ColCyl(V(0f, 0.38f, 0f), 0.86f, 0.76f);
+        .ColCyl(V(0f, 0.41f, 0f), 0.86f, 0.76f);
 
     private static ModelBuilder Birdhouse() => New()
         .Cyl(Wood, V(0f, 0.03f, 0f), 0.46f, 0.06f)

@@ -42,10 +42,10 @@ internal static partial class ObjectModels
 
     // Turned a little, so the camera sees its rim and reads it as a coin standing up.
     private static ModelBuilder Coin() => New()
-        .Cyl(Gold, V(0f, 0.225f, 0f), 0.45f, 0.1f, V(90f, 25f, 0f))
-        .Cyl(GoldDark, V(0f, 0.225f, 0f), 0.455f, 0.06f, V(90f, 25f, 0f))
-        .Cyl(LemonYellow, V(0f, 0.225f, 0f), 0.32f, 0.112f, V(90f, 25f, 0f))
-        .Box(GoldDark, V(0f, 0.225f, 0f), V(0.06f, 0.18f, 0.116f), V(0f, 25f, 0f))
+        .Cyl(GoldDark, V(0f, 0.225f, 0f), 0.45f, 0.1f, V(90f, 25f, 0f))
+        .Cyl(Gold, V(0f, 0.225f, 0f), 0.4f, 0.112f, V(90f, 25f, 0f))
+        .Cyl(LemonYellow, V(0f, 0.225f, 0f), 0.28f, 0.116f, V(90f, 25f, 0f))
+        .Box(GoldDark, V(0f, 0.225f, 0f), V(0.06f, 0.17f, 0.12f), V(0f, 25f, 0f))
         .Ball(Glow(LemonYellow, 0.25f), V(0f, 0.225f, 0f), V(0.47f, 0.47f, 0.16f), V(0f, 25f, 0f))
         .ColBox(V(0f, 0.225f, 0f), V(0.4f, 0.45f, 0.2f));
 

@@ -51,21 +51,22 @@ internal static partial class ObjectModels
         .Cyl(Purple, V(-0.32f, 0.15f, 0f), 0.24f, 0.06f, V(0f, 0f, 90f))
         .Cyl(Purple, V(0.32f, 0.15f, 0f), 0.24f, 0.06f, V(0f, 0f, 90f))
         .Cyl(DarkGrey, V(0f, 0.15f, 0f), 0.08f, 0.3f, V(0f, 0f, 90f))
-        .ColBox(V(0f, 0.15f, 0f), V(0.72f, 0.3f, 0.3f));
+        .ColBox(V(0f, 0.15f, 0f), V(0.64f, 0.3f, 0.24f));
 
+    // Lying across the view, so the camera sees the deck and not its end.
     private static ModelBuilder Skateboard() => New()
-        .Block(Pink, V(0f, 0.14f, 0f), V(0.28f, 0.05f, 0.8f))
-        .Block(Pink, V(0f, 0.16f, -0.44f), V(0.28f, 0.05f, 0.14f), V(-18f, 0f, 0f))
-        .Block(Pink, V(0f, 0.16f, 0.44f), V(0.28f, 0.05f, 0.14f), V(18f, 0f, 0f))
-        .Box(Charcoal, V(0f, 0.167f, 0f), V(0.24f, 0.01f, 0.74f))
-        .Box(Yellow, V(0f, 0.169f, 0f), V(0.06f, 0.008f, 0.5f))
-        .Box(Silver, V(0f, 0.095f, -0.28f), V(0.22f, 0.04f, 0.06f))
-        .Box(Silver, V(0f, 0.095f, 0.28f), V(0.22f, 0.04f, 0.06f))
-        .Cyl(Mint, V(-0.12f, 0.05f, -0.28f), 0.1f, 0.06f, V(0f, 0f, 90f))
-        .Cyl(Mint, V(0.12f, 0.05f, -0.28f), 0.1f, 0.06f, V(0f, 0f, 90f))
-        .Cyl(Mint, V(-0.12f, 0.05f, 0.28f), 0.1f, 0.06f, V(0f, 0f, 90f))
-        .Cyl(Mint, V(0.12f, 0.05f, 0.28f), 0.1f, 0.06f, V(0f, 0f, 90f))
-        .ColBox(V(0f, 0.095f, 0f), V(0.28f, 0.19f, 0.92f));
+        .Block(Pink, V(0f, 0.14f, 0f), V(0.8f, 0.05f, 0.28f))
+        .Block(Pink, V(-0.44f, 0.16f, 0f), V(0.14f, 0.05f, 0.28f), V(0f, 0f, -18f))
+        .Block(Pink, V(0.44f, 0.16f, 0f), V(0.14f, 0.05f, 0.28f), V(0f, 0f, 18f))
+        .Box(Charcoal, V(0f, 0.167f, 0f), V(0.74f, 0.01f, 0.24f))
+        .Box(Yellow, V(0f, 0.169f, 0f), V(0.5f, 0.008f, 0.06f))
+        .Box(Silver, V(-0.28f, 0.095f, 0f), V(0.06f, 0.04f, 0.22f))
+        .Box(Silver, V(0.28f, 0.095f, 0f), V(0.06f, 0.04f, 0.22f))
+        .Cyl(Mint, V(-0.28f, 0.05f, -0.12f), 0.1f, 0.06f, V(90f, 0f, 0f))
+        .Cyl(Mint, V(0.28f, 0.05f, -0.12f), 0.1f, 0.06f, V(90f, 0f, 0f))
+        .Cyl(Mint, V(-0.28f, 0.05f, 0.12f), 0.1f, 0.06f, V(90f, 0f, 0f))
+        .Cyl(Mint, V(0.28f, 0.05f, 0.12f), 0.1f, 0.06f, V(90f, 0f, 0f))
+        .ColBox(V(0f, 0.095f, 0f), V(0.88f, 0.19f, 0.28f));
 
     private static ModelBuilder Hurdle()
     {

@@ -41,12 +41,12 @@ internal static partial class ObjectModels
 
     private static ModelBuilder BeachBall() => New()
         .Ball(White, V(0f, 0.39f, 0f), 0.78f)
-        .Cyl(Red, V(0f, 0.39f, 0f), 0.8f, 0.2f, V(90f, 0f, 0f))
-        .Cyl(Sky, V(0f, 0.39f, 0f), 0.8f, 0.2f, V(0f, 0f, 90f))
-        .Cyl(Yellow, V(0f, 0.39f, 0f), 0.8f, 0.2f, V(90f, 45f, 0f))
-        .Cyl(Green, V(0f, 0.39f, 0f), 0.8f, 0.2f, V(90f, -45f, 0f))
+        .Cyl(Red, V(0f, 0.39f, 0f), 0.8f, 0.18f, V(90f, 0f, 0f))
+        .Cyl(Sky, V(0f, 0.39f, 0f), 0.8f, 0.18f, V(0f, 0f, 90f))
+        .Cyl(Yellow, V(0f, 0.39f, 0f), 0.8f, 0.18f, V(90f, 45f, 0f))
+        .Cyl(Green, V(0f, 0.39f, 0f), 0.8f, 0.18f, V(90f, -45f, 0f))
         .Cyl(White, V(0f, 0.78f, 0f), 0.2f, 0.02f)
-        .ColBall(V(0f, 0.39f, 0f), 0.78f);
+        .ColBall(V(0f, 0.39f, 0f), 0.8f);
 
     private static ModelBuilder ToyCar() => Vehicle(Tangerine, Glass, 0.8f, withWheelHubs: true)
         .Ball(Yellow, V(-0.12f, 0.17f, -0.37f), 0.06f)
@@ -111,13 +111,14 @@ internal static partial class ObjectModels
         return b.ColCyl(V(0f, 0.32f, 0f), 1.0f, 0.64f).ColCyl(V(0f, 1.4f, 0f), 0.56f, 1.6f);
     }
 
+    // Built facing the camera, then turned to show its side.
     private static ModelBuilder RockingHorse() => New()
-        .Pill(Wood, V(-0.26f, 0.08f, 0f), 0.1f, 1.6f, V(90f, 0f, 0f))
-        .Pill(Wood, V(0.26f, 0.08f, 0f), 0.1f, 1.6f, V(90f, 0f, 0f))
-        .Cyl(Cream, V(-0.16f, 0.4f, -0.3f), 0.1f, 0.6f, V(0f, 0f, 20f))
-        .Cyl(Cream, V(0.16f, 0.4f, -0.3f), 0.1f, 0.6f, V(0f, 0f, -20f))
-        .Cyl(Cream, V(-0.16f, 0.4f, 0.3f), 0.1f, 0.6f, V(0f, 0f, 20f))
-        .Cyl(Cream, V(0.16f, 0.4f, 0.3f), 0.1f, 0.6f, V(0f, 0f, -20f))
+        .Pill(Red, V(-0.2f, 0.08f, 0f), 0.1f, 1.6f, V(90f, 0f, 0f))
+        .Pill(Red, V(0.2f, 0.08f, 0f), 0.1f, 1.6f, V(90f, 0f, 0f))
+        .Cyl(Cream, V(-0.14f, 0.42f, -0.34f), 0.11f, 0.6f, V(18f, 0f, -6f))
+        .Cyl(Cream, V(0.14f, 0.42f, -0.34f), 0.11f, 0.6f, V(18f, 0f, 6f))
+        .Cyl(Cream, V(-0.14f, 0.42f, 0.34f), 0.11f, 0.6f, V(-18f, 0f, -6f))
+        .Cyl(Cream, V(0.14f, 0.42f, 0.34f), 0.11f, 0.6f, V(-18f, 0f, 6f))
         .Pill(Cream, V(0f, 0.76f, 0f), 0.42f, 0.96f, V(90f, 0f, 0f))
         .Box(Red, V(0f, 0.97f, 0.05f), V(0.44f, 0.05f, 0.36f))
         .Pill(Cream, V(0f, 1.02f, -0.42f), 0.26f, 0.52f, V(-35f, 0f, 0f))
@@ -129,7 +130,8 @@ internal static partial class ObjectModels
         .Box(Brown, V(0f, 1.12f, -0.34f), V(0.06f, 0.5f, 0.14f), V(-35f, 0f, 0f))
         .Cone(Brown, V(0f, 0.72f, 0.56f), 0.14f, 0.36f, V(120f, 0f, 0f))
         .Cyl(Red, V(0f, 1.16f, -0.34f), 0.05f, 0.5f, V(0f, 0f, 90f))
-        .ColBox(V(0f, 0.1f, 0f), V(0.62f, 0.2f, 1.5f)).ColBox(V(0f, 0.8f, -0.1f), V(0.42f, 0.6f, 1.0f));
+        .ColBox(V(0f, 0.13f, 0f), V(0.62f, 0.2f, 1.5f)).ColBox(V(0f, 0.8f, -0.1f), V(0.42f, 0.6f, 1.0f))
+        .TurnQuarter();
 
     /// <summary>A small car along Z (front at -Z), shared by the toy car and the street cars.</summary>
     private static ModelBuilder Vehicle(Color body, Color glass, float length, bool withWheelHubs)
@@ -150,6 +152,6 @@ internal static partial class ObjectModels
                     b.Cyl(Silver, V(x * 1.06f, wd * 0.5f, z), wd * 0.5f, 0.1f * length, V(0f, 0f, 90f));
             }
         }
-        return b.ColBox(V(0f, 0.22f * length, 0f), V(w + 0.1f * length, 0.44f * length, l));
+        return b.ColBox(V(0f, 0.22f * length, 0f), V(w, 0.44f * length, l));
     }
 }

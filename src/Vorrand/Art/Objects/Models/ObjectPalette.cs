@@ -11,6 +11,7 @@ internal static class ObjectPalette
     public static readonly Color Tangerine = Hex(0xFF8A1E);
     public static readonly Color Yellow = Hex(0xFFD42E);
     public static readonly Color LemonYellow = Hex(0xFFE34A);
+    public static readonly Color BananaYellow = Hex(0xFFE640);
     public static readonly Color Gold = Hex(0xFFC21F);
     public static readonly Color GoldDark = Hex(0xD08A10);
     public static readonly Color Green = Hex(0x52C93A);
