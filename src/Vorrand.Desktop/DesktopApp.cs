@@ -186,6 +186,9 @@ public static class DesktopApp
         GameOptions.Reset();
         GameOptions.Autoplay = options.Autoplay;
         GameOptions.FinishAfterLevel = options.Level is not null && options.Headless;
+        // A seeded headless run repeats exactly: physics then steps on this thread alone.
+        if (options.Headless && options.Seed is not null)
+            Engine.Physics.Physics.Multithreaded = false;
         if (options.Level is { } level)
         {
             Log.Info($"--level: playing level {level} (the save was at level {GameData.CurrentLevel})");

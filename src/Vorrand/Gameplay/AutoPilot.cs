@@ -29,6 +29,10 @@ public sealed class AutoPilot : Component
     private float _detourTurn = 1f;
     private Vector2 _heading;
     private float _overClock;
+    private float _dbg;
+    private CollectibleTag? _progressTarget;
+    private float _bestDistance;
+    private float _progressClock;
     private BotNavigator? _nav;
     private Vector2 _waypoint;
     private bool _hasWaypoint;
@@ -61,6 +65,8 @@ public sealed class AutoPilot : Component
             _retarget = RetargetSeconds;
             Plan(at);
         }
+
+        TrackProgress(at, dt);
 
         Vector2 steer = Vector2.Zero;
         if (_target != null)
@@ -106,31 +112,82 @@ public sealed class AutoPilot : Component
             steer = _detour + steer * 0.3f;
         }
 
+        _dbg += dt;
+        if (_dbg > 5f) { _dbg = 0f; Vorrand.Engine.Platform.Log.Info($"DEBUGBOT at {at} target {_target?.TypeId} {_target?.Transform.Position} wp {_hasWaypoint} {_waypoint} steer {steer} detour {_detourClock}"); }
         float length = steer.Length();
         joystick.SteerInput = length > 1f ? steer / length : steer;
     }
 
-    // Picks a target and the way to it; a target whose only way passes a bomb waits for later.
+    // Picks a target and the way to it. A target whose way passes a bomb waits while another has a clear
+    // way; when none has, the cheapest way is taken and the bomb steering keeps the hole off the bomb.
     private void Plan(Vector2 at)
     {
         _hasWaypoint = false;
         _nav ??= CreateNavigator();
         float radius = HoleTuning.OpeningAtScale1 * hole!.GetHoleScale().X / 2f;
-        _nav?.Block(level!.raycastDistance + 0.05f, radius + 0.55f, level.totalCollectibleTagItems);
+        _nav?.Block(level!.raycastDistance + 0.05f, radius + 0.8f, level.totalCollectibleTagItems);
+        CollectibleTag? fallback = null;
+        Vector2 fallbackWaypoint = default;
+        float fallbackCost = float.MaxValue;
         for (int attempt = 0; attempt < 4; attempt++)
         {
             _target = Choose(at);
             if (_target == null || _nav == null)
-                return;
+                break;
             var p = _target.Transform.Position;
             var aim = AimPoint(new Vector2(p.X, p.Z), radius);
-            if (_nav.NextWaypoint(at, aim, out var waypoint, out float cost) && cost < BotNavigator.BombPenalty)
+            if (_nav.NextWaypoint(at, aim, out var waypoint, out float cost))
             {
-                _waypoint = waypoint;
-                _hasWaypoint = Vector2.Distance(waypoint, aim) > 0.01f;
-                return;
+                if (cost < BotNavigator.BombPenalty)
+                {
+                    SetWaypoint(waypoint, aim);
+                    return;
+                }
+                if (cost < fallbackCost)
+                {
+                    fallback = _target;
+                    fallbackWaypoint = waypoint;
+                    fallbackCost = cost;
+                }
             }
-            Skip(_target);
+            Skip(_target, 1.5);
+        }
+        if (fallback != null)
+        {
+            _target = fallback;
+            var p = fallback.Transform.Position;
+            SetWaypoint(fallbackWaypoint, AimPoint(new Vector2(p.X, p.Z), radius));
+        }
+    }
+
+    private void SetWaypoint(Vector2 waypoint, Vector2 aim)
+    {
+        _waypoint = waypoint;
+        _hasWaypoint = Vector2.Distance(waypoint, aim) > 0.01f;
+    }
+
+    // A target the hole has not come closer to for a while is out of reach for now (walls, bombs, a pile).
+    private void TrackProgress(Vector2 at, float dt)
+    {
+        if (_target == null)
+        {
+            _progressTarget = null;
+            return;
+        }
+        var p = _target.Transform.Position;
+        float d = Vector2.Distance(at, new Vector2(p.X, p.Z));
+        if (!ReferenceEquals(_progressTarget, _target) || d < _bestDistance - 0.5f)
+        {
+            _progressTarget = _target;
+            _bestDistance = d;
+            _progressClock = 0f;
+            return;
+        }
+        _progressClock += dt;
+        if (_progressClock > 3f)
+        {
+            Skip(_target, 8.0);
+            _progressTarget = null;
         }
     }
 
@@ -141,10 +198,10 @@ public sealed class AutoPilot : Component
         return kind != null && asset?.PlatformTransformData is { } pose ? new BotNavigator(kind, pose) : null;
     }
 
-    private void Skip(CollectibleTag target)
+    private void Skip(CollectibleTag target, double seconds = 6.0)
     {
         _skipped[_skipNext] = target;
-        _skippedUntil[_skipNext] = GameTime.Time + 6.0;
+        _skippedUntil[_skipNext] = GameTime.Time + seconds;
         _skipNext = (_skipNext + 1) % _skipped.Length;
         _target = null;
         _overClock = 0f;
@@ -202,7 +259,7 @@ public sealed class AutoPilot : Component
     private Vector2 AimPoint(Vector2 target, float radius)
     {
         var items = level!.totalCollectibleTagItems;
-        var aim = target;
+        var push = Vector2.Zero;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -212,12 +269,13 @@ public sealed class AutoPilot : Component
             var away = target - new Vector2(p.X, p.Z);
             float d = away.Length();
             if (d > 1e-4f && d < 2f * radius + BombClearance)
-                aim += away / d * radius * 0.7f;
+                push += away / d;
         }
-        return aim;
+        // One step aside at most, whatever the number of bombs around.
+        return push.LengthSquared() > 1e-6f ? target + Vector2.Normalize(push) * radius * 0.7f : target;
     }
 
-    private const float BombClearance = 0.75f;
+    private const float BombClearance = 0.9f;
 
     // Bends the heading around bombs ahead, and straight away from one that is already close.
     private Vector2 AroundBombs(Vector2 at, Vector2 steer)

@@ -77,10 +77,12 @@ public static class PlatformTemplates
 
     private static void AddWall(GameObject root, string name, Vector3 position, Vector3 size, Color color)
     {
-        var go = new GameObject(name, root.Transform);
+        // Walls have their own layer: they stop everything, and the joystick's probe looks for them alone.
+        var go = new GameObject(name, root.Transform) { Layer = Gameplay.GameLayers.Wall };
         go.Transform.LocalPosition = position;
         go.Transform.LocalScale = size;
         go.AddComponent(new MeshRenderer { Mesh = Mesh.RoundedBox, Color = color, CastShadow = false });
-        go.AddComponent(new BoxCollider { Size = Vector3.One });
+        // The collider reaches well above the wall, so nothing tumbling in a pile ends up on top of it.
+        go.AddComponent(new BoxCollider { Size = new Vector3(1f, 5f, 1f), Center = new Vector3(0f, 2f, 0f) });
     }
 }

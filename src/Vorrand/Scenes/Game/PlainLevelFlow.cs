@@ -81,6 +81,7 @@ public sealed class PlainLevelFlow : Component, IScreenOpener
 
     public void OpenMenu(MenuType type, Action<object>? onOpened = null)
     {
+        Log.Info($"DEBUGMENU {type} {Environment.StackTrace.Split('\n').Skip(2).Take(4).Aggregate((a, b) => a + " | " + b.Trim())}");
         switch (type)
         {
             case MenuType.LevelComplete:
