@@ -82,7 +82,7 @@ public sealed class BoosterBtn : Component
         unLockObject?.SetActive(_isUnlocked);
         if (unLockTxt != null)
             unLockTxt.Content = string.Format(CultureInfo.InvariantCulture, "Lvl {0}", unLockCount);
-        _count = InventoryManager.GetPowerupCount(powerupType);
+        _count = Math.Max(0, InventoryManager.GetPowerupCount(powerupType));
         if (_isUnlocked && UnlimitedUse.IsActive(powerupType))
         {
             _selected = true;
@@ -151,7 +151,7 @@ public sealed class BoosterBtn : Component
 
     public void HandlePowerupCountChanged()
     {
-        _count = InventoryManager.GetPowerupCount(powerupType);
+        _count = Math.Max(0, InventoryManager.GetPowerupCount(powerupType));
         ShowCount();
         UpdateBtn();
     }

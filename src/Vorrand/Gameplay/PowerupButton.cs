@@ -184,7 +184,8 @@ public sealed class PowerupButton : Component
             _addButton?.SetActive(false);
             return;
         }
-        int count = InventoryManager.GetPowerupCount(type);
+        // A stock saved below zero (an old or edited save) reads as none.
+        int count = Math.Max(0, InventoryManager.GetPowerupCount(type));
         SetText(count.ToString(CultureInfo.InvariantCulture));
         _addButton?.SetActive(count <= 0);
     }

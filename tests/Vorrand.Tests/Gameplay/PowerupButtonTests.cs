@@ -67,16 +67,21 @@ public sealed class PowerupButtonTests : PowerupTest
         Assert.Equal(1, Count("CompassEnd"));
     }
 
-    [Fact]
-    public void An_empty_stock_opens_the_offer_and_never_goes_below_zero()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2)] // a save edited below zero
+    public void An_empty_stock_opens_the_offer_and_never_goes_below_zero(int stock)
     {
+        InventoryManager.SetPowerUpForEditor(PowerupType.FreezeTime, stock);
         Bar(level: 20);
         var freeze = Button(PowerupType.FreezeTime);
+        Assert.Equal("0", Label(freeze));
+        Assert.True(freeze._addButton!.ActiveSelf);
 
         freeze.btn!.Click();
 
         Assert.Equal(["AddPowerUp", "ShowMenu(FreezeTime)"], Overlay.Opened);
-        Assert.Equal(0, InventoryManager.GetPowerupCount(PowerupType.FreezeTime));
+        Assert.Equal(stock, InventoryManager.GetPowerupCount(PowerupType.FreezeTime));
         Assert.False(freeze.isPowerUpRunning);
         Assert.DoesNotContain(Journal, e => e.StartsWith("Used", StringComparison.Ordinal));
     }
