@@ -20,7 +20,9 @@ public sealed class RaylibWindow : IDisposable
         (KeyboardKey.Up, EngineKey.Up), (KeyboardKey.Down, EngineKey.Down), (KeyboardKey.Left, EngineKey.Left),
         (KeyboardKey.Right, EngineKey.Right), (KeyboardKey.W, EngineKey.W), (KeyboardKey.A, EngineKey.A),
         (KeyboardKey.S, EngineKey.S), (KeyboardKey.D, EngineKey.D), (KeyboardKey.F11, EngineKey.F11),
-        (KeyboardKey.F12, EngineKey.F12),
+        (KeyboardKey.F12, EngineKey.F12), (KeyboardKey.One, EngineKey.Digit1), (KeyboardKey.Two, EngineKey.Digit2),
+        (KeyboardKey.Three, EngineKey.Digit3), (KeyboardKey.Four, EngineKey.Digit4), (KeyboardKey.Kp1, EngineKey.Digit1),
+        (KeyboardKey.Kp2, EngineKey.Digit2), (KeyboardKey.Kp3, EngineKey.Digit3), (KeyboardKey.Kp4, EngineKey.Digit4),
     ];
 
     private RenderTexture2D _screen;

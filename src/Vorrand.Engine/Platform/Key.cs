@@ -19,4 +19,8 @@ public enum Key
     D,
     F11,
     F12,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
 }

@@ -16,6 +16,9 @@ public static class HoleBuilder
     public const float ShaftDepth = 5f;
     public const float LipDepth = 0.4f;
 
+    /// <summary>Reach of the magnet's pull round the hole's centre.</summary>
+    public const float MagnetRadius = 2.5f;
+
     /// <summary>Radius of the opening at scale 1.</summary>
     public static float OpeningRadius => HoleTuning.OpeningAtScale1 / 2f;
 
@@ -60,7 +63,10 @@ public static class HoleBuilder
         arrow.SetActive(false);
 
         var moveObjectPos = new GameObject("MoveObjectPos", root.Transform);
-        var magnet = new GameObject("Magnet", root.Transform);
+        var magnet = new GameObject("Magnet", root.Transform) { Layer = GameLayers.Hole };
+        magnet.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        magnet.AddComponent(new CylinderCollider { Radius = MagnetRadius, Height = 2f, IsTrigger = true });
+        magnet.AddComponent(new Magnet { target = root.Transform });
         magnet.SetActive(false);
 
         var grow = ParticleEmitter.CreateGrow(root.Transform);
