@@ -170,7 +170,7 @@ sealed class Designer
         int added = 0;
         var medium = themes.SelectMany(t => KindsOf(t, (int)ItemSize.Size_4, (int)ItemSize.Size_6)).Where(k => !targets.Contains(k)).ToList();
         // Enough to grow on with room for misses, and a platform that looks full.
-        int wanted = (int)MathF.Min(plan.Platform.Size.X * plan.Platform.Size.Y * 0.32f, 240f);
+        int wanted = (int)MathF.Min(plan.Platform.Size.X * plan.Platform.Size.Y * 0.26f, 220f);
         for (int round = 0; round < 24 && (!Reachable(plan, 1.5f) || Count(plan) < wanted); round++)
         {
             var list = round % 3 == 2 && medium.Count > 0 ? medium : small;

@@ -20,6 +20,9 @@ public sealed class AutoPilot : Component
     public HoleManager? hole;
     public JoystickManager? joystick;
 
+    /// <summary>The level's power-up buttons; the bot presses them as a player would.</summary>
+    public PowerupButton[] powerups = [];
+
     private CollectibleTag? _target;
     private float _retarget;
     private float _stuckClock;
@@ -29,7 +32,7 @@ public sealed class AutoPilot : Component
     private float _detourTurn = 1f;
     private Vector2 _heading;
     private float _overClock;
-    private float _dbg;
+    private float _powerupClock = 8f;
     private CollectibleTag? _progressTarget;
     private float _bestDistance;
     private float _progressClock;
@@ -67,6 +70,7 @@ public sealed class AutoPilot : Component
         }
 
         TrackProgress(at, dt);
+        UsePowerups(dt);
 
         Vector2 steer = Vector2.Zero;
         if (_target != null)
@@ -112,8 +116,6 @@ public sealed class AutoPilot : Component
             steer = _detour + steer * 0.3f;
         }
 
-        _dbg += dt;
-        if (_dbg > 5f) { _dbg = 0f; Vorrand.Engine.Platform.Log.Info($"DEBUGBOT at {at} target {_target?.TypeId} {_target?.Transform.Position} wp {_hasWaypoint} {_waypoint} steer {steer} detour {_detourClock}"); }
         float length = steer.Length();
         joystick.SteerInput = length > 1f ? steer / length : steer;
     }
@@ -164,6 +166,34 @@ public sealed class AutoPilot : Component
     {
         _waypoint = waypoint;
         _hasWaypoint = Vector2.Distance(waypoint, aim) > 0.01f;
+    }
+
+    // Now and then, a power-up the player has: a bigger hole or the magnet to speed things up, the freeze
+    // when the clock runs low, the compass never (the bot knows where everything is).
+    private void UsePowerups(float dt)
+    {
+        _powerupClock -= dt;
+        if (_powerupClock > 0f || level == null || !level.hasTimerStarted)
+            return;
+        _powerupClock = 12f;
+        bool late = level.TotalTime > 0f && level.TimeRemaining < level.TotalTime * 0.3f;
+        for (int i = 0; i < powerups.Length; i++)
+        {
+            var button = powerups[i];
+            if (button == null || !button.IsUnlocked || button.isPowerUpRunning || Economy.InventoryManager.GetPowerupCount(button.type) <= 0)
+                continue;
+            bool wanted = button.type switch
+            {
+                PowerupType.HoleSize or PowerupType.Magnet => true,
+                PowerupType.FreezeTime => late,
+                _ => false,
+            };
+            if (wanted)
+            {
+                button.PowerupBtnClick();
+                return;
+            }
+        }
     }
 
     // A target the hole has not come closer to for a while is out of reach for now (walls, bombs, a pile).
@@ -294,9 +324,12 @@ public sealed class AutoPilot : Component
             float d = rel.Length();
             if (d < 1e-4f || d > clearance + 2f)
                 continue;
+            // Close enough to drop in soon: get away from it before anything else.
+            if (d < radius + 0.6f)
+                return -rel / d;
             if (d < clearance)
             {
-                result -= rel / d * (clearance - d) / clearance * 3f;
+                result -= rel / d * (clearance - d) / clearance * 6f;
                 continue;
             }
             float ahead = Vector2.Dot(rel, steer);

@@ -113,7 +113,6 @@ public sealed partial class GameplayManager
     private void OnCountdownTick(int secondsLeft)
     {
         EventHandler.InvokeOnTimerTick(TimeRemaining);
-        if (secondsLeft == 0) Vorrand.Engine.Platform.Log.Info($"DEBUGTICK0 dur {_timer?.Duration} el {_timer?.ElapsedTime} t {Vorrand.Engine.Time.GameTime.Time}");
         if (secondsLeft > 0 || levelCompleted || _loss != LossState.None)
             return;
 

@@ -49,7 +49,6 @@ public sealed partial class HoleManager
                 DisableEatable(item);
                 break;
             case ObjectTags.Bomb:
-                Vorrand.Engine.Platform.Log.Info($"DEBUGBOMB bomb {item.Transform.Position} hole {Transform.Position} scale {GetHoleScale()}");
                 Sounds.Play(AudioType.Bomb);
                 bombParticle?.PlayAt(item.Transform.Position);
                 EventHandler.InvokeIsGamePause(true);

@@ -16,7 +16,7 @@ public static class HoleTuning
     public const float GrowthRate = 0.33f;
 
     /// <summary>Points needed for each stage; the last one repeats.</summary>
-    public static IReadOnlyList<int> RequiredFillsPerStage { get; } = [8, 14, 22, 32, 45, 60, 80, 100, 125, 150];
+    public static IReadOnlyList<int> RequiredFillsPerStage { get; } = [10, 18, 30, 45, 65, 90, 120, 160, 200, 250];
 
     /// <summary>The opening's width after <paramref name="stages"/> stages.</summary>
     public static float OpeningAfter(int stages, float growthRate = GrowthRate) =>

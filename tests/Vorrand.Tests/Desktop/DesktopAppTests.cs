@@ -82,9 +82,9 @@ public sealed class DesktopAppTests : IDisposable
     [Fact]
     public void Options_that_do_nothing_yet_are_named_in_a_warning()
     {
-        Run("--headless", "--frames", "1", "--level", "3", "--no-ads", "--data-dir", Path.Combine(_folder, "data"));
+        Run("--headless", "--frames", "1", "--test-mode", "--no-ads", "--data-dir", Path.Combine(_folder, "data"));
 
-        Assert.Contains("[warning] this build has no game scenes yet; ignored: --level, --no-ads", ErrorLines);
+        Assert.Contains("[warning] not built yet, so these have no effect: --test-mode, --no-ads", ErrorLines);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public static partial class GameScene
         // Top left: the level and its difficulty.
         var (levelPill, _) = UiKit.CounterPill(root, "Level", 210f, Icons.Star, 48f);
         levelPill.Place(20f, 24f, 210f, Theme.CounterHeight);
-        var levelText = UiKit.Label(levelPill, "Level", Theme.BodySize, Theme.TextDark);
+        var levelText = UiKit.Label(levelPill, "Level", Theme.BodySize, Theme.TextLight).Outlined();
         levelText.RectTransform.Fill().OffsetMin = new Vector2(54f, 0f);
         var difficulty = UiKit.Label(root, "", Theme.SmallSize, Theme.Orange).Outlined(Color.White, 2f);
         difficulty.RectTransform.Place(30f, 84f, 190f, 30f);
@@ -24,7 +24,7 @@ public static partial class GameScene
         // Top right: the clock; extra time flies here.
         var (clockPill, _) = UiKit.CounterPill(root, "Clock", 170f, Icons.Clock, 48f);
         clockPill.Place(720f - 20f - 170f, 24f, 170f, Theme.CounterHeight);
-        var clockText = UiKit.Label(clockPill, "0:00", Theme.HeadingSize - 4, Theme.TextDark);
+        var clockText = UiKit.Label(clockPill, "0:00", Theme.HeadingSize - 4, Theme.TextLight).Outlined();
         clockText.RectTransform.Fill().OffsetMin = new Vector2(54f, 0f);
         clockTarget.Place(720f - 20f - 170f, 24f, 56f, 56f);
 

@@ -47,7 +47,8 @@ public static partial class GameScene
         var joystick = Joystick(ui, hole);
         var hudRoot = UiKit.Node("HUD", ui).Fill();
         var floatingParent = UiKit.Node("Floating Texts", hudRoot);
-        floatingParent.SetAnchors(Vector2.Zero, Vector2.Zero);
+        // Centred: the level manager gives positions from the middle of the HUD.
+        floatingParent.Centre(Vector2.Zero);
         var clockTarget = UiKit.Node("Clock Target", hudRoot);
 
         var managerObject = new GameObject("Gameplay Manager");
@@ -65,10 +66,13 @@ public static partial class GameScene
         });
 
         var hud = Hud(hudRoot, manager, floatingParent, clockTarget, hole);
+        var powerupArea = UiKit.Node("Powerup Area", hudRoot);
+        powerupArea.At(new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(680f, PowerupBar.ButtonSize));
+        var (powerups, _) = PowerupBar.Build(powerupArea, hole);
         var banner = UiKit.Node("Banners", ui).Fill();
         managerObject.AddComponent(new PlainLevelFlow { level = manager, hud = hud, bannerRoot = banner, spawn = spawnPoint.Transform, hole = hole });
         if (GameOptions.Autoplay)
-            managerObject.AddComponent(new AutoPilot { level = manager, hole = hole, joystick = joystick });
+            managerObject.AddComponent(new AutoPilot { level = manager, hole = hole, joystick = joystick, powerups = powerups });
     }
 
     private static void Look()

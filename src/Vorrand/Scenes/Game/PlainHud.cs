@@ -169,7 +169,6 @@ public sealed class PlainHud : Component
             }
             return;
         }
-        if (_goals.Count == 0) Vorrand.Engine.Platform.Log.Info($"DEBUG eaten before goals: {typeId}");
         Sounds.Play(AudioType.EatNormal);
         manager.SpawnCollectibleText(score, false);
     }
@@ -190,6 +189,6 @@ public sealed class PlainHud : Component
             return;
         clockText.Content = level.GetFormattedTime();
         bool urgent = seconds <= 10 && level.hasTimerStarted;
-        clockText.Color = urgent ? Theme.Red : Theme.TextDark;
+        clockText.Color = urgent ? Theme.Red : Theme.TextLight;
     }
 }

@@ -81,7 +81,6 @@ public sealed class PlainLevelFlow : Component, IScreenOpener
 
     public void OpenMenu(MenuType type, Action<object>? onOpened = null)
     {
-        Log.Info($"DEBUGMENU {type} {Environment.StackTrace.Split('\n').Skip(2).Take(4).Aggregate((a, b) => a + " | " + b.Trim())}");
         switch (type)
         {
             case MenuType.LevelComplete:
@@ -115,12 +114,8 @@ public sealed class PlainLevelFlow : Component, IScreenOpener
         Log.Info($"[Game] Level {level.currentLevel} {outcome} with {left} s left, {stars} star(s).");
         if (won && !level.isEventLevel)
             GameData.CurrentLevel = level.currentLevel + 1;
-        if (!won)
-            Log.Info($"DEBUG totalEatables {level.totalEatables} goalsLeft {hud?.GoalsLeft}");
-        if (!won)
-            foreach (var t in level.totalCollectibleTagItems)
-                if (t != null && !t.IsDestroyed && !t.isCollect)
-                    Log.Info($"DEBUG left {t.TypeId} {t.Type} at {t.Transform.Position} layer {t.GameObject.Layer} fp {Footprint.Of(t.GameObject)} hole {hole?.GetHoleScale()} at {hole?.Transform.Position}");
+        if (!won && hud != null)
+            Log.Info($"[Game] {hud.GoalsLeft} target(s) were left.");
         ShowBanner(won, stars);
         _delay?.Wait(BannerSeconds, _next, useScaledTime: false);
     }
