@@ -38,17 +38,20 @@ public sealed partial class HoleManager
                 DisableEatable(item);
                 break;
             case ObjectTags.HoleSizeBooster:
+                Haptic.PlayHaptic(HapticPreset.LightImpact);
                 Sounds.Play(AudioType.EatGoal);
                 _sizeIncreaseVFX?.Play();
                 FillCircleProgressBar((int)(GetRequiredFills() * GetBoosterPercentage() / 100f));
                 DisableEatable(item);
                 break;
             case ObjectTags.AddTimeBooster:
+                Haptic.PlayHaptic(HapticPreset.LightImpact);
                 Sounds.Play(AudioType.EatGoal);
                 GameplayManager.Instance?.AddTime(boosterAddTime);
                 DisableEatable(item);
                 break;
             case ObjectTags.Bomb:
+                Haptic.PlayHaptic(HapticPreset.HeavyImpact);
                 Sounds.Play(AudioType.Bomb);
                 bombParticle?.PlayAt(item.Transform.Position);
                 EventHandler.InvokeIsGamePause(true);
@@ -58,6 +61,7 @@ public sealed partial class HoleManager
                 DisableEatable(item);
                 break;
             case ObjectTags.Bag:
+                Haptic.PlayHaptic(HapticPreset.LightImpact);
                 if (tag != null)
                 {
                     DisableColliders(item);
@@ -66,6 +70,7 @@ public sealed partial class HoleManager
                 DisableEatable(item);
                 break;
             case ObjectTags.Coin:
+                Haptic.PlayHaptic(HapticPreset.LightImpact);
                 if (tag != null)
                 {
                     DisableColliders(item);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrand.Art;
 using Vorrand.Art.Objects;
+using Vorrand.DeviceServices;
 using Vorrand.Engine.Physics;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
@@ -36,6 +37,9 @@ public static partial class GameScene
         var cameraObject = new GameObject("Main Camera");
         var camera = cameraObject.AddComponent(new Camera { FieldOfView = 60f, BackgroundColor = Color.FromBytes(120, 170, 255) });
         var rig = cameraObject.AddComponent(new CameraRig { Camera = camera, FollowOffset = StartFollowOffset, LensFieldOfView = 60f, Damping = 0.12f });
+        // Haptics on the desktop: a short shake of the camera.
+        cameraObject.AddComponent<CameraShake>();
+        SoundControllerBuilder.Build().PlayBgMusic();
 
         var spawnParent = new GameObject("Level");
         var spawnPoint = new GameObject("Player Spawn");
