@@ -2,7 +2,7 @@ using System.Globalization;
 using Vorrand.Bench;
 using Vorrand.Bench.Render;
 
-const string usage = "usage: Vorrand.Bench headless-frames [N]\n       Vorrand.Bench physics-step\n       Vorrand.Bench render-frames [--frames N] [--counts A,B,...] [--screenshots DIR] [--showcase FILE]   (needs a display: xvfb-run)";
+const string usage = "usage: Vorrand.Bench headless-frames [N]\n       Vorrand.Bench level-play [LEVEL] [FRAMES]\n       Vorrand.Bench physics-step\n       Vorrand.Bench render-frames [--frames N] [--counts A,B,...] [--screenshots DIR] [--showcase FILE]   (needs a display: xvfb-run)";
 
 if (args.Length is >= 1 and <= 2 && args[0] == "headless-frames")
 {
@@ -13,6 +13,20 @@ if (args.Length is >= 1 and <= 2 && args[0] == "headless-frames")
         return 2;
     }
     return HeadlessFrames.Run(frames, Console.Out);
+}
+
+if (args.Length >= 1 && args[0] == "level-play")
+{
+    int? level = null;
+    int frames = LevelPlay.DefaultFrames;
+    if (args.Length >= 2 && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int l) && l >= 1)
+        level = l;
+    if (args.Length >= 3 && !(int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames >= 1))
+    {
+        Console.Error.WriteLine($"bench: FRAMES must be a whole number of at least 1, got '{args[2]}'");
+        return 2;
+    }
+    return LevelPlay.Run(level, frames, Console.Out);
 }
 
 if (args is ["physics-step"])

@@ -33,6 +33,12 @@ internal sealed class PhysicsBody
     /// <summary>The layer the filter sees; compared with the owner's layer before each step.</summary>
     internal int Layer;
 
+    /// <summary>The last scale seen on a collider that differs from what the shapes were built with.</summary>
+    internal System.Numerics.Vector3 LastSeenScale = new(float.NaN);
+
+    /// <summary>Steps a changing scale has waited for its rebuild.</summary>
+    internal int StepsSinceRebuild;
+
     internal int Index = -1;
     internal bool InDirtyList;
 

@@ -10,21 +10,31 @@ internal sealed partial class PhysicsWorld
     /// Before the step: rebuild bodies whose scale changed, apply layer changes, teleport bodies that game
     /// code moved, drive kinematic bodies toward their transforms, and set damping and speed limits.
     /// </summary>
+    private const int ScalingRebuildSteps = 4;
+
     private void PrepareBodies(float dt)
     {
         uint changedLayers = PhysicsLayers.TakeChangedLayers();
         for (int i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
-            // Triggers follow their own scale in the trigger pass; solid shapes need a rebuild.
+            // Triggers follow their own scale in the trigger pass; solid shapes need a rebuild. While a scale
+            // keeps changing (a tween), rebuilding every step would make new shapes each time: every few steps
+            // is close enough, and the step after it settles builds it exact.
             var colliders = body.Colliders;
             for (int c = 0; c < colliders.Count; c++)
             {
-                if (!colliders[c].IsTrigger && colliders[c].Transform.LossyScale != colliders[c].Runtime.Scale)
+                var scale = colliders[c].Transform.LossyScale;
+                if (colliders[c].IsTrigger || scale == colliders[c].Runtime.Scale)
+                    continue;
+                bool settled = scale == body.LastSeenScale;
+                body.LastSeenScale = scale;
+                if (settled || ++body.StepsSinceRebuild >= ScalingRebuildSteps)
                 {
+                    body.StepsSinceRebuild = 0;
                     Rebuild(body);
-                    break;
                 }
+                break;
             }
 
             int layer = PhysicsLayers.Sanitize(body.Owner.GameObject.Layer);

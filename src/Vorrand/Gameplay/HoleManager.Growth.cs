@@ -6,6 +6,10 @@ namespace Vorrand.Gameplay;
 
 public sealed partial class HoleManager
 {
+    // Made once: the bar fills on every object eaten.
+    private Func<float>? _getFill;
+    private Action<float>? _setFill;
+
     /// <summary>The most the hole's base speed grows to.</summary>
     public const float MaxSpeed = 7f;
 
@@ -67,7 +71,11 @@ public sealed partial class HoleManager
         _fillTween?.Kill();
         float fill = _requiredFills <= 0 ? 1f : (float)_currentFills / _requiredFills;
         if (_barFillImage is { } bar)
-            _fillTween = Tweens.To(() => bar.FillAmount, v => bar.FillAmount = v, fill, _fillDuration).SetEase(Ease.OutCubic).SetTarget(bar);
+        {
+            _getFill ??= () => _barFillImage?.FillAmount ?? 0f;
+            _setFill ??= v => { if (_barFillImage != null) _barFillImage.FillAmount = v; };
+            _fillTween = Tweens.To(_getFill, _setFill, fill, _fillDuration).SetEase(Ease.OutCubic).SetTarget(bar);
+        }
     }
 
     /// <summary>Same as <see cref="FillCircleProgressBar"/>.</summary>

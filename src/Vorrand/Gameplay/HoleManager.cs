@@ -149,9 +149,14 @@ public sealed partial class HoleManager : Component, ILevelHole
 
     private void UpdateSizeText()
     {
-        if (_progressText != null)
-            _progressText.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Size {0}", _growthCount + 1);
+        // Only a new stage changes the text; most eaten objects do not.
+        if (_progressText == null || _shownSize == _growthCount + 1)
+            return;
+        _shownSize = _growthCount + 1;
+        _progressText.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Size {0}", _shownSize);
     }
+
+    private int _shownSize;
 
     private void ScaleEnded()
     {

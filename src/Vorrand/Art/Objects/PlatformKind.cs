@@ -23,8 +23,10 @@ public sealed record PlatformKind(string Name, Vector2 Size, Vector2 Spawn, IRea
     {
         if (MathF.Abs(p.X) > Size.X / 2f - radius || MathF.Abs(p.Y) > Size.Y / 2f - radius)
             return false;
-        foreach (var wall in Walls)
+        // Indexed, not enumerated: the bot asks this for every cell of its grid, many times a second.
+        for (int i = 0; i < Walls.Count; i++)
         {
+            var wall = Walls[i];
             if (MathF.Abs(p.X - wall.Center.X) < wall.Size.X / 2f + radius && MathF.Abs(p.Y - wall.Center.Y) < wall.Size.Y / 2f + radius)
                 return false;
         }
