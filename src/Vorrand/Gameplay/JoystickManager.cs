@@ -18,6 +18,8 @@ public sealed class JoystickManager : Component, IPointerDownHandler, IDragHandl
     /// <summary>Forward, back, right, left, in this order.</summary>
     public static readonly Vector3[] Directions = [Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitX, -Vector3.UnitX];
 
+    private static readonly Vector3 ProbeLift = new(0f, 0.1f, 0f);
+
     public JoystickMode joystickMode = JoystickMode.Floating;
     public Vector2 fixedJoystickPosition = new(200f, 200f);
     public Vector2 joystickSize = new(200f, 200f);
@@ -147,14 +149,16 @@ public sealed class JoystickManager : Component, IPointerDownHandler, IDragHandl
 
         var move = _move;
         var at = player.Position;
+        // The hole sits on the floor's plane; probing a little above it keeps the ray off the floor's edge.
+        var probe = at + ProbeLift;
         float reach = _level.raycastDistance;
-        if (move.Z > 0f && Physics.Raycast(at, Directions[0], reach, wallLayer.Value, out _))
+        if (move.Z > 0f && Physics.Raycast(probe, Directions[0], reach, wallLayer.Value, out _))
             move.Z = 0f;
-        else if (move.Z < 0f && Physics.Raycast(at, Directions[1], reach, wallLayer.Value, out _))
+        else if (move.Z < 0f && Physics.Raycast(probe, Directions[1], reach, wallLayer.Value, out _))
             move.Z = 0f;
-        if (move.X > 0f && Physics.Raycast(at, Directions[2], reach, wallLayer.Value, out _))
+        if (move.X > 0f && Physics.Raycast(probe, Directions[2], reach, wallLayer.Value, out _))
             move.X = 0f;
-        else if (move.X < 0f && Physics.Raycast(at, Directions[3], reach, wallLayer.Value, out _))
+        else if (move.X < 0f && Physics.Raycast(probe, Directions[3], reach, wallLayer.Value, out _))
             move.X = 0f;
 
         float speed = hole?.moveSpeed ?? 3f;

@@ -82,7 +82,8 @@ public static class PlatformTemplates
         go.Transform.LocalPosition = position;
         go.Transform.LocalScale = size;
         go.AddComponent(new MeshRenderer { Mesh = Mesh.RoundedBox, Color = color, CastShadow = false });
-        // The collider reaches well above the wall, so nothing tumbling in a pile ends up on top of it.
-        go.AddComponent(new BoxCollider { Size = new Vector3(1f, 5f, 1f), Center = new Vector3(0f, 2f, 0f) });
+        // The collider reaches well above the wall, so nothing tumbling in a pile ends up on top of it, and a
+        // little into the floor, so nothing slips under it.
+        go.AddComponent(new BoxCollider { Size = new Vector3(1f, 5f, 1f), Center = new Vector3(0f, 1.5f, 0f) });
     }
 }
