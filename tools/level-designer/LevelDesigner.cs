@@ -69,8 +69,11 @@ sealed class Designer
         int targetTotal = 0;
         foreach (var kind in targets.OrderByDescending(k => k.Size))
         {
+            // Goals come in a few groups across the floor, so a level is a trip around it.
             int count = TargetCount(kind.Size, level, plan.Difficulty);
-            targetTotal += Place(plan, kind, CollectibleType.Eatable, count);
+            int groups = count >= 24 ? 3 : count >= 12 ? 2 : 1;
+            for (int g = 0; g < groups; g++)
+                targetTotal += Place(plan, kind, CollectibleType.Eatable, count / groups + (g < count % groups ? 1 : 0));
         }
 
         if (level >= 4) Place(plan, ObjectCatalog.Find(ObjectCatalog.BagPlaceholder)!, CollectibleType.Event, 3 + level % 3);
@@ -86,7 +89,7 @@ sealed class Designer
 
         float late = 1f - 0.18f * (level - 1) / 59f;
         float diff = plan.Difficulty switch { LevelDifficulty.Hard => 0.85f, LevelDifficulty.Medium => 0.92f, _ => 1f };
-        plan.Time = level == 1 ? 60 : RoundTo5(Math.Clamp((40f + 1.7f * targetTotal + 10f * targets.Count + 0.2f * fillers) * late * diff, 50f, 240f));
+        plan.Time = level == 1 ? 60 : RoundTo5(Math.Clamp((30f + 1.15f * targetTotal + 8f * targets.Count + 0.1f * fillers) * late * diff, 45f, 210f));
         return plan;
     }
 
@@ -138,9 +141,9 @@ sealed class Designer
         float grow = 1f + level / 30f + (difficulty == LevelDifficulty.Hard ? 0.25f : difficulty == LevelDifficulty.Medium ? 0.12f : 0f);
         float basis = size switch
         {
-            <= ItemSize.Size_3 => 14f,
-            <= ItemSize.Size_5 => 8f,
-            <= ItemSize.Size_7 => 4f,
+            <= ItemSize.Size_3 => 20f,
+            <= ItemSize.Size_5 => 10f,
+            <= ItemSize.Size_7 => 5f,
             _ => 3f,
         };
         return Math.Max(1, (int)MathF.Round(basis * grow));

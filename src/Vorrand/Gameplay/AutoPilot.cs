@@ -15,6 +15,7 @@ public sealed class AutoPilot : Component
 {
     private const float RetargetSeconds = 0.2f;
     private const float StuckSeconds = 1.6f;
+    private const float StickReach = 0.8f;
 
     public GameplayManager? level;
     public HoleManager? hole;
@@ -95,7 +96,6 @@ public sealed class AutoPilot : Component
                     steer = _heading = Vector2.Normalize(to);
             }
         }
-        steer = AroundBombs(at, steer);
 
         // No headway for a while (a wall or a pile in the way): slide off sideways for a moment.
         _stuckClock += dt;
@@ -115,9 +115,12 @@ public sealed class AutoPilot : Component
             _detourClock -= dt;
             steer = _detour + steer * 0.3f;
         }
+        // Bombs have the last word over targets and detours alike.
+        steer = AroundBombs(at, steer);
 
+        // A little short of full stick, as a player's thumb is.
         float length = steer.Length();
-        joystick.SteerInput = length > 1f ? steer / length : steer;
+        joystick.SteerInput = (length > 1f ? steer / length : steer) * StickReach;
     }
 
     // Picks a target and the way to it. A target whose way passes a bomb waits while another has a clear
@@ -127,7 +130,7 @@ public sealed class AutoPilot : Component
         _hasWaypoint = false;
         _nav ??= CreateNavigator();
         float radius = HoleTuning.OpeningAtScale1 * hole!.GetHoleScale().X / 2f;
-        _nav?.Block(level!.raycastDistance + 0.05f, radius + 0.8f, level.totalCollectibleTagItems);
+        _nav?.Block(level!.raycastDistance + 0.05f, radius + 1f, level.totalCollectibleTagItems);
         CollectibleTag? fallback = null;
         Vector2 fallbackWaypoint = default;
         float fallbackCost = float.MaxValue;
@@ -305,7 +308,7 @@ public sealed class AutoPilot : Component
         return push.LengthSquared() > 1e-6f ? target + Vector2.Normalize(push) * radius * 0.7f : target;
     }
 
-    private const float BombClearance = 0.9f;
+    private const float BombClearance = 1.1f;
 
     // Bends the heading around bombs ahead, and straight away from one that is already close.
     private Vector2 AroundBombs(Vector2 at, Vector2 steer)
@@ -325,7 +328,7 @@ public sealed class AutoPilot : Component
             if (d < 1e-4f || d > clearance + 2f)
                 continue;
             // Close enough to drop in soon: get away from it before anything else.
-            if (d < radius + 0.6f)
+            if (d < radius + 0.8f)
                 return -rel / d;
             if (d < clearance)
             {

@@ -24,7 +24,7 @@ public static partial class GameScene
     public const int BuildIndex = 2;
 
     /// <summary>Where the camera sits behind and above the hole at its first size.</summary>
-    public static readonly Vector3 StartFollowOffset = new(0f, 10.5f, -6.8f);
+    public static readonly Vector3 StartFollowOffset = new(0f, 12f, -6.2f);
 
     public static SceneDefinition Definition { get; } = SceneDefinition.Of(BuildIndex, Name, Build);
 
@@ -39,7 +39,7 @@ public static partial class GameScene
         var rig = cameraObject.AddComponent(new CameraRig { Camera = camera, FollowOffset = StartFollowOffset, LensFieldOfView = 60f, Damping = 0.12f });
         // Haptics on the desktop: a short shake of the camera.
         cameraObject.AddComponent<CameraShake>();
-        SoundControllerBuilder.Build().PlayBgMusic();
+        SoundControllerBuilder.Build();
 
         var spawnParent = new GameObject("Level");
         var spawnPoint = new GameObject("Player Spawn");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrand.Art;
 using Vorrand.Art.Objects;
+using Vorrand.DeviceServices;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Rendering;
@@ -50,6 +51,7 @@ public sealed class PlainLevelFlow : Component, IScreenOpener
     protected override void Start()
     {
         PlaceSpawn();
+        SoundController.Instance?.PlayBgMusic();
         _delay = Delay.Create(this);
         // The level-details screen hands over to play this way; here the scene does it once it is up.
         _delay.WaitFrames(1, _begin);
