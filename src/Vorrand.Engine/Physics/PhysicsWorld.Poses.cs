@@ -10,7 +10,7 @@ internal sealed partial class PhysicsWorld
     /// Before the step: rebuild bodies whose scale changed, apply layer changes, teleport bodies that game
     /// code moved, drive kinematic bodies toward their transforms, and set damping and speed limits.
     /// </summary>
-    private const int ScalingRebuildSteps = 4;
+    private const int ScalingRebuildSteps = 8;
 
     private void PrepareBodies(float dt)
     {

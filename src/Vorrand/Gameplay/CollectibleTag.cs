@@ -23,14 +23,12 @@ public sealed class CollectibleTag : Component, ITriggerHandler
     private Vector3 _defaultScale = Vector3.One;
     private bool _defaultScaleTaken;
     private bool _inMagnet;
-    private readonly Action _magnetStart;
-    private readonly Action _magnetEnd;
+    private int _activeIndex = -1;
 
-    public CollectibleTag()
-    {
-        _magnetStart = OnMagnetStart;
-        _magnetEnd = OnMagnetEnd;
-    }
+    // Every active tag hears the magnet events through one shared subscription: hundreds of objects each
+    // adding and removing themselves on the event would copy its listener list every time.
+    private static readonly List<CollectibleTag> ActiveTags = [];
+    private static bool _listening;
 
     /// <summary>The entry's kind.</summary>
     public CollectibleType Type { get; set; } = CollectibleType.Normal;
@@ -75,15 +73,57 @@ public sealed class CollectibleTag : Component, ITriggerHandler
 
     protected override void OnEnable()
     {
-        EventHandler.OnMagnetStart += _magnetStart;
-        EventHandler.OnMagnetEnd += _magnetEnd;
+        if (!_listening)
+        {
+            _listening = true;
+            EventHandler.OnMagnetStart += MagnetStartAll;
+            EventHandler.OnMagnetEnd += MagnetEndAll;
+        }
+        _activeIndex = ActiveTags.Count;
+        ActiveTags.Add(this);
     }
 
     protected override void OnDisable()
     {
         Tweens.Kill(Transform);
-        EventHandler.OnMagnetStart -= _magnetStart;
-        EventHandler.OnMagnetEnd -= _magnetEnd;
+        if (_activeIndex < 0)
+            return;
+        int last = ActiveTags.Count - 1;
+        var moved = ActiveTags[last];
+        ActiveTags[_activeIndex] = moved;
+        moved._activeIndex = _activeIndex;
+        ActiveTags.RemoveAt(last);
+        _activeIndex = -1;
+    }
+
+    private static void MagnetStartAll()
+    {
+        for (int i = ActiveTags.Count - 1; i >= 0; i--)
+        {
+            if (i >= ActiveTags.Count)
+                continue;
+            var tag = ActiveTags[i];
+            // A scene torn down without its disable calls leaves its tags behind.
+            if (tag.IsDestroyed)
+                tag.OnDisable();
+            else
+                tag.OnMagnetStart();
+        }
+    }
+
+    private static void MagnetEndAll()
+    {
+        for (int i = ActiveTags.Count - 1; i >= 0; i--)
+        {
+            if (i >= ActiveTags.Count)
+                continue;
+            var tag = ActiveTags[i];
+            // A scene torn down without its disable calls leaves its tags behind.
+            if (tag.IsDestroyed)
+                tag.OnDisable();
+            else
+                tag.OnMagnetEnd();
+        }
     }
 
     void ITriggerHandler.OnTriggerEnter(Collider other)
