@@ -96,22 +96,14 @@ public sealed class CollectibleTag : Component, ITriggerHandler
         _activeIndex = -1;
     }
 
-    private static void MagnetStartAll()
-    {
-        for (int i = ActiveTags.Count - 1; i >= 0; i--)
-        {
-            if (i >= ActiveTags.Count)
-                continue;
-            var tag = ActiveTags[i];
-            // A scene torn down without its disable calls leaves its tags behind.
-            if (tag.IsDestroyed)
-                tag.OnDisable();
-            else
-                tag.OnMagnetStart();
-        }
-    }
+    private static void MagnetStartAll() => ForEachActive(StartOne);
 
-    private static void MagnetEndAll()
+    private static void MagnetEndAll() => ForEachActive(EndOne);
+
+    private static readonly Action<CollectibleTag> StartOne = tag => tag.OnMagnetStart();
+    private static readonly Action<CollectibleTag> EndOne = tag => tag.OnMagnetEnd();
+
+    private static void ForEachActive(Action<CollectibleTag> act)
     {
         for (int i = ActiveTags.Count - 1; i >= 0; i--)
         {
@@ -122,7 +114,7 @@ public sealed class CollectibleTag : Component, ITriggerHandler
             if (tag.IsDestroyed)
                 tag.OnDisable();
             else
-                tag.OnMagnetEnd();
+                act(tag);
         }
     }
 
