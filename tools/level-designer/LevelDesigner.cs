@@ -87,9 +87,9 @@ sealed class Designer
         int fillers = AddFillers(plan, [theme, second], targets);
         if (level >= 6) Place(plan, ObjectCatalog.Find("Bomb")!, CollectibleType.Bomb, Math.Min(1 + (level - 6) / 6, 7));
 
-        float late = 1f - 0.18f * (level - 1) / 59f;
+        float late = 1f - 0.12f * (level - 1) / 59f;
         float diff = plan.Difficulty switch { LevelDifficulty.Hard => 0.85f, LevelDifficulty.Medium => 0.92f, _ => 1f };
-        plan.Time = level == 1 ? 60 : RoundTo5(Math.Clamp((30f + 1.15f * targetTotal + 8f * targets.Count + 0.1f * fillers) * late * diff, 45f, 210f));
+        plan.Time = level == 1 ? 60 : RoundTo5(Math.Clamp((30f + 1.15f * targetTotal + 8f * targets.Count + 0.1f * fillers) * late * diff, 45f, 240f));
         return plan;
     }
 

@@ -133,7 +133,6 @@ public sealed class AutoPilot : Component
         _nav?.Block(level!.raycastDistance + 0.05f, radius + 1f, level.totalCollectibleTagItems);
         CollectibleTag? fallback = null;
         Vector2 fallbackWaypoint = default;
-        float fallbackCost = float.MaxValue;
         for (int attempt = 0; attempt < 4; attempt++)
         {
             _target = Choose(at);
@@ -141,18 +140,17 @@ public sealed class AutoPilot : Component
                 break;
             var p = _target.Transform.Position;
             var aim = AimPoint(new Vector2(p.X, p.Z), radius);
-            if (_nav.NextWaypoint(at, aim, out var waypoint, out float cost))
+            if (_nav.NextWaypoint(at, aim, out var waypoint, out bool passesBomb))
             {
-                if (cost < BotNavigator.BombPenalty)
+                if (!passesBomb)
                 {
                     SetWaypoint(waypoint, aim);
                     return;
                 }
-                if (cost < fallbackCost)
+                if (fallback == null)
                 {
                     fallback = _target;
                     fallbackWaypoint = waypoint;
-                    fallbackCost = cost;
                 }
             }
             Skip(_target, 1.5);

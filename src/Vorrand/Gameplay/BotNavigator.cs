@@ -12,7 +12,8 @@ public sealed class BotNavigator
 {
     public const float CellSize = 0.4f;
 
-    private const float WallPenalty = 6f;
+    // Walls are as good as closed: only a hole that starts inside their margin may cross it.
+    private const float WallPenalty = 400f;
     /// <summary>Price of a cell near a bomb: a way costing this much or more passes one.</summary>
     public const float BombPenalty = 60f;
 
@@ -25,6 +26,7 @@ public sealed class BotNavigator
     private readonly int[] _parent;
     private readonly byte[] _state; // 0 new, 1 open, 2 closed
     private readonly float[] _penalty;
+    private readonly bool[] _nearBomb;
     private readonly int[] _heap;
     private readonly float[] _heapKey;
     private readonly int[] _path;
@@ -42,6 +44,7 @@ public sealed class BotNavigator
         _parent = new int[n];
         _state = new byte[n];
         _penalty = new float[n];
+        _nearBomb = new bool[n];
         _heap = new int[n * 8];
         _heapKey = new float[n * 8];
         _path = new int[n];
@@ -56,7 +59,10 @@ public sealed class BotNavigator
         for (int row = 0; row < _rows; row++)
         {
             for (int col = 0; col < _columns; col++)
+            {
                 _penalty[row * _columns + col] = _platform.IsOpen(LocalCentre(col, row), wallMargin) ? 0f : WallPenalty;
+                _nearBomb[row * _columns + col] = false;
+            }
         }
         for (int i = 0; i < items.Count; i++)
         {
@@ -71,8 +77,12 @@ public sealed class BotNavigator
             {
                 for (int col = Math.Max(0, bc - reach); col <= Math.Min(_columns - 1, bc + reach); col++)
                 {
+                    int cell = row * _columns + col;
                     if (Vector2.Distance(LocalCentre(col, row), local) < bombClearance)
-                        _penalty[row * _columns + col] = BombPenalty;
+                    {
+                        _penalty[cell] = MathF.Max(_penalty[cell], BombPenalty);
+                        _nearBomb[cell] = true;
+                    }
                 }
             }
         }
@@ -80,12 +90,12 @@ public sealed class BotNavigator
 
     /// <summary>
     /// The point to head for next on the way from <paramref name="from"/> to <paramref name="to"/> (world X, Z);
-    /// <paramref name="cost"/> is the way's price, high when it must pass a bomb.
+    /// <paramref name="passesBomb"/> tells whether the cheapest way still leads past a bomb.
     /// </summary>
-    public bool NextWaypoint(Vector2 from, Vector2 to, out Vector2 waypoint, out float cost)
+    public bool NextWaypoint(Vector2 from, Vector2 to, out Vector2 waypoint, out bool passesBomb)
     {
         waypoint = to;
-        cost = 0f;
+        passesBomb = false;
         Cell(ToLocal(from), out int sc, out int sr);
         Cell(ToLocal(to), out int gc, out int gr);
         int start = sr * _columns + sc, goal = gr * _columns + gc;
@@ -93,11 +103,14 @@ public sealed class BotNavigator
             return true;
         if (!Search(start, goal))
             return false;
-        cost = _cost[goal];
 
         int length = 0;
         for (int c = goal; c != start && length < _path.Length; c = _parent[c])
+        {
             _path[length++] = c;
+            if (c != goal && _nearBomb[c])
+                passesBomb = true;
+        }
         // A few cells ahead: close enough to follow corners, far enough to cut small zigzags.
         int ahead = Math.Max(0, length - 4);
         int cell = _path[ahead];

@@ -7,7 +7,7 @@ namespace Vorrand.Gameplay;
 public static class HoleTuning
 {
     /// <summary>Width of the opening in world units when the hole's horizontal scale is 1.</summary>
-    public const float OpeningAtScale1 = 1f;
+    public const float OpeningAtScale1 = 1.15f;
 
     /// <summary>The hole's horizontal scale when a level begins.</summary>
     public const float StartScale = 1f;

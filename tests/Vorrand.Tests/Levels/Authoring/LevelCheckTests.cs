@@ -51,12 +51,12 @@ public sealed class LevelCheckTests
     [Fact]
     public void A_big_target_is_in_reach_once_enough_small_food_grows_the_hole()
     {
-        // A car needs three stages (10 + 18 + 30 points): fifty-eight cherries are just enough.
-        var cherries = Enumerable.Range(0, 58).Select(i => (-5f + i % 10, -3f + i / 10)).ToArray();
+        // A car needs two stages (10 + 18 points): twenty-eight cherries are just enough.
+        var cherries = Enumerable.Range(0, 28).Select(i => (-5f + i % 10, -3f + i / 10)).ToArray();
         var asset = Level(Kind("Car", CollectibleType.Eatable, 15, (0f, 6f)), Kind("Cherry", CollectibleType.Normal, 1, cherries));
-        Assert.Equal(3, LevelCheck.StagesToWin(asset));
+        Assert.Equal(2, LevelCheck.StagesToWin(asset));
 
-        asset.SetEntries([asset.Entries[0], Kind("Cherry", CollectibleType.Normal, 1, cherries[..57])]);
+        asset.SetEntries([asset.Entries[0], Kind("Cherry", CollectibleType.Normal, 1, cherries[..27])]);
         Assert.Equal(-1, LevelCheck.StagesToWin(asset));
     }
 }
