@@ -128,7 +128,17 @@ public static class DesktopApp
         try
         {
             if (!options.Headless)
-                window = RaylibWindow.Open(new WindowSettings { Width = options.Width, Height = options.Height });
+            {
+                try
+                {
+                    window = RaylibWindow.Open(new WindowSettings { Width = options.Width, Height = options.Height });
+                }
+                catch (InvalidOperationException e)
+                {
+                    stderr.WriteLine($"vorrand: no window ({e.Message}); run with --headless");
+                    return ExitFailed;
+                }
+            }
             using var store = new SqlitePreferenceStore(dataFolder);
             var settings = new HostSettings { Seed = options.Seed, Store = store };
             // The hosted configuration service's local stand-in; the start-up sequence fetches through it.

@@ -37,6 +37,9 @@ public sealed class RaylibWindow : IDisposable
             flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         InitWindow(settings.Width, settings.Height, settings.Title);
+        // A display that is set but will not open leaves raylib without a window; any further call would crash.
+        if (!IsWindowReady())
+            throw new InvalidOperationException("the display did not open a window");
         SetWindowMinSize(180, 320);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
         _screen = LoadRenderTexture(Backend.VirtualWidth, Backend.VirtualHeight);
@@ -57,7 +60,10 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Real seconds the last frame took.</summary>
     public static float FrameSeconds => GetFrameTime();
 
-    /// <summary>Opens the window; check <see cref="DisplayCheck.HasDisplay"/> first, raylib crashes without a display.</summary>
+    /// <summary>
+    /// Opens the window; check <see cref="DisplayCheck.HasDisplay"/> first, raylib crashes without a display.
+    /// Throws <see cref="InvalidOperationException"/> when the display is there but no window opens.
+    /// </summary>
     public static RaylibWindow Open(WindowSettings settings) => new(settings);
 
     /// <summary>Feeds this frame's keys and pointers into the engine's input; the frame loop's input stage.</summary>
