@@ -55,7 +55,7 @@ public sealed class LayerManager : Component, ITriggerHandler
             body.GameObject.Layer = _defaultLayer;
     }
 
-    // The Part's rule moves everything that touches the trigger; an object whose centre is still over the
+    // Moving everything that touches the trigger is not enough: an object whose centre is still over the
     // floor would then sink into it, and one wider than the opening would drop through a hole it cannot fit.
     private bool Decide(Rigidbody body)
     {
