@@ -20,6 +20,8 @@ public class MenuTweening : Component
     public void SetDisableGameobject(bool isActiveChild)
     {
         float wait = 0f;
+        bool realTime = false;
+        bool anyElement = false;
         for (int i = 0; i < _objectToAnimate.Count; i++)
         {
             var element = _objectToAnimate[i];
@@ -27,6 +29,8 @@ public class MenuTweening : Component
                 continue;
             element.HandleOnDisable(null);
             wait = MathF.Max(wait, element._onDisable.delay + element._onDisable.duration);
+            realTime = anyElement ? realTime && element.ignoreTimeScale : element.ignoreTimeScale;
+            anyElement = true;
         }
         var target = Menu.TargetOf(GameObject, isActiveChild);
         if (!target.ActiveSelf)
@@ -39,7 +43,8 @@ public class MenuTweening : Component
         }
         _pendingTarget = target;
         _delay ??= Delay.Create(this);
-        _delay.Wait(wait, _deactivate ??= Deactivate);
+        // Wait on the tweens' own clock: a screen over a paused game must still go once it has faded.
+        _delay.Wait(wait, _deactivate ??= Deactivate, useScaledTime: !realTime);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Vorrand.Engine.Platform;
+using Vorrand.Engine.Time;
 using Vorrand.Engine.UI;
 using Vorrand.Gameplay;
 using Vorrand.Screens;
@@ -148,5 +149,20 @@ public sealed class MenuStackTests : ScreensTest
         Engine.Scenes.GameObject.DestroyImmediate(scene.GameObject);
         Assert.Null(LevelServices.Screens);
         Assert.Null(MenuController.Instance);
+    }
+
+    [Fact]
+    public void Over_a_paused_game_a_screen_whose_tweens_run_on_real_time_still_goes_inactive_after_them()
+    {
+        var controller = SceneController(MenuType.Main, _main, _stats);
+        _stats.GetComponentInChildren<TweenUI>(includeInactive: true)!.ignoreTimeScale = true;
+        controller.OpenMenu(MenuType.Stats);
+        RunSeconds(1f);
+        GameTime.TimeScale = 0f;
+
+        controller.CloseMenu();
+        RunSeconds(HideSeconds + 0.1f);
+
+        Assert.False(_stats.GameObject.ActiveSelf);
     }
 }
