@@ -21,6 +21,9 @@ public class Camera : Component
     /// <summary>The first enabled camera, or null.</summary>
     public static Camera? Main => EnabledCameras.Count > 0 ? EnabledCameras[0] : null;
 
+    /// <summary>Every enabled camera, in the order they were enabled.</summary>
+    public static IReadOnlyList<Camera> AllCameras => EnabledCameras;
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
