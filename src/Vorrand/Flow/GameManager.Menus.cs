@@ -9,6 +9,9 @@ public sealed partial class GameManager
     private readonly List<MenuType> _autoMenus = [];
     private bool _showAutoMenu = true;
 
+    /// <summary>Level-unlock milestones, once loaded.</summary>
+    public UnlockMechanicsScriptable? unlockMechanics;
+
     /// <summary>The home screen may work off the auto-menu queue.</summary>
     public bool readyShowAutoMenu;
 
@@ -62,4 +65,7 @@ public sealed partial class GameManager
         _showAutoMenu = false;
         readyShowAutoMenu = true;
     }
+
+    /// <summary>Takes the unlock milestones when not yet loaded.</summary>
+    public void LoadUnlockMechanicsData() => unlockMechanics ??= UnlockMechanicsScriptable.Instance;
 }

@@ -58,4 +58,20 @@ public sealed class GameManagerCollectibleTests : GameManagerTest
         Assert.Null(manager.collectibleData);
         Assert.Null(manager.eventCollectibleData);
     }
+
+    [Fact]
+    public void The_unlock_milestones_load_once_and_are_absent_without_their_asset()
+    {
+        var manager = CreateManager();
+        manager.LoadUnlockMechanicsData();
+        Assert.Null(manager.unlockMechanics);
+
+        ContentLoader.RegisterText(UnlockMechanicsScriptable.ResourcePath, "{\"unlockLevels\":[{\"level\":6,\"title\":\"Spin\"}]}");
+        manager.LoadUnlockMechanicsData();
+        var loaded = manager.unlockMechanics;
+        Assert.Equal(6, loaded?.unlockLevels[0].level);
+
+        manager.LoadUnlockMechanicsData();
+        Assert.Same(loaded, manager.unlockMechanics);
+    }
 }

@@ -23,6 +23,7 @@ public abstract class GameManagerTest : EngineTest
         WallClock.Source = Clock;
         ContentLoader.Root = Path.Combine(Path.GetTempPath(), "vorrand-no-content-" + Guid.NewGuid().ToString("N"));
         CollectibleScriptable.ResetInstance();
+        UnlockMechanicsScriptable.ResetInstance();
         LevelServices.Clear();
     }
 
@@ -41,6 +42,7 @@ public abstract class GameManagerTest : EngineTest
             GameObject.DestroyImmediate(_created[i]);
         LevelServices.Clear();
         CollectibleScriptable.ResetInstance();
+        UnlockMechanicsScriptable.ResetInstance();
         ContentLoader.Reset();
         WallClock.Source = _previousClock;
         base.Dispose();
