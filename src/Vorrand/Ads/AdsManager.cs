@@ -48,8 +48,10 @@ public sealed partial class AdsManager : Singleton<AdsManager>, IAdNetworkCallBa
     /// <summary>How the local ad network behaves (latency, fill); read when the network is created.</summary>
     public LocalAdNetworkSettings localNetworkSettings = new();
 
+    private static bool _adsOffThisSession;
+
     /// <summary>True when ads are off for this session (<c>--no-ads</c>): nothing loads or shows.</summary>
-    public bool AdsOffThisSession { get; private set; }
+    public static bool AdsOffThisSession => _adsOffThisSession;
 
     /// <summary>The interstitial rule in use.</summary>
     public InterstitialConfig InterstitialConfig => _interstitialConfig;
@@ -78,13 +80,16 @@ public sealed partial class AdsManager : Singleton<AdsManager>, IAdNetworkCallBa
     /// <summary>The adapter registered for <paramref name="network"/>, if any.</summary>
     public IAdNetworkHandler? Handler(AdNetwork network) => _adNetworkHandlers.GetValueOrDefault(network);
 
-    /// <summary>Turns every ad off until the app closes; an adapter already made stays idle.</summary>
-    public void DisableAdsForSession()
+    /// <summary>Turns every ad off until the app closes; callable before the manager exists (the command line).</summary>
+    public static void DisableAdsForSession()
     {
-        AdsOffThisSession = true;
-        DestroyBanner();
+        _adsOffThisSession = true;
+        Instance?.DestroyBanner();
         Log.Info("[Ads] ads are off for this session");
     }
+
+    /// <summary>Ads on again; a new session in tests.</summary>
+    internal static void ResetSession() => _adsOffThisSession = false;
 
     protected override void Awake()
     {
