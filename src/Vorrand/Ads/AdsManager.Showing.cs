@@ -73,7 +73,7 @@ public sealed partial class AdsManager
     {
         if (!Utils.CheckInternet(true))
             return;
-        if (_isAdShowing || _rewardedRequestPending)
+        if (_isAdShowing || _rewardedRequestPending || IsBusy)
         {
             // A second tap, or a request under an ad already on screen, must not stack a second ad.
             Log.Warning("[Ads] rewarded request ignored: an ad is already on its way");

@@ -40,7 +40,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>, IAdNetworkCallBa
 
     public AdsRcDataScriptable adsRcDataScriptable = new();
 
-    private readonly WaitForSeconds _waitForSecond = new(1f);
+    private readonly WaitForSecondsRealtime _waitForSecond = new(1f);
     private BannerConfig _bannerConfig = new() { bannerStartFromLvl = 1, showOnHomeScreen = true, showOnGameplay = true };
     private InterstitialConfig _interstitialConfig = new() { interstitialStartFromLvl = 5, interstitialLvlDifference = 1 };
     private int _adAfterLevelCount;
@@ -228,12 +228,25 @@ public sealed partial class AdsManager : Singleton<AdsManager>, IAdNetworkCallBa
         Log.Info(result);
     }
 
+    /// <summary>Opens the network's debugging view: for the local network, its slots written to the log.</summary>
+    public void OpenAdInspector()
+    {
+        Log.Info("Opening ad Inspector.");
+        if (Handler(AdNetwork.AdMob) is LocalAdNetwork local)
+        {
+            Log.Info(local.Describe());
+            Log.Info("Ad Inspector opened successfully.");
+            return;
+        }
+        Log.Info("Ad Inspector failed to open with error: " + "no ad network");
+    }
+
     /// <inheritdoc />
     public void OnInitializeFailed(AdNetwork adNetwork, string result) => Log.Info(result);
 
     private IEnumerator LoadSequence(AdNetwork network)
     {
-        yield return new WaitForSeconds(0.5f);
+        yield return new WaitForSecondsRealtime(0.5f);
         LoadInterstitialAd(network);
         yield return _waitForSecond;
         LoadAndShowBanner(_currentAdNetwork);

@@ -125,6 +125,22 @@ public sealed partial class LocalAdNetwork : Component, IAdNetworkHandler
         return filled ? null : "no fill";
     }
 
+    /// <summary>One line per slot: loading, loaded or empty; for the ad inspector.</summary>
+    public string Describe()
+    {
+        var text = new System.Text.StringBuilder();
+        text.Append(_network).Append(_isInitialized ? " initialized" : _isInitializing ? " initializing" : " not initialized");
+        for (int i = 1; i < SlotCount; i++)
+        {
+            var slot = (AdTypeEnum)i;
+            string state = slot == AdTypeEnum.BannerAd
+                ? _isBannerLoading ? "loading" : _bannerLoaded ? "loaded" : "empty"
+                : _slots[i].loading ? "loading" : IsReady(slot) ? "loaded" : "empty";
+            text.Append('\n').Append(slot).Append(": ").Append(state);
+        }
+        return text.ToString();
+    }
+
     private string Response(string detail) => _isTestMode ? detail : "";
 
     private Canvas EnsureCanvas()
