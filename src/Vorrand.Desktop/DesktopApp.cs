@@ -195,6 +195,8 @@ public static class DesktopApp
         LevelJournal.Clear();
         GameOptions.Reset();
         GameOptions.Autoplay = options.Autoplay;
+        if (options.NoAds)
+            Ads.AdsManager.DisableAdsForSession();
         GameOptions.FinishAfterLevel = options.Level is not null && options.Headless;
         // A seeded headless run repeats exactly: physics then steps on this thread alone.
         if (options.Headless && options.Seed is not null)
@@ -293,8 +295,6 @@ public static class DesktopApp
         var ignored = new List<string>();
         if (options.TestMode)
             ignored.Add("--test-mode");
-        if (options.NoAds)
-            ignored.Add("--no-ads");
         if (options.RemoteConfig is not null)
             ignored.Add("--remote-config");
         if (ignored.Count > 0)

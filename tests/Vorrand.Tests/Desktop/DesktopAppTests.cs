@@ -84,7 +84,7 @@ public sealed class DesktopAppTests : IDisposable
     {
         Run("--headless", "--frames", "1", "--test-mode", "--no-ads", "--data-dir", Path.Combine(_folder, "data"));
 
-        Assert.Contains("[warning] not built yet, so these have no effect: --test-mode, --no-ads", ErrorLines);
+        Assert.Contains("[warning] not built yet, so these have no effect: --test-mode", ErrorLines);
     }
 
     [Fact]
