@@ -113,8 +113,8 @@ public sealed partial class GameplayMenu
         if (typeId == null || !_collectibleEventItems.TryGetValue(typeId, out var counter))
             return;
         Sounds.Play(AudioType.EatGoal);
-        if (GameManager.Instance is { } game)
-            game.collectedBag++;
+        if (LevelServices.Session is { } session)
+            session.CollectedBag++;
         counter.AddCount(1);
     }
 

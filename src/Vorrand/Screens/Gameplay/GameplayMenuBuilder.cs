@@ -195,14 +195,15 @@ public static class GameplayMenuBuilder
         });
     }
 
-    private static void Row(RectTransform node, float spacing) =>
-        node.GameObject.AddComponent(new HorizontalLayoutGroup
-        {
-            Spacing = spacing,
-            ChildAlignment = TextAnchor.MiddleCenter,
-            ChildControlWidth = false,
-            ChildControlHeight = false,
-            ChildForceExpandWidth = false,
-            ChildForceExpandHeight = false,
-        });
+    private static void Row(RectTransform node, float spacing)
+    {
+        // Settings after attaching: the group lays itself out as each one changes.
+        var row = node.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = spacing;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = false;
+        row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+    }
 }
