@@ -80,6 +80,8 @@ public sealed partial class GameplayMenu : Menu
     private Delay? _boosterDelay;
     private Delay? _bannerDelay;
     private bool _missingSpritesLogged;
+    private bool _missingLevelLogged;
+    private bool _waitingForLevel;
 
     public GameplayMenu()
     {
@@ -120,25 +122,23 @@ public sealed partial class GameplayMenu : Menu
         EventHandler.IsGamePause += _isGamePause;
         EventHandler.GameOverType += _gameOverType;
 
-        _gameplayManager = GameplayManager.Instance;
-        if (_gameplayManager == null)
-            Log.Warning("[Gameplay] The HUD opened without a level manager; it shows no level.");
-        _currentLevelCollectiblesData = _gameplayManager?.GetCurrentLevelCollectiblesData();
+        // The screen can open in the same frame as the level's scene is built, before the level manager woke:
+        // it then binds on its first update.
+        _waitingForLevel = !Bind();
+    }
 
-        bool eventLevel = _gameplayManager?.isEventLevel ?? false;
-        int level = GameData.CurrentLevel;
-        // Levels 1 and 2 teach the controls: no clock on the first, no pause on either.
-        timerObj?.SetActive(level >= 2 || eventLevel);
-        pauseButton?.GameObject.SetActive(level >= 3 || eventLevel);
-
-        UpdateUI();
-        ShowTime();
-        if (_gameplayManager != null && !ReferenceEquals(_boostersAppliedFor, _gameplayManager))
+    protected override void Update()
+    {
+        if (!_waitingForLevel)
+            return;
+        if (Bind())
         {
-            _boosterDelay ??= Delay.Create(this);
-            _boosterDelay.CancelDelay();
-            _boosterDelay.Wait(BoosterDelay, _applyBoosters);
+            _waitingForLevel = false;
+            return;
         }
+        if (!_missingLevelLogged)
+            Log.Warning("[Gameplay] The HUD opened without a level manager; it shows no level.");
+        _missingLevelLogged = true;
     }
 
     protected override void OnDisable()
@@ -239,6 +239,30 @@ public sealed partial class GameplayMenu : Menu
         // A second loss restarts the two seconds rather than being hidden by the first one's wait.
         _bannerDelay.CancelDelay();
         _bannerDelay.Wait(GameOverBannerSeconds, _hideGameOver);
+    }
+
+    private bool Bind()
+    {
+        var manager = GameplayManager.Instance;
+        if (manager == null || manager.IsDestroyed)
+            return false;
+        _gameplayManager = manager;
+        _currentLevelCollectiblesData = manager.GetCurrentLevelCollectiblesData();
+
+        int level = GameData.CurrentLevel;
+        // Levels 1 and 2 teach the controls: no clock on the first, no pause on either.
+        timerObj?.SetActive(level >= 2 || manager.isEventLevel);
+        pauseButton?.GameObject.SetActive(level >= 3 || manager.isEventLevel);
+
+        UpdateUI();
+        ShowTime();
+        if (!ReferenceEquals(_boostersAppliedFor, manager))
+        {
+            _boosterDelay ??= Delay.Create(this);
+            _boosterDelay.CancelDelay();
+            _boosterDelay.Wait(BoosterDelay, _applyBoosters);
+        }
+        return true;
     }
 
     private void ApplyBoosters()

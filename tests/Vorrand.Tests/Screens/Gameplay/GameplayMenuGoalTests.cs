@@ -111,6 +111,13 @@ public sealed class GameplayMenuGoalTests : GameplayMenuTest
         Assert.Equal(0, manager.totalEatables);
         Assert.True(manager.levelCompleted);
         Assert.Equal("0", Menu.Goals["cube"].countText!.Content);
+
+        // One more of a finished kind (a stray copy) changes nothing; the finished chip clears away.
+        EventHandler.InvokeOnCollectibleCollected("cube", 3);
+        Assert.Equal(0, Menu.Goals["cube"].Count);
+        Assert.Equal(0, manager.totalEatables);
+        RunSeconds(1f);
+        Assert.False(Menu.Goals["cube"].GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -187,5 +194,18 @@ public sealed class GameplayMenuGoalTests : GameplayMenuTest
         Assert.Equal(2, Menu.Goals["cube"].Count);
         Assert.Equal(1, Journal.Count(j => j == "ApplyHoleScaleLevel3"));
         Assert.Equal(1, Journal.Count(j => j == "UsePowerup(HoleBooster, 1)"));
+    }
+
+    [Fact]
+    public void A_screen_opened_before_the_level_manager_woke_binds_to_it_on_its_next_frame()
+    {
+        Menu.GameObject.SetActive(true); // the scene is being built: the manager wakes in the same frame
+        var manager = NormalLevel(7, Level(90, Kind("cube", 2)));
+        RunFrames(1);
+
+        Assert.Same(manager, Menu.Level);
+        Assert.Equal("Level 7", Menu.levelNumberText!.Content);
+        Assert.Equal(2, Menu.Goals["cube"].Count);
+        Assert.DoesNotContain(Warnings, w => w.Contains("without a level manager", StringComparison.Ordinal));
     }
 }
