@@ -163,7 +163,7 @@ public sealed partial class GameplayManager
                 copy.Transform.LocalRotation = placed.rotation;
                 copy.Transform.LocalScale = placed.localScale;
                 var tag = copy.GetComponent<CollectibleTag>() ?? copy.AddComponent<CollectibleTag>();
-                tag.TypeId = entry.typeId ?? "";
+                tag.TypeId = Vorrand.Screens.Gameplay.GameplayMenu.TypeIdOf(entry);
                 tag.score = entry.score;
                 tag.Type = entry.collectibleType;
                 tag.icon = icon;

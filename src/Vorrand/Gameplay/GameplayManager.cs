@@ -39,6 +39,9 @@ public sealed partial class GameplayManager : BaseGameplayManager
 
     /// <summary>Targets still to be eaten.</summary>
     public int totalEatables;
+
+    /// <summary>Event items or coins of the level, set by the HUD from its counters.</summary>
+    public int totalCollectibleEventItem;
     private Timer2? _timer;
 
     /// <summary>Revive offers made in this level (normal levels only).</summary>

@@ -1,0 +1,232 @@
+using System.Globalization;
+using System.Numerics;
+using Vorrand.DeviceServices;
+using Vorrand.Engine.Platform;
+using Vorrand.Engine.Scenes;
+using Vorrand.Engine.Tweening;
+using Vorrand.Flow;
+using Vorrand.Gameplay;
+using Vorrand.Levels;
+
+namespace Vorrand.Screens.Gameplay;
+
+public sealed partial class GameplayMenu
+{
+    private const float FirstRevealDelay = 0.2f;
+    private const float RevealStep = 0.2f;
+    private const float RevealSeconds = 0.3f;
+    private const float CoinScale = 0.8f;
+    private const int NoCoins = -1;
+
+    private readonly Dictionary<string, CollectibleItem> _collectibleItems = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, CollectibleEventItem> _collectibleEventItems = new(StringComparer.Ordinal);
+
+    // The record the counters were built from: showing the screen again mid-level keeps the counts.
+    private LevelCollectiblesData? _builtFor;
+    private GameplayManager? _builtForManager;
+
+    /// <summary>The goal counters by type id.</summary>
+    public IReadOnlyDictionary<string, CollectibleItem> Goals => _collectibleItems;
+
+    /// <summary>The event and coin counters by type id.</summary>
+    public IReadOnlyDictionary<string, CollectibleEventItem> EventCounters => _collectibleEventItems;
+
+    /// <summary>The key a level entry's objects are counted under: its type id, else its template's name.</summary>
+    public static string TypeIdOf(Entry entry) =>
+        !string.IsNullOrWhiteSpace(entry.typeId) ? entry.typeId : entry.prefab ?? "";
+
+    /// <summary>Level number, difficulty badge and the goal and event counters of the level's record.</summary>
+    public void UpdateUI()
+    {
+        var manager = _gameplayManager;
+        var record = _currentLevelCollectiblesData;
+        if (levelNumberText != null && manager != null)
+            levelNumberText.Content = "Level " + manager.currentLevel.ToString(CultureInfo.InvariantCulture);
+        ShowDifficulty(record?.levelDifficulty ?? manager?.levelDifficulty ?? LevelDifficulty.Normal);
+
+        if (record != null && ReferenceEquals(record, _builtFor) && ReferenceEquals(manager, _builtForManager))
+            return;
+        ClearCounters();
+        _builtFor = record;
+        _builtForManager = manager;
+        if (record == null || record.Entries.Count == 0)
+            return;
+
+        var session = LevelServices.Session;
+        int startCoins = session?.RcScriptable?.startCoinsAtLevel ?? NoCoins;
+        int level = manager?.currentLevel ?? GameData.CurrentLevel;
+        bool coins = startCoins != NoCoins && level >= startCoins;
+        float delay = FirstRevealDelay;
+        var entries = record.Entries;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            if (entry == null || entry.collectibleType is CollectibleType.Normal or CollectibleType.Bomb or CollectibleType.Prop)
+                continue;
+            if (entry.collectibleType == CollectibleType.Coin && !coins)
+                continue;
+            int count = Placed(entry);
+            // The spawner places nothing for an empty entry: a goal of zero could never be shown done.
+            if (count == 0)
+                continue;
+            string typeId = TypeIdOf(entry);
+            switch (entry.collectibleType)
+            {
+                case CollectibleType.Coin:
+                    AddEventCounter(typeId, entry.icon, count, true, CoinScale, delay);
+                    break;
+                case CollectibleType.Event:
+                    AddEventCounter(typeId, session?.CollectibleData?.sprite ?? entry.icon, count, false, 1f, delay);
+                    break;
+                case CollectibleType.SpecialEvent:
+                    AddGoal(typeId, session?.EventCollectibleData?.sprite ?? entry.icon, count, delay);
+                    delay += RevealStep;
+                    break;
+                default:
+                    AddGoal(typeId, entry.icon, count, delay);
+                    delay += RevealStep;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>An object was eaten: a goal counts down and tells the level manager, anything else is plain feedback.</summary>
+    public void OnCollectibleCollected(string typeId, int score)
+    {
+        var manager = _gameplayManager;
+        if (typeId != null && _collectibleItems.TryGetValue(typeId, out var goal))
+        {
+            Sounds.Play(AudioType.EatGoal);
+            manager?.SpawnCollectibleText(score, true);
+            goal.Collect(1);
+            manager?.UpdateTotalEatables();
+            Haptic.PlayHaptic(HapticPreset.LightImpact);
+            return;
+        }
+        Sounds.Play(AudioType.EatNormal);
+        manager?.SpawnCollectibleText(score, false);
+    }
+
+    /// <summary>A bag or event item was picked up.</summary>
+    public void OnCollectibleEventItemCollected(string typeId, int score)
+    {
+        if (typeId == null || !_collectibleEventItems.TryGetValue(typeId, out var counter))
+            return;
+        Sounds.Play(AudioType.EatGoal);
+        if (LevelServices.Session is { } session)
+            session.CollectedBag++;
+        counter.AddCount(1);
+    }
+
+    /// <summary>A coin was picked up.</summary>
+    public void OnCoinCollected(string typeId, int score)
+    {
+        if (typeId == null || !_collectibleEventItems.TryGetValue(typeId, out var counter))
+            return;
+        Sounds.Play(AudioType.EatGoal);
+        if (GameManager.Instance is { } game)
+            game.collectedCoins++;
+        counter.AddCount(1);
+    }
+
+    private void ShowDifficulty(LevelDifficulty difficulty)
+    {
+        if (diffObj == null)
+            return;
+        if (difficulty == LevelDifficulty.Normal)
+        {
+            diffObj.GameObject.SetActive(false);
+            return;
+        }
+        diffObj.GameObject.SetActive(true);
+        int index = difficulty == LevelDifficulty.Hard ? 1 : 0;
+        if (index < diffColor.Count)
+            diffObj.Color = diffColor[index];
+        if (diffText != null)
+            diffText.Content = difficulty == LevelDifficulty.Hard ? "Hard" : "Medium";
+    }
+
+    private void AddGoal(string typeId, string? icon, int count, float delay)
+    {
+        if (_collectibleItems.TryGetValue(typeId, out var existing))
+        {
+            // Two entries of one kind: one counter for both, as every object of the kind is eaten under one id.
+            Log.Error($"[Gameplay] The level lists type id \"{typeId}\" twice; its goal counts both entries.");
+            existing.SetUp(icon, existing.Count + count, true);
+            return;
+        }
+        if (collectibleItem == null || collectiblesListRoot == null)
+        {
+            Log.Warning("[Gameplay] The HUD has no goal counter template; goal \"" + typeId + "\" is not shown.");
+            return;
+        }
+        var item = GameObject.Instantiate(collectibleItem, collectiblesListRoot);
+        item.GameObject.SetActive(true);
+        item.SetUp(icon, count, true);
+        Reveal(item.Transform, 1f, delay);
+        _collectibleItems.Add(typeId, item);
+    }
+
+    private void AddEventCounter(string typeId, string? icon, int count, bool isCoin, float scale, float delay)
+    {
+        var manager = _gameplayManager;
+        if (_collectibleEventItems.TryGetValue(typeId, out var existing))
+        {
+            Log.Error($"[Gameplay] The level lists type id \"{typeId}\" twice; its counter counts both entries.");
+            count += existing.Max;
+            existing.SetUp(icon, count, isCoin);
+            if (manager != null)
+                manager.totalCollectibleEventItem = count;
+            return;
+        }
+        if (collectibleEventItem == null || collectiblesEventParent == null)
+        {
+            Log.Warning("[Gameplay] The HUD has no event counter template; counter \"" + typeId + "\" is not shown.");
+            return;
+        }
+        var item = GameObject.Instantiate(collectibleEventItem, collectiblesEventParent);
+        item.GameObject.SetActive(true);
+        item.SetUp(icon, count, isCoin);
+        if (manager != null)
+            manager.totalCollectibleEventItem = count;
+        Reveal(item.Transform, scale, delay);
+        _collectibleEventItems.Add(typeId, item);
+    }
+
+    private static void Reveal(Transform t, float scale, float delay)
+    {
+        t.LocalScale = Vector3.Zero;
+        t.TweenScale(scale, RevealSeconds).SetEase(Ease.OutBack).SetDelay(delay);
+    }
+
+    private void ClearCounters()
+    {
+        foreach (var item in _collectibleItems.Values)
+        {
+            if (!item.IsDestroyed)
+                GameObject.Destroy(item.GameObject);
+        }
+        foreach (var item in _collectibleEventItems.Values)
+        {
+            if (!item.IsDestroyed)
+                GameObject.Destroy(item.GameObject);
+        }
+        _collectibleItems.Clear();
+        _collectibleEventItems.Clear();
+    }
+
+    // Only placed objects can be eaten; the level manager counts the same way.
+    private static int Placed(Entry entry)
+    {
+        var instances = entry.instances;
+        if (instances == null)
+            return 0;
+        int count = 0;
+        for (int i = 0; i < instances.Count; i++)
+        {
+            if (instances[i] != null)
+                count++;
+        }
+        return count;
+    }
+}

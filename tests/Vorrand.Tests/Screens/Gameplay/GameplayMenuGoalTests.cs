@@ -1,0 +1,211 @@
+using Vorrand.DeviceServices;
+using Vorrand.Engine.Platform;
+using Vorrand.Engine.Rendering;
+using Vorrand.Levels;
+using Vorrand.Screens.Gameplay;
+
+namespace Vorrand.Tests.Screens.Gameplay;
+
+public sealed class GameplayMenuGoalTests : GameplayMenuTest
+{
+    private static LevelCollectiblesData Mixed() => Level(90,
+        Kind("cube", 3),
+        Kind("rock", 5, CollectibleType.Normal, "Rock"),
+        Kind("bomb", 1, CollectibleType.Bomb, "Rock"),
+        Kind("prop", 2, CollectibleType.Prop, "Rock"),
+        Kind("star", 2, CollectibleType.SpecialEvent, "EventItem"),
+        Kind("bag", 4, CollectibleType.Event, "Bag"),
+        Kind("coin", 6, CollectibleType.Coin, "Rock"),
+        Kind("boost", 1, CollectibleType.Booster, "Cube"));
+
+    [Fact]
+    public void The_goal_list_has_one_counter_per_target_kind_with_its_icon_and_count()
+    {
+        Session.CollectibleData = new CollectibleData { sprite = "bag-of-the-season" };
+        Session.EventCollectibleData = new EventCollectibleData { sprite = "event-star" };
+        var manager = Open(5, Mixed());
+
+        Assert.Equal(["boost", "cube", "star"], Menu.Goals.Keys.Order());
+        Assert.Equal(3, Menu.Goals["cube"].Count);
+        Assert.Equal("cubeIcon", Menu.Goals["cube"].icon!.Sprite);
+        Assert.Equal("event-star", Menu.Goals["star"].icon!.Sprite);
+        var bag = Assert.Single(Menu.EventCounters);
+        Assert.Equal("bag", bag.Key);
+        Assert.Equal("bag-of-the-season", bag.Value.icon!.Sprite);
+        Assert.Equal("0/4", bag.Value.countText!.Content);
+        Assert.Equal(4, manager.totalCollectibleEventItem);
+        Assert.Equal("Level 5", Menu.levelNumberText!.Content);
+    }
+
+    [Fact]
+    public void Goals_reveal_one_after_another_and_event_counters_at_the_current_delay()
+    {
+        Open(5, Level(90, Kind("a", 1), Kind("b", 1), Kind("bag", 1, CollectibleType.Event, "Bag")));
+
+        RunSeconds(0.38f); // the first goal grows from 0.2 s, the second from 0.4 s, the bag counter from 0.6 s
+        Assert.True(Menu.Goals["a"].Transform.LocalScale.X > 0.9f);
+        Assert.True(Menu.Goals["b"].Transform.LocalScale.X < 0.3f);
+        Assert.Equal(0f, Menu.EventCounters["bag"].Transform.LocalScale.X);
+        RunSeconds(0.6f);
+        Assert.Equal(1f, Menu.Goals["b"].Transform.LocalScale.X, 2);
+        Assert.Equal(1f, Menu.EventCounters["bag"].Transform.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void Only_normal_objects_and_props_give_an_empty_goal_list()
+    {
+        Open(5, Level(90, Kind("rock", 4, CollectibleType.Normal, "Rock"), Kind("prop", 2, CollectibleType.Prop, "Rock")));
+
+        Assert.Empty(Menu.Goals);
+        Assert.Empty(Menu.EventCounters);
+        Assert.Equal(0, Menu.collectiblesListRoot!.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(-1, 1, false)]
+    [InlineData(-1, 500, false)]
+    [InlineData(5, 4, false)]
+    [InlineData(5, 5, true)]
+    [InlineData(5, 9, true)]
+    public void Coins_get_a_counter_only_from_their_start_level(int startCoinsAtLevel, int level, bool shown)
+    {
+        Session.RcScriptable!.startCoinsAtLevel = startCoinsAtLevel;
+        Open(level, Level(90, Kind("cube", 1), Kind("coin", 6, CollectibleType.Coin, "Rock")));
+
+        Assert.Equal(shown, Menu.EventCounters.ContainsKey("coin"));
+        if (shown)
+            Assert.Equal("0", Menu.EventCounters["coin"].countText!.Content);
+    }
+
+    [Theory]
+    [InlineData(LevelDifficulty.Normal, false, "", 0)]
+    [InlineData(LevelDifficulty.Medium, true, "Medium", 0)]
+    [InlineData(LevelDifficulty.Hard, true, "Hard", 1)]
+    public void The_difficulty_badge_shows_medium_and_hard_in_their_colours(LevelDifficulty difficulty, bool shown, string text, int colour)
+    {
+        var level = Level(90, Kind("cube", 1));
+        level.levelDifficulty = difficulty;
+        Open(5, level);
+
+        Assert.Equal(shown, Menu.diffObj!.GameObject.ActiveSelf);
+        if (!shown)
+            return;
+        Assert.Equal(text, Menu.diffText!.Content);
+        Assert.Equal(GameplayMenuBuilder.DifficultyColors[colour], Menu.diffObj.Color);
+    }
+
+    [Fact]
+    public void Each_eaten_target_counts_down_its_goal_and_the_level_once_and_the_last_wins()
+    {
+        var manager = Open(5, Level(90, Kind("cube", 2), Kind("ball", 1)));
+        Assert.Equal(3, manager.totalEatables);
+        Played.Clear();
+
+        EventHandler.InvokeOnCollectibleCollected("cube", 3);
+        Assert.Equal(1, Menu.Goals["cube"].Count);
+        Assert.Equal(2, manager.totalEatables);
+        Assert.Equal([AudioType.EatGoal], Played);
+
+        EventHandler.InvokeOnCollectibleCollected("cube", 3);
+        EventHandler.InvokeOnCollectibleCollected("ball", 3);
+        Assert.Equal(0, manager.totalEatables);
+        Assert.True(manager.levelCompleted);
+        Assert.Equal("0", Menu.Goals["cube"].countText!.Content);
+
+        // One more of a finished kind (a stray copy) changes nothing; the finished chip clears away.
+        EventHandler.InvokeOnCollectibleCollected("cube", 3);
+        Assert.Equal(0, Menu.Goals["cube"].Count);
+        Assert.Equal(0, manager.totalEatables);
+        RunSeconds(1f);
+        Assert.False(Menu.Goals["cube"].GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_eaten_object_outside_the_goal_list_is_plain_feedback()
+    {
+        var manager = Open(5, Level(90, Kind("cube", 2), Kind("rock", 3, CollectibleType.Normal, "Rock")));
+        Played.Clear();
+
+        EventHandler.InvokeOnCollectibleCollected("rock", 1);
+        EventHandler.InvokeOnCollectibleCollected("", 1);
+
+        Assert.Equal([AudioType.EatNormal, AudioType.EatNormal], Played);
+        Assert.Equal(2, manager.totalEatables);
+        Assert.Equal(2, Menu.Goals["cube"].Count);
+    }
+
+    [Fact]
+    public void An_entry_without_a_type_id_is_counted_under_its_template_and_the_spawned_objects_agree()
+    {
+        var blank = Kind("", 2);
+        var manager = Open(5, Level(90, blank));
+
+        Assert.Equal(["Cube"], Menu.Goals.Keys);
+        Assert.All(manager.totalCollectibleTagItems, t => Assert.Equal("Cube", t.TypeId));
+        EventHandler.InvokeOnCollectibleCollected(manager.totalCollectibleTagItems[0].TypeId, 1);
+        EventHandler.InvokeOnCollectibleCollected(manager.totalCollectibleTagItems[1].TypeId, 1);
+        Assert.True(manager.levelCompleted);
+    }
+
+    [Fact]
+    public void A_type_id_listed_twice_is_one_goal_counting_both_entries()
+    {
+        Open(5, Level(90, Kind("cube", 2), Kind("cube", 3)));
+
+        Assert.Equal(5, Assert.Single(Menu.Goals).Value.Count);
+        Assert.Contains(LogLines.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("\"cube\" twice", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Bags_and_coins_count_up_on_their_counters_and_the_bag_tally()
+    {
+        Session.RcScriptable!.startCoinsAtLevel = 1;
+        Session.CollectedBag = 0;
+        Open(5, Level(90, Kind("cube", 1), Kind("bag", 3, CollectibleType.Event, "Bag"), Kind("coin", 4, CollectibleType.Coin, "Rock")));
+        Played.Clear();
+
+        EventHandler.InvokeOnCollectibleEventItemCollected("bag", 1);
+        EventHandler.InvokeOnCoinCollected("coin", 1);
+        EventHandler.InvokeOnCoinCollected("coin", 1);
+        EventHandler.InvokeOnCollectibleEventItemCollected("stranger", 1);
+
+        Assert.Equal("1/3", Menu.EventCounters["bag"].countText!.Content);
+        Assert.Equal("2", Menu.EventCounters["coin"].countText!.Content);
+        Assert.Equal(1, Session.CollectedBag);
+        Assert.Equal([AudioType.EatGoal, AudioType.EatGoal, AudioType.EatGoal], Played);
+    }
+
+    [Fact]
+    public void Showing_the_screen_again_keeps_the_counts_and_spends_the_boosters_once()
+    {
+        Session.PreHoleSize3X = true;
+        Session.UseHoleBooster = true;
+        Open(5, Level(90, Kind("cube", 3)));
+        RunSeconds(0.2f);
+        Assert.DoesNotContain("ApplyHoleScaleLevel3", Journal);
+        RunSeconds(0.2f);
+        Assert.Equal(1, Journal.Count(j => j == "ApplyHoleScaleLevel3"));
+        EventHandler.InvokeOnCollectibleCollected("cube", 1);
+
+        Menu.GameObject.SetActive(false);
+        Show();
+        RunSeconds(0.5f);
+
+        Assert.Equal(2, Menu.Goals["cube"].Count);
+        Assert.Equal(1, Journal.Count(j => j == "ApplyHoleScaleLevel3"));
+        Assert.Equal(1, Journal.Count(j => j == "UsePowerup(HoleBooster, 1)"));
+    }
+
+    [Fact]
+    public void A_screen_opened_before_the_level_manager_woke_binds_to_it_on_its_next_frame()
+    {
+        Menu.GameObject.SetActive(true); // the scene is being built: the manager wakes in the same frame
+        var manager = NormalLevel(7, Level(90, Kind("cube", 2)));
+        RunFrames(1);
+
+        Assert.Same(manager, Menu.Level);
+        Assert.Equal("Level 7", Menu.levelNumberText!.Content);
+        Assert.Equal(2, Menu.Goals["cube"].Count);
+        Assert.DoesNotContain(Warnings, w => w.Contains("without a level manager", StringComparison.Ordinal));
+    }
+}
