@@ -87,7 +87,7 @@ public sealed class LevelCompleteMenu : Menu
         if (levelNumberText != null)
             levelNumberText.Content = string.Format(CultureInfo.InvariantCulture, "Level {0}", played);
 
-        ShowStar(Stars.For(level.TimeRemaining, level.TotalTime), played);
+        ShowStar(StarsFor(level.TimeRemaining, level.TotalTime), played);
         _disableLevel?.Wait(0.25f, _disableLevelAction);
         BookWin();
         PlayConfettiVfx();
@@ -136,6 +136,18 @@ public sealed class LevelCompleteMenu : Menu
             GameData.TotalThreeStarWins += 1;
         if (stars.Length < count || stars[count - 1] == null)
             ShowUnlockNewItem(GetNextUnlockIndex(playedLevel));
+    }
+
+    /// <summary>
+    /// Three stars above 60 % of the time left, two above 40 %, else one; a level without a clock earns three.
+    /// Compared without dividing, so exactly 60 % of 60 s is two stars and not a rounding away from three.
+    /// </summary>
+    public static int StarsFor(int remainingSeconds, float totalSeconds)
+    {
+        if (!(totalSeconds > 0f))
+            return 3;
+        double share = remainingSeconds * 100.0;
+        return share > 60.0 * totalSeconds ? 3 : share > 40.0 * totalSeconds ? 2 : 1;
     }
 
     /// <summary>The first unlock above <paramref name="currentLevel"/>: its index and level, or (-1, the level).</summary>
