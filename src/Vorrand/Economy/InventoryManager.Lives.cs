@@ -88,10 +88,37 @@ public sealed partial class InventoryManager
         return TimeSpan.FromSeconds(r <= 0.0001 ? perLife : r);
     }
 
+    private Action? _onSecondTick;
+
     protected override void Start()
     {
         if (IsInstance)
             RecomputeLives();
+    }
+
+    protected override void OnEnable() => EventHandler.OnSecondTick += _onSecondTick ??= RegenerateLives;
+
+    protected override void OnDisable()
+    {
+        if (_onSecondTick != null)
+            EventHandler.OnSecondTick -= _onSecondTick;
+    }
+
+    /// <summary>
+    /// Gives back the lives whose time on the countdown has run out (each second while the run lasts). It only
+    /// ever adds, up to the cap, so a clock set back cannot take lives away nor a clock set forward go past five.
+    /// </summary>
+    public static void RegenerateLives()
+    {
+        int lives = Lives;
+        if (lives >= MaxLives)
+            return;
+        double left = Timer.RemindingTimeSpan(GameData.LifeTimerKey).TotalSeconds;
+        int earned = MaxLives - LifeFromTime(left, PerLife.TotalSeconds, MaxLives);
+        if (earned <= lives)
+            return;
+        GameData.Life = earned;
+        EventHandler.InvokeUpdateLife();
     }
 
     /// <summary>Derives the lives from the countdown, as at every launch: what is saved besides is not trusted.</summary>

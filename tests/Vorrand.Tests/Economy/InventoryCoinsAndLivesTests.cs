@@ -70,6 +70,28 @@ public sealed class InventoryCoinsAndLivesTests : EngineTest
     }
 
     [Fact]
+    public void Lives_come_back_one_per_30_minutes_and_stop_at_five()
+    {
+        InventoryManager.LoseLife();
+        InventoryManager.LoseLife();
+        Clock.Advance(TimeSpan.FromMinutes(29));
+        InventoryManager.RegenerateLives();
+        Assert.Equal(3, InventoryManager.Lives);
+
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        InventoryManager.RegenerateLives();
+        Assert.Equal(4, InventoryManager.Lives);
+
+        Clock.Advance(TimeSpan.FromHours(5));
+        InventoryManager.RegenerateLives();
+        Assert.Equal(5, InventoryManager.Lives);
+
+        Clock.Advance(TimeSpan.FromHours(-6)); // the clock set back: nothing is taken away
+        InventoryManager.RegenerateLives();
+        Assert.Equal(5, InventoryManager.Lives);
+    }
+
+    [Fact]
     public void Lives_stay_between_zero_and_five()
     {
         for (int i = 0; i < 7; i++)
