@@ -121,14 +121,15 @@ public sealed class OutcomeScreens
         var item = UiKit.Icon(panel, Icons.Bag, 90f, new Vector2(120f, 40f), "Event Item");
         item.GameObject.SetActive(false);
 
+        // Coin labels are laid out for four digits; the price is written in when the offer opens.
         var timeGroup = ScreenLook.Group(panel, "Time Buttons", new Vector2(520f, 240f), new Vector2(0f, -200f));
         var timeAd = ScreenLook.Button(timeGroup.Transform, "+Time", ButtonColor.Blue, new Vector2(240f, 100f), new Vector2(-130f, 40f), Icons.Play, "Ad Button");
-        var timeCoin = ScreenLook.Button(timeGroup.Transform, "900", ButtonColor.Green, new Vector2(240f, 100f), new Vector2(130f, 40f), Icons.Coin, "Coin Button");
+        var timeCoin = ScreenLook.Button(timeGroup.Transform, "0000", ButtonColor.Green, new Vector2(240f, 100f), new Vector2(130f, 40f), Icons.Coin, "Coin Button");
         var timeCoinText = timeCoin.GetComponent<GameButton>()!.label;
 
         var bombGroup = ScreenLook.Group(panel, "Bomb Buttons", new Vector2(520f, 240f), new Vector2(0f, -200f));
         var bombAd = ScreenLook.Button(bombGroup.Transform, "Revive", ButtonColor.Blue, new Vector2(240f, 100f), new Vector2(-130f, 40f), Icons.Play, "Ad Button");
-        var bombCoin = ScreenLook.Button(bombGroup.Transform, "900", ButtonColor.Green, new Vector2(240f, 100f), new Vector2(130f, 40f), Icons.Coin, "Coin Button");
+        var bombCoin = ScreenLook.Button(bombGroup.Transform, "0000", ButtonColor.Green, new Vector2(240f, 100f), new Vector2(130f, 40f), Icons.Coin, "Coin Button");
         var bombCoinText = bombCoin.GetComponent<GameButton>()!.label;
         bombGroup.SetActive(false);
 

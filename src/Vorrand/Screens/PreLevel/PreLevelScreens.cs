@@ -137,7 +137,8 @@ public sealed class PreLevelScreens
         var icon = UiKit.Icon(panel, Icons.HoleSize, 150f, new Vector2(0f, 90f), "Power-Up Icon");
         var info = ScreenLook.Label(panel, "", Theme.BodySize, Theme.TextMuted, new Vector2(0f, -40f), new Vector2(500f, 80f), "Description");
         var ad = ScreenLook.Button(panel, "+1", ButtonColor.Blue, new Vector2(220f, 100f), new Vector2(-125f, -200f), Icons.Play, "Ad Button");
-        var buy = ScreenLook.Button(panel, "0", ButtonColor.Green, new Vector2(220f, 100f), new Vector2(125f, -200f), Icons.Coin, "Buy Button");
+        // The label is laid out for four digits; the price is written in when the offer opens.
+        var buy = ScreenLook.Button(panel, "0000", ButtonColor.Green, new Vector2(220f, 100f), new Vector2(125f, -200f), Icons.Coin, "Buy Button");
         ScreenLook.Label(panel, "x3", Theme.SmallSize, Theme.TextDark, new Vector2(125f, -130f), new Vector2(100f, 30f));
         return root.AddComponent(new AddPowerUpsMenu
         {
