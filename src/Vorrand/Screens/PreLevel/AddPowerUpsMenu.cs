@@ -13,7 +13,7 @@ namespace Vorrand.Screens.PreLevel;
 /// The offer opened from an empty power-up slot: a pack of three for coins, or one for a rewarded ad. Each
 /// offer pays out once, so a second tap or a late ad reward after buying gives nothing more.
 /// </summary>
-public sealed class AddPowerUpsMenu : Menu
+public sealed class AddPowerUpsMenu : Menu, IPowerupOffer
 {
     public const int PackSize = 3;
 

@@ -12,7 +12,8 @@ public sealed class AddPowerUpsMenuTests : OutcomeTest
 
     private void Open(PowerupType type)
     {
-        OverlayController.OpenMenu(MenuType.AddPowerUp, m => ((AddPowerUpsMenu)m).ShowMenu(type));
+        // Opened the way the power-up buttons open it: through the offer interface.
+        OverlayController.OpenMenu(MenuType.AddPowerUp, m => ((IPowerupOffer)m).ShowMenu(type));
         RunFrames(1);
     }
 
