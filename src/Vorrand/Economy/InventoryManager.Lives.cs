@@ -1,0 +1,130 @@
+using Vorrand.Foundation;
+using Vorrand.Engine.Platform;
+using Vorrand.Engine.Time;
+
+namespace Vorrand.Economy;
+
+public sealed partial class InventoryManager
+{
+    /// <summary>The life cap.</summary>
+    public const int MaxLives = 5;
+
+    /// <summary>Minutes per life.</summary>
+    public const int LifeTime = 30;
+
+    private static TimeSpan PerLife => TimeSpan.FromMinutes(LifeTime);
+
+    /// <summary>Lives the player holds (the saved count, always within 0 and <see cref="MaxLives"/>).</summary>
+    public static int Lives => Math.Clamp(GameData.Life, 0, MaxLives);
+
+    /// <summary>True while the unlimited-lives countdown has time left.</summary>
+    public static bool HasInfiniteLives => Timer.RemindingTimeSpan(GameData.InfinityLifeKey) > TimeSpan.Zero;
+
+    /// <summary>A level may start: unlimited lives run or at least one life is left.</summary>
+    public static bool HasSufficientLife() => HasInfiniteLives || Lives > 0;
+
+    /// <summary>Adds lives up to the cap; the countdown is left as it is.</summary>
+    public static void AddLife(int amount)
+    {
+        if (amount <= 0)
+            return;
+        GameData.Life = Math.Min(Lives + amount, MaxLives);
+    }
+
+    /// <summary>Fills the lives and stops the countdown.</summary>
+    public static void RefillLife()
+    {
+        GameData.Life = MaxLives;
+        Timer.SetNextTime(GameData.LifeTimerKey, WallClock.UtcNow);
+        EventHandler.InvokeUpdateLife();
+    }
+
+    /// <summary>A failed or quit level: one life less and 30 more minutes on the countdown; nothing while unlimited lives run.</summary>
+    public static void LoseLife()
+    {
+        if (HasInfiniteLives)
+            return;
+        int lives = Lives;
+        if (lives > 0)
+        {
+            Log.Info("reduce life");
+            GameData.Life = lives - 1;
+            ExtendCountdown(GameData.LifeTimerKey, LifeTime);
+        }
+        EventHandler.InvokeUpdateLife();
+    }
+
+    /// <summary>One life for a rewarded ad (not past the cap); the countdown loses one life's worth.</summary>
+    public static void AdLifeWithAd()
+    {
+        GameData.Life = Math.Min(Lives + 1, MaxLives);
+        var left = Timer.RemindingTimeSpan(GameData.LifeTimerKey);
+        var rest = left - PerLife;
+        Timer.SetNextTime(GameData.LifeTimerKey, WallClock.UtcNow + (rest > TimeSpan.Zero ? rest : TimeSpan.Zero));
+        EventHandler.InvokeUpdateLife();
+    }
+
+    /// <summary>Extends unlimited lives by <paramref name="minutes"/>; time left stacks.</summary>
+    public static void AddInfiniteLife(int minutes)
+    {
+        if (minutes > 0)
+            ExtendCountdown(GameData.InfinityLifeKey, minutes);
+    }
+
+    /// <summary>Missing lives for <paramref name="remainingToFull"/> seconds left on the countdown, within 0 and <paramref name="maxLives"/>.</summary>
+    public static int LifeFromTime(double remainingToFull, double perLife, int maxLives)
+    {
+        if (remainingToFull <= 0 || perLife <= 0)
+            return 0;
+        return (int)Math.Clamp(Math.Ceiling(remainingToFull / perLife), 0, maxLives);
+    }
+
+    /// <summary>Time until the next life comes back with <paramref name="remainingToFull"/> seconds left on the countdown.</summary>
+    public static TimeSpan NextLifeFromRemaining(double remainingToFull, double perLife)
+    {
+        if (remainingToFull <= 0 || perLife <= 0)
+            return TimeSpan.Zero;
+        double r = remainingToFull % perLife;
+        return TimeSpan.FromSeconds(r <= 0.0001 ? perLife : r);
+    }
+
+    private Action? _onSecondTick;
+
+    protected override void Start()
+    {
+        if (IsInstance)
+            RecomputeLives();
+    }
+
+    protected override void OnEnable() => EventHandler.OnSecondTick += _onSecondTick ??= RegenerateLives;
+
+    protected override void OnDisable()
+    {
+        if (_onSecondTick != null)
+            EventHandler.OnSecondTick -= _onSecondTick;
+    }
+
+    /// <summary>
+    /// Gives back the lives whose time on the countdown has run out (each second while the run lasts). It only
+    /// ever adds, up to the cap, so a clock set back cannot take lives away nor a clock set forward go past five.
+    /// </summary>
+    public static void RegenerateLives()
+    {
+        int lives = Lives;
+        if (lives >= MaxLives)
+            return;
+        double left = Timer.RemindingTimeSpan(GameData.LifeTimerKey).TotalSeconds;
+        int earned = MaxLives - LifeFromTime(left, PerLife.TotalSeconds, MaxLives);
+        if (earned <= lives)
+            return;
+        GameData.Life = earned;
+        EventHandler.InvokeUpdateLife();
+    }
+
+    /// <summary>Derives the lives from the countdown, as at every launch: what is saved besides is not trusted.</summary>
+    public static void RecomputeLives()
+    {
+        double left = Timer.RemindingTimeSpan(GameData.LifeTimerKey).TotalSeconds;
+        GameData.Life = MaxLives - LifeFromTime(left, PerLife.TotalSeconds, MaxLives);
+    }
+}

@@ -1,0 +1,33 @@
+using Vorrand.Engine.Platform;
+using Vorrand.Engine.Scenes;
+
+namespace Vorrand.Screens.Outcome;
+
+/// <summary>
+/// Where the outcome and pre-level screens leave to. The cover transition does not exist yet, so these load
+/// the scene straight away; a second request while a load runs is dropped, so one tap cannot load twice.
+/// </summary>
+public static class LevelExit
+{
+    /// <summary>Build index of the menu scene.</summary>
+    public const int MenuScene = 1;
+
+    /// <summary>Build index of the normal-level scene.</summary>
+    public const int GameScene = 2;
+
+    /// <summary>Back to the menu scene.</summary>
+    public static void ToMenu() => Load(MenuScene);
+
+    /// <summary>Into the game scene (start or reload of a level).</summary>
+    public static void ToLevel() => Load(GameScene);
+
+    private static void Load(int buildIndex)
+    {
+        if (SceneManager.IsLoading)
+        {
+            Log.Warning($"[Screens] Scene {buildIndex} asked for while a scene loads; ignored.");
+            return;
+        }
+        SceneManager.LoadSceneAsync(buildIndex);
+    }
+}

@@ -1,0 +1,81 @@
+using Vorrand.DeviceServices;
+using Vorrand.Engine.Scenes;
+using Vorrand.Engine.UI;
+
+namespace Vorrand.Screens.Outcome;
+
+/// <summary>The pause screen: sound, music and vibration switches, back to play, or home through the quit question.</summary>
+public sealed class PauseMenu : Menu
+{
+    public Button? soundBtn;
+    public GameObject? soundImage;
+    public Button? musicBtn;
+    public GameObject? musicImage;
+    public Button? vibrateBtn;
+    public GameObject? vibrateImage;
+    public Button? closeBtn;
+    public Button? homeBtn;
+
+    public PauseMenu()
+    {
+        type = MenuType.Pause;
+    }
+
+    protected override void Start()
+    {
+        OnButtonPressed(soundBtn, SoundBtn);
+        OnButtonPressed(musicBtn, MusicBtn);
+        OnButtonPressed(vibrateBtn, VibrateBtn);
+        OnButtonPressed(closeBtn, CloseBtn);
+        OnButtonPressed(homeBtn, HomeBtn);
+    }
+
+    protected override void OnEnable()
+    {
+        UpdateImages();
+        EventHandler.InvokeIsGamePause(true);
+    }
+
+    public void SoundBtn()
+    {
+        if (SoundController.Instance is { } sc)
+            sc.ToggleSound();
+        else
+            GameData.Sound = !GameData.Sound;
+        UpdateImages();
+    }
+
+    public void MusicBtn()
+    {
+        if (SoundController.Instance is { } sc)
+            sc.ToggleMusic();
+        else
+            GameData.Music = !GameData.Music;
+        UpdateImages();
+    }
+
+    public void VibrateBtn()
+    {
+        if (SoundController.Instance is { } sc)
+            sc.ToggleVibrate();
+        else
+            GameData.Vibrate = !GameData.Vibrate;
+        UpdateImages();
+    }
+
+    public void CloseBtn()
+    {
+        MenuController.Instance?.CloseMenu();
+        EventHandler.InvokeIsGamePause(false);
+    }
+
+    public void HomeBtn() => MenuController.Instance?.SwitchMenu(MenuType.LevelQuit);
+
+    /// <summary>Each "off" marker shows while its setting is off.</summary>
+    public void UpdateImages()
+    {
+        soundImage?.SetActive(!GameData.Sound);
+        musicImage?.SetActive(!GameData.Music);
+        vibrateImage?.SetActive(!GameData.Vibrate);
+    }
+}

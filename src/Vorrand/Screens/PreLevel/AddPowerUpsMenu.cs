@@ -1,0 +1,158 @@
+using System.Globalization;
+using Vorrand.Ads;
+using Vorrand.Art;
+using Vorrand.Economy;
+using Vorrand.Engine.Platform;
+using Vorrand.Engine.UI;
+using Vorrand.Gameplay;
+using Vorrand.Widgets;
+
+namespace Vorrand.Screens.PreLevel;
+
+/// <summary>
+/// The offer opened from an empty power-up slot: a pack of three for coins, or one for a rewarded ad. Each
+/// offer pays out once, so a second tap or a late ad reward after buying gives nothing more.
+/// </summary>
+public sealed class AddPowerUpsMenu : Menu, IPowerupOffer
+{
+    public const int PackSize = 3;
+
+    public Text? titleTxt;
+    public Image? iconImg;
+    public Text? infoText;
+    public Button? closeBtn;
+    public Button? adBtn;
+    public Button? buyBtn;
+    public Text? coinTxt;
+
+    /// <summary>Icons by power-up value.</summary>
+    public string[] iconSprite = [Icons.HoleSize, Icons.Magnet, Icons.Compass, Icons.Snowflake, Icons.HoleBooster, Icons.ExtraTime];
+
+    private int _coin;
+    private PowerupType _powerupType;
+    private bool _claimed;
+    private Action? _onAdReward;
+
+    /// <summary>The price of the pack on offer.</summary>
+    public int Price => _coin;
+
+    public AddPowerUpsMenu()
+    {
+        type = MenuType.AddPowerUp;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _onAdReward = () => ClaimReward(1);
+    }
+
+    protected override void Start()
+    {
+        OnButtonPressed(closeBtn, CloseBtn);
+        OnButtonPressed(adBtn, AdBtn);
+        OnButtonPressed(buyBtn, BuyBtn);
+    }
+
+    protected override void OnEnable() => EventHandler.InvokeIsGamePause(true);
+
+    /// <summary>Coins for a pack of three of <paramref name="type"/>.</summary>
+    public static int PriceOf(PowerupType type) => type switch
+    {
+        PowerupType.HoleSize => 1500,
+        PowerupType.Magnet => 2500,
+        PowerupType.Compass => 1500,
+        PowerupType.FreezeTime => 900,
+        PowerupType.HoleBooster => 2000,
+        PowerupType.AddTime => 2300,
+        _ => 0,
+    };
+
+    /// <summary>The name the player sees for <paramref name="type"/>.</summary>
+    public static string TitleOf(PowerupType type) => type switch
+    {
+        PowerupType.HoleSize => "Hole Boost",
+        PowerupType.Magnet => "Vacuum",
+        PowerupType.Compass => "Compass",
+        PowerupType.FreezeTime => "Freeze Time",
+        PowerupType.HoleBooster => "Quick Energy",
+        _ => "Extra Time",
+    };
+
+    /// <summary>What <paramref name="type"/> does.</summary>
+    public static string DescriptionOf(PowerupType type) => type switch
+    {
+        PowerupType.HoleSize => "Temporarily boost your hole size for 10 seconds",
+        PowerupType.Magnet => "Pull all nearby objects into your hole for 10 seconds",
+        PowerupType.Compass => "Highlights the location of the goal items for 15 seconds",
+        PowerupType.FreezeTime => "Freeze the timer for 15 seconds",
+        PowerupType.HoleBooster => "Increase the size of the hole",
+        _ => "Add 60s with clock",
+    };
+
+    /// <summary>Opens the offer for <paramref name="type"/>.</summary>
+    public void ShowMenu(PowerupType type)
+    {
+        _powerupType = type;
+        _coin = PriceOf(type);
+        _claimed = false;
+        UpdateUi();
+    }
+
+    public void UpdateUi()
+    {
+        if (titleTxt != null)
+            titleTxt.Content = TitleOf(_powerupType);
+        if (infoText != null)
+            infoText.Content = DescriptionOf(_powerupType);
+        if (coinTxt != null)
+            coinTxt.Content = _coin.ToString(CultureInfo.InvariantCulture);
+        int index = (int)_powerupType;
+        if (iconImg != null && index >= 0 && index < iconSprite.Length)
+            iconImg.Sprite = iconSprite[index];
+    }
+
+    public void BuyBtn()
+    {
+        if (_claimed)
+            return;
+        if (InventoryManager.SpendCoins(_coin))
+            ClaimReward(PackSize);
+        else
+            Toast.ShowStyled("Not enough coins", 1.5f);
+    }
+
+    public void AdBtn()
+    {
+        if (_claimed)
+            return;
+        var ads = AdsManager.Instance;
+        if (ads == null)
+        {
+            Log.Warning("[PowerUps] No ad manager; no rewarded ad.");
+            return;
+        }
+        ads.LoadAndShowRewardAd(AdTypeEnum.Rewarded, null, _onAdReward);
+    }
+
+    /// <summary>Adds <paramref name="count"/> to the stock and closes; only the first claim of an offer counts.</summary>
+    public void ClaimReward(int count)
+    {
+        if (_claimed)
+            return;
+        _claimed = true;
+        InventoryManager.AddPowerup(_powerupType, count);
+        CloseBtn();
+    }
+
+    public void CloseBtn()
+    {
+        _claimed = true; // a reward still on its way belongs to an offer that is gone
+        EventHandler.InvokeIsGamePause(false);
+        var overlay = MenuControllerDdl.Instance;
+        if (overlay != null && overlay.currentMenu == type)
+            overlay.CloseMenu();
+        else
+            SetDisable();
+    }
+}

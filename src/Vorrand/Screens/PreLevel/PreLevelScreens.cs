@@ -1,0 +1,171 @@
+using System.Numerics;
+using Vorrand.Art;
+using Vorrand.Engine.Rendering;
+using Vorrand.Engine.Scenes;
+using Vorrand.Engine.UI;
+using Vorrand.Screens.Outcome;
+using Vorrand.Widgets;
+
+namespace Vorrand.Screens.PreLevel;
+
+/// <summary>
+/// Builds the screens around the start of a level: on the overlay the pre-level popup, the power-up offer and the
+/// yes/no question (<see cref="Build"/>); in the game scene the goal preview (<see cref="BuildLevelDetails"/>).
+/// </summary>
+public sealed class PreLevelScreens
+{
+    private PreLevelScreens(PreLevelPopupMenu popup, AddPowerUpsMenu addPowerUps, YesNoMenu yesNo)
+    {
+        PreLevelPopup = popup;
+        AddPowerUps = addPowerUps;
+        YesNo = yesNo;
+        All = [popup, addPowerUps, yesNo];
+    }
+
+    public PreLevelPopupMenu PreLevelPopup { get; }
+
+    public AddPowerUpsMenu AddPowerUps { get; }
+
+    public YesNoMenu YesNo { get; }
+
+    /// <summary>Every overlay screen built, for the overlay controller's list.</summary>
+    public Menu[] All { get; }
+
+    /// <summary>Creates the overlay screens under <paramref name="overlayParent"/> (the overlay canvas).</summary>
+    public static PreLevelScreens Build(RectTransform overlayParent)
+    {
+        ArgumentNullException.ThrowIfNull(overlayParent);
+        return new PreLevelScreens(BuildPopup(overlayParent), BuildAddPowerUps(overlayParent), BuildYesNo(overlayParent));
+    }
+
+    /// <summary>Creates the game scene's goal preview under <paramref name="sceneParent"/>; add it to the scene controller.</summary>
+    public static LevelDetailsMenu BuildLevelDetails(RectTransform sceneParent)
+    {
+        ArgumentNullException.ThrowIfNull(sceneParent);
+        var (root, panel) = ScreenLook.Window(sceneParent, "Level Details Screen", "Goals", new Vector2(620f, 420f), new Vector2(0f, 120f));
+        ScreenLook.Label(panel, "Eat them all before the time runs out!", Theme.BodySize, Theme.TextMuted, new Vector2(0f, 130f), new Vector2(560f, 40f));
+        var list = UiKit.Node("Goals", panel).Centre(new Vector2(560f, 140f), new Vector2(0f, 10f));
+        var clock = UiKit.Card(panel, Theme.RowAlternate, "Time");
+        clock.RectTransform.Centre(new Vector2(260f, 66f), new Vector2(0f, -130f));
+        UiKit.Icon(clock.RectTransform, Icons.Clock, 46f, new Vector2(-85f, 0f));
+        var time = ScreenLook.Label(clock.RectTransform, "0:00", Theme.HeadingSize, Theme.TextDark, new Vector2(25f, 0f), new Vector2(160f, 56f), "Duration");
+        return root.AddComponent(new LevelDetailsMenu { levelDurationText = time, collectiblesListRoot = list });
+    }
+
+    /// <summary>Registers every overlay screen with an already running controller.</summary>
+    public void RegisterWith<T>(BaseMenuController<T> controller) where T : BaseMenuController<T>
+    {
+        foreach (var menu in All)
+        {
+            controller.menus.Add(menu);
+            controller.RegisterMenu(menu);
+            menu.ActiveObject(false);
+        }
+    }
+
+    private static PreLevelPopupMenu BuildPopup(RectTransform parent)
+    {
+        var (root, panel) = ScreenLook.Window(parent, "Pre-Level Screen", "Ready?", new Vector2(620f, 820f));
+        var close = ScreenLook.Close(panel);
+        var bg = panel.GetChild(1).GameObject.GetComponent<Image>();
+        var level = ScreenLook.Label(panel, "Level 1", Theme.TitleSize, Theme.TextDark, new Vector2(0f, 310f), new Vector2(540f, 70f), "Level");
+
+        var badge = UiKit.Card(panel, Theme.Purple, "Difficulty");
+        badge.RectTransform.Centre(new Vector2(260f, 52f), new Vector2(0f, 245f));
+        var diff = ScreenLook.Label(badge.RectTransform, "", Theme.SmallSize, Theme.TextLight, Vector2.Zero, new Vector2(240f, 44f), "Label");
+        var tag3 = Tag(panel, "x3", Theme.Orange, new Vector2(220f, 300f));
+        var tag5 = Tag(panel, "x5", Theme.Pink, new Vector2(220f, 300f));
+
+        // The plane booster: locked below level 20, then a streak of three wins.
+        var plane = UiKit.Card(panel, Theme.RowAlternate, "Plane Booster");
+        plane.RectTransform.Centre(new Vector2(540f, 130f), new Vector2(0f, 130f));
+        var planeLock = ScreenLook.Group(plane.RectTransform, "Locked", new Vector2(520f, 120f), Vector2.Zero);
+        UiKit.Icon(planeLock.Transform, Icons.Lock, 60f, new Vector2(-200f, 0f));
+        var unlockText = ScreenLook.Label(planeLock.Transform, "Unlock at Level 20", Theme.BodySize, Theme.TextMuted, new Vector2(30f, 0f), new Vector2(400f, 50f));
+        var planeOpen = ScreenLook.Group(plane.RectTransform, "Unlocked", new Vector2(520f, 120f), Vector2.Zero);
+        ScreenLook.Label(planeOpen.Transform, "Win streak", Theme.BodySize, Theme.TextDark, new Vector2(-40f, 30f), new Vector2(300f, 40f));
+        var slider = UiKit.Slider(plane.RectTransform, new Vector2(340f, 34f), 0f, Theme.Gold);
+        slider.GameObject.RectTransform!.Centre(new Vector2(340f, 34f), new Vector2(-40f, -22f));
+        slider.Interactable = false;
+        var streak = ScreenLook.Label(planeOpen.Transform, "0/3", Theme.BodySize, Theme.TextDark, new Vector2(190f, -22f), new Vector2(90f, 40f), "Streak");
+        var info = UiKit.IconButton(plane.RectTransform, Icons.Plus, ButtonColor.Blue, 56f, "Info Button");
+        info.GameObject.RectTransform!.At(Vector2.One, new Vector2(-34f, -34f), new Vector2(56f));
+
+        // Two start layouts (one big button, or start plus start-with-ad) and the failed form's retry.
+        var big = ScreenLook.Group(panel, "Big Start", new Vector2(540f, 230f), new Vector2(0f, -200f));
+        var start = ScreenLook.Button(big.Transform, "Play", ButtonColor.Green, new Vector2(360f, 110f), new Vector2(0f, 50f), Icons.Play);
+        var withAd = ScreenLook.Button(big.Transform, "Play with big hole", ButtonColor.Blue, new Vector2(420f, 86f), new Vector2(0f, -60f), Icons.HoleSize, "Start With Ad");
+        var normal = ScreenLook.Group(panel, "Normal Start", new Vector2(540f, 230f), new Vector2(0f, -200f));
+        var start2 = ScreenLook.Button(normal.Transform, "Play", ButtonColor.Green, new Vector2(250f, 100f), new Vector2(-135f, 0f), Icons.Play, "Start 2");
+        ScreenLook.Label(normal.Transform, "Good luck!", Theme.BodySize, Theme.TextMuted, new Vector2(135f, 0f), new Vector2(250f, 60f));
+        var tryGroup = ScreenLook.Group(panel, "Try Again", new Vector2(540f, 230f), new Vector2(0f, -200f));
+        UiKit.Icon(tryGroup.Transform, Icons.Heart, 70f, new Vector2(0f, 80f), "Life Lost");
+        var retry = ScreenLook.Button(tryGroup.Transform, "Try Again", ButtonColor.Orange, new Vector2(360f, 110f), new Vector2(0f, -20f));
+
+        return root.AddComponent(new PreLevelPopupMenu
+        {
+            bg = bg,
+            bgSprites = [UiSprites.Panel, UiSprites.Panel, UiSprites.Panel],
+            closeButton = close,
+            startButton = start,
+            startButton2 = start2,
+            startWithAdButton = withAd,
+            tryAgainBtn = retry,
+            infoBtn = info.Button,
+            levelNumberText = level,
+            levelDiff = diff,
+            streakSlider = slider,
+            streakText = streak,
+            planeUnlockTxt = unlockText,
+            planeLock = planeLock,
+            planeUnlock = planeOpen,
+            normalBtn = normal,
+            bigBtn = big,
+            tryBtn = tryGroup,
+            tag3X = tag3,
+            tag5X = tag5,
+        });
+    }
+
+    private static AddPowerUpsMenu BuildAddPowerUps(RectTransform parent)
+    {
+        var (root, panel) = ScreenLook.Window(parent, "Add Power-Up Screen", "Power-Up", new Vector2(580f, 640f));
+        var close = ScreenLook.Close(panel);
+        var title = ScreenLook.Label(panel, "", Theme.HeadingSize, Theme.TextDark, new Vector2(0f, 230f), new Vector2(520f, 54f), "Title");
+        var glow = UiKit.Image(panel, UiSprites.Glow, Theme.Gold.WithAlpha(0.5f), name: "Glow");
+        glow.RectTransform.Centre(new Vector2(240f), new Vector2(0f, 90f));
+        var icon = UiKit.Icon(panel, Icons.HoleSize, 150f, new Vector2(0f, 90f), "Power-Up Icon");
+        var info = ScreenLook.Label(panel, "", Theme.BodySize, Theme.TextMuted, new Vector2(0f, -40f), new Vector2(500f, 80f), "Description");
+        var ad = ScreenLook.Button(panel, "+1", ButtonColor.Blue, new Vector2(220f, 100f), new Vector2(-125f, -200f), Icons.Play, "Ad Button");
+        // The label is laid out for four digits; the price is written in when the offer opens.
+        var buy = ScreenLook.Button(panel, "0000", ButtonColor.Green, new Vector2(220f, 100f), new Vector2(125f, -200f), Icons.Coin, "Buy Button");
+        ScreenLook.Label(panel, "x3", Theme.SmallSize, Theme.TextDark, new Vector2(125f, -130f), new Vector2(100f, 30f));
+        return root.AddComponent(new AddPowerUpsMenu
+        {
+            titleTxt = title,
+            iconImg = icon,
+            infoText = info,
+            closeBtn = close,
+            adBtn = ad,
+            buyBtn = buy,
+            coinTxt = buy.GetComponent<GameButton>()!.label,
+        });
+    }
+
+    private static YesNoMenu BuildYesNo(RectTransform parent)
+    {
+        var (root, panel) = ScreenLook.Window(parent, "Yes No Screen", "Are you sure?", new Vector2(520f, 360f));
+        var yes = ScreenLook.Button(panel, "Yes", ButtonColor.Green, new Vector2(200f, 96f), new Vector2(-115f, -60f));
+        var no = ScreenLook.Button(panel, "No", ButtonColor.Pink, new Vector2(200f, 96f), new Vector2(115f, -60f));
+        return root.AddComponent(new YesNoMenu { type = MenuType.Exit, yesBtn = yes, noBtn = no });
+    }
+
+    private static GameObject Tag(RectTransform panel, string label, Color color, Vector2 at)
+    {
+        var tag = UiKit.Image(panel, UiSprites.Circle, color, name: "Tag " + label);
+        tag.RectTransform.Centre(new Vector2(96f), at);
+        UiKit.Label(tag.RectTransform, label, Theme.HeadingSize, Theme.TextLight).Outlined(Theme.TextOutline, 2f);
+        tag.GameObject.SetActive(false);
+        return tag.GameObject;
+    }
+}

@@ -1,0 +1,148 @@
+using Vorrand.Economy;
+using Vorrand.Engine.Scenes;
+using Vorrand.Flow;
+using Vorrand.Gameplay;
+using Vorrand.Screens;
+using Vorrand.Screens.Outcome;
+
+namespace Vorrand.Tests.Screens.Outcome;
+
+public sealed class LevelCompleteMenuTests : OutcomeTest
+{
+    private LevelCompleteMenu Win => Outcome.LevelComplete;
+
+    private void Won(int level, int remaining = 45, float total = 60f)
+    {
+        GameData.CurrentLevel = level;
+        Level.CurrentLevel = level;
+        Level.TimeRemaining = remaining;
+        Level.TotalTime = total;
+        Scene.SwitchMenu(MenuType.LevelComplete);
+        RunFrames(1);
+    }
+
+    [Theory]
+    [InlineData(45, 60f, 3)] // 75 %
+    [InlineData(37, 60f, 3)] // just above 60 %
+    [InlineData(36, 60f, 2)] // exactly 60 %
+    [InlineData(30, 60f, 2)] // 50 %
+    [InlineData(24, 60f, 1)] // exactly 40 %
+    [InlineData(0, 60f, 1)]  // at least one star
+    public void Stars_come_from_the_share_of_time_left(int remaining, float total, int stars)
+    {
+        GameData.TotalStars = 10;
+        Won(12, remaining, total);
+
+        Assert.Equal(stars, Win.EarnedStars);
+        Assert.Equal(10 + stars, GameData.TotalStars);
+        Assert.Equal(stars == 3 ? 1 : 0, GameData.TotalThreeStarWins);
+        for (int i = 0; i < 3; i++)
+            Assert.Equal(i < stars, Win.stars[i]!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_win_advances_the_level_books_the_streaks_and_gives_the_milestone_power_up()
+    {
+        GameData.CurrentStreak = 2;
+        GameData.LongestWinStreak = 2;
+        Won(3);
+
+        Assert.Equal(4, GameData.CurrentLevel);
+        Assert.Equal(4, Level.CurrentLevel);
+        Assert.Equal(3, GameData.CurrentStreak);
+        Assert.Equal(3, GameData.LongestWinStreak);
+        Assert.Equal(1, GameData.TotalFirstTryWins);
+        Assert.Equal(3, InventoryManager.GetPowerupCount(PowerupType.HoleSize));
+        RunSeconds(0.3f);
+        Assert.Equal(1, Level.Disabled);
+    }
+
+    [Theory]
+    [InlineData(19, 0)]
+    [InlineData(20, 1)]
+    public void The_booster_streak_counts_from_level_20(int level, int boosterStreak)
+    {
+        Won(level);
+        Assert.Equal(boosterStreak, GameData.BoosterStreak);
+    }
+
+    [Fact]
+    public void The_first_win_after_a_failure_is_not_a_first_try_win_but_the_next_one_is()
+    {
+        GameData.IsFirstTryOnLevel = 1;
+        Won(7);
+        Assert.Equal(0, GameData.IsFirstTryOnLevel);
+        Assert.Equal(0, GameData.TotalFirstTryWins);
+    }
+
+    [Fact]
+    public void A_win_shown_again_is_booked_once()
+    {
+        Won(5);
+        Scene.SwitchMenu(MenuType.Pause);
+        Scene.SwitchMenu(MenuType.LevelComplete);
+        RunFrames(1);
+
+        Assert.Equal(6, GameData.CurrentLevel);
+        Assert.Equal(1, GameData.CurrentStreak);
+        Assert.Equal(3, GameData.TotalStars);
+    }
+
+    [Fact]
+    public void The_next_unlock_panel_fills_by_this_win_and_turns_reached_on_the_unlock_level()
+    {
+        var gm = new GameObject("Game").AddComponent(new GameManager
+        {
+            unlockMechanics = new UnlockMechanicsScriptable { unlockLevels = [new() { level = 5 }, new() { level = 10 }, new() { level = 20 }] },
+        });
+        Win.unlockItemsBgSprite = ["progress", "reached"];
+        Won(7);
+        RunSeconds(1.9f); // the stars come first
+        Assert.Equal("2/5", Win.unlockItemText!.Content);
+        Assert.Equal(0.4f, Win.progressBar!.FillAmount, 3);
+        Assert.False(Win.continueButton!.Interactable);
+
+        RunSeconds(1.5f);
+        Assert.Equal("3/5", Win.unlockItemText.Content);
+        Assert.Equal(0.6f, Win.progressBar!.FillAmount, 3);
+        Assert.Equal("progress", Win.unlockItemBg!.Sprite);
+        Assert.True(Win.continueButton.Interactable);
+        GameObject.DestroyImmediate(gm.GameObject);
+    }
+
+    [Fact]
+    public void Reaching_the_unlock_level_shows_the_reached_background()
+    {
+        var gm = new GameObject("Game").AddComponent(new GameManager
+        {
+            unlockMechanics = new UnlockMechanicsScriptable { unlockLevels = [new() { level = 5 }, new() { level = 10 }] },
+        });
+        Win.unlockItemsBgSprite = ["progress", "reached"];
+        Won(9);
+        RunSeconds(4f);
+
+        Assert.Equal("5/5", Win.unlockItemText!.Content);
+        Assert.Equal("reached", Win.unlockItemBg!.Sprite);
+        GameObject.DestroyImmediate(gm.GameObject);
+    }
+
+    [Theory]
+    [InlineData(1, GameSceneIndex)]
+    [InlineData(3, LevelExit.MenuScene)]
+    public void Continue_goes_to_the_next_level_early_on_and_to_the_menu_later(int played, int scene)
+    {
+        SceneManager.Register(SceneDefinition.Of(LevelExit.MenuScene, "menu", _ => { }));
+        SceneManager.Register(SceneDefinition.Of(LevelExit.GameScene, "game", _ => { }));
+        Won(played);
+        RunSeconds(4f);
+
+        Win.continueButton!.Click();
+        Win.OnContinueButtonPressed(); // a second press leaves nothing more
+        RunFrames(5);
+
+        Assert.Equal(scene, SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(played >= 2, Session.FromLevelComplete);
+    }
+
+    private const int GameSceneIndex = LevelExit.GameScene;
+}

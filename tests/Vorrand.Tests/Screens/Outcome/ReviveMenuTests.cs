@@ -1,0 +1,138 @@
+using Vorrand.Economy;
+using Vorrand.Screens;
+using Vorrand.Screens.Outcome;
+using Vorrand.Screens.PreLevel;
+
+namespace Vorrand.Tests.Screens.Outcome;
+
+public sealed class ReviveMenuTests : OutcomeTest
+{
+    private ReviveMenu Revive => Outcome.Revive;
+
+    private void Offer(bool fromBomb)
+    {
+        Scene.OpenMenu(MenuType.Revive, m => ((ReviveMenu)m).ShowMenu(fromBomb));
+        RunFrames(1); // the buttons are wired when the screen starts
+    }
+
+    private void WatchWholeAd()
+    {
+        RunSeconds(2.1f + 4.1f);
+        PressClose(Primary);
+    }
+
+    [Fact]
+    public void Two_offers_paid_once_with_coins_and_once_with_an_ad_give_exactly_two_revives()
+    {
+        Boot();
+        GameData.Coins = 1000;
+
+        Offer(false);
+        Assert.Equal(900, Revive.Price);
+        Revive.reviveTimeCoinBtn!.Click();
+        Revive.reviveTimeCoinBtn.Click(); // a second tap on the closing offer
+        Assert.Equal(100, GameData.Coins);
+        Assert.Equal([35f], Level.Revives);
+        Assert.Equal(MenuType.None, Scene.currentMenu);
+
+        RunFrames(2);
+        Offer(false);
+        Assert.Equal(ReviveMenu.SecondRevivePrice, Revive.Price); // whatever the remote price says
+        Assert.Equal("1450", Revive.reviveTimeCoinTxt!.Content);
+        Revive.reviveTimeAdBtn!.Click();
+        WatchWholeAd();
+        Assert.Equal([35f, 20f], Level.Revives);
+        Assert.False(Revive.IsOfferOpen);
+        Assert.Equal(100, GameData.Coins);
+    }
+
+    [Fact]
+    public void An_ad_closed_before_its_reward_revives_nothing_and_the_offer_stays()
+    {
+        Boot();
+        GameData.Coins = 2000;
+        Offer(true);
+
+        Revive.reviveBombAdBtn!.Click();
+        RunSeconds(2.1f + 1.5f);
+        PressClose(Primary);
+        RunSeconds(1f);
+
+        Assert.Empty(Level.Revives);
+        Assert.True(Revive.IsOfferOpen);
+        Assert.Equal(MenuType.Revive, Scene.currentMenu);
+
+        Revive.reviveBombCoinBtn!.Click(); // the player can still pay
+        Assert.False(Revive.IsOfferOpen);
+        Assert.Equal(1100, GameData.Coins);
+        Assert.Empty(Level.Revives); // a bomb revive adds no time
+    }
+
+    [Fact]
+    public void A_reward_that_lands_after_the_offer_was_paid_with_coins_grants_nothing_more()
+    {
+        Boot();
+        GameData.Coins = 900;
+        Offer(false);
+
+        Revive.reviveTimeAdBtn!.Click();
+        Revive.reviveTimeCoinBtn!.Click(); // paid while the ad was on its way
+        WatchWholeAd();
+
+        Assert.Equal([35f], Level.Revives);
+        Assert.Equal(0, GameData.Coins);
+    }
+
+    [Fact]
+    public void Too_few_coins_shows_the_toast_takes_nothing_and_keeps_the_offer()
+    {
+        Boot();
+        GameData.Coins = 899;
+        Offer(false);
+
+        Revive.reviveTimeCoinBtn!.Click();
+
+        Assert.Equal(899, GameData.Coins);
+        Assert.Equal([ReviveMenu.NotEnoughCoins], Toasts.Shown);
+        Assert.True(Revive.IsOfferOpen);
+        Assert.Empty(Level.Revives);
+    }
+
+    [Fact]
+    public void Giving_up_asks_first_then_opens_the_failed_popup_which_takes_one_life()
+    {
+        Boot();
+        Offer(false);
+
+        Revive.closeBtn!.Click();
+        Assert.True(Revive.IsConfirmingLoss);
+        Assert.Equal(MenuType.None, OverlayController.currentMenu);
+        Assert.Equal(5, InventoryManager.Lives);
+
+        Revive.closeBtn.Click();
+        var popup = PreLevel.PreLevelPopup;
+        Assert.Equal(MenuType.PreLevelPopup, OverlayController.currentMenu);
+        Assert.True(popup.FromGameOver);
+        Assert.Equal("Failed", popup.levelNumberText!.Content);
+        Assert.Equal(4, InventoryManager.Lives);
+
+        popup.ShowMenu(true); // the same failure set up again
+        Revive.closeBtn.Click();
+        Assert.Equal(4, InventoryManager.Lives);
+
+        Revive.reviveTimeCoinBtn!.Click(); // the offer is gone
+        Assert.Empty(Level.Revives);
+    }
+
+    [Fact]
+    public void A_remote_revive_list_too_short_still_gives_time()
+    {
+        Session.RcScriptable!.reviveTime = [];
+        GameData.Coins = 5000;
+        Offer(false);
+
+        Revive.ReviveWithCoinBtn();
+
+        Assert.Equal([(float)ReviveMenu.DefaultReviveSeconds], Level.Revives);
+    }
+}

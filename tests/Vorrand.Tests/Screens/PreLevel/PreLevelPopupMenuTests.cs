@@ -1,0 +1,92 @@
+using Vorrand.Economy;
+using Vorrand.Engine.Time;
+using Vorrand.Levels;
+using Vorrand.Screens;
+using Vorrand.Screens.PreLevel;
+using Vorrand.Tests.Screens.Outcome;
+
+namespace Vorrand.Tests.Screens.PreLevel;
+
+public sealed class PreLevelPopupMenuTests : OutcomeTest
+{
+    private PreLevelPopupMenu Popup => PreLevel.PreLevelPopup;
+
+    private void Open(bool failed)
+    {
+        OverlayController.OpenMenu(MenuType.PreLevelPopup, m => ((PreLevelPopupMenu)m).ShowMenu(failed));
+        RunFrames(1);
+    }
+
+    [Fact]
+    public void The_failed_form_takes_one_life_and_books_the_loss_however_often_it_is_set_up()
+    {
+        GameData.CurrentStreak = 4;
+        GameData.BoosterStreak = 2;
+        Open(true);
+        Popup.ShowMenu(true);
+
+        Assert.Equal(4, InventoryManager.Lives);
+        Assert.Equal(0, GameData.CurrentStreak);
+        Assert.Equal(0, GameData.BoosterStreak);
+        Assert.Equal(1, GameData.IsFirstTryOnLevel);
+        Assert.False(Level.GameBegun);
+        Assert.True(Popup.tryBtn!.ActiveSelf);
+        Assert.False(Popup.bigBtn!.ActiveSelf || Popup.normalBtn!.ActiveSelf);
+
+        OverlayController.CloseMenu();
+        RunFrames(1);
+        Open(true); // the next failure costs its own life
+        Assert.Equal(3, InventoryManager.Lives);
+    }
+
+    [Fact]
+    public void With_unlimited_lives_the_failed_form_costs_no_life()
+    {
+        InventoryManager.AddInfiniteLife(60);
+        Open(true);
+        Assert.Equal(5, InventoryManager.Lives);
+    }
+
+    [Theory]
+    [InlineData(LevelDifficulty.Hard, 0, 5)]
+    [InlineData(LevelDifficulty.Hard, 1, 3)]
+    [InlineData(LevelDifficulty.Medium, 0, 3)]
+    [InlineData(LevelDifficulty.Normal, 0, 0)]
+    public void The_reward_tag_follows_the_difficulty_and_a_failure(LevelDifficulty difficulty, int failedBefore, int xReward)
+    {
+        GameData.IsFirstTryOnLevel = failedBefore;
+        Session.CurrentLevelCollectiblesData = new LevelCollectiblesData { levelDifficulty = difficulty };
+        Open(false);
+
+        Assert.Equal(xReward, Popup.XReward);
+        Assert.Equal(xReward == 3, Popup.tag3X!.ActiveSelf);
+        Assert.Equal(xReward == 5, Popup.tag5X!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(19, 0, "Unlock at Level 20", null)]
+    [InlineData(20, 5, null, "3/3")]
+    [InlineData(25, 2, null, "2/3")]
+    public void The_plane_streak_is_locked_below_level_20_and_full_at_three(int level, int streak, string? lockText, string? streakText)
+    {
+        GameData.CurrentLevel = level;
+        GameData.BoosterStreak = streak;
+        Open(false);
+
+        Assert.Equal(lockText != null, Popup.planeLock!.ActiveSelf);
+        if (lockText != null)
+            Assert.Equal(lockText, Popup.planeUnlockTxt!.Content);
+        else
+            Assert.Equal(streakText, Popup.streakText!.Content);
+    }
+
+    [Fact]
+    public void Up_to_level_14_the_big_start_layout_shows()
+    {
+        GameData.CurrentLevel = 14;
+        Open(false);
+        Assert.True(Popup.bigBtn!.ActiveSelf);
+        Assert.False(Popup.normalBtn!.ActiveSelf);
+        Assert.Equal("Level 14", Popup.levelNumberText!.Content);
+    }
+}
