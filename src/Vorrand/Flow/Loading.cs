@@ -7,6 +7,7 @@ using Vorrand.Engine.Routines;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Tweening;
 using Vorrand.Engine.UI;
+using Vorrand.Widgets;
 
 namespace Vorrand.Flow;
 
@@ -30,6 +31,9 @@ public sealed partial class Loading : Component
 
     /// <summary>The progress bar's fill, filled horizontally.</summary>
     public Image? fillImage;
+
+    /// <summary>The bar drawn for <see cref="fillImage"/> when the scene uses the widget kit's bar.</summary>
+    public ProgressBar? progressBar;
 
     /// <summary>The logo's animation.</summary>
     public SkeletonAnimation? skeletonGraphic;
@@ -106,7 +110,7 @@ public sealed partial class Loading : Component
         yield return WaitForEndOfFrame.Instance;
         EventHandler.InvokeCallFunction(1);
         obj?.SetActive(true);
-        if (Device.SystemMemorySize >= LogoMemoryMb)
+        if (Device.SystemMemorySize >= LogoMemoryMb && skeletonGraphic?.Skeleton != null)
             Utils.PlayAnimation(skeletonGraphic, 0, "display", false);
         FillTo(BarSeconds, Ease.Linear);
     }
@@ -151,6 +155,8 @@ public sealed partial class Loading : Component
         _fill = value;
         if (fillImage != null)
             fillImage.FillAmount = value;
+        if (progressBar != null)
+            progressBar.Value = value;
     }
 
     // The bar runs from where it is to full, then starts the game; a new fill replaces the running one.
