@@ -1,4 +1,3 @@
-using Vorrand.Engine.Platform;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.UI;
 
@@ -23,7 +22,7 @@ public sealed class SetCanvas : Component
         var size = GetComponent<Canvas>()?.Size ?? default;
         // Before the first layout the canvas has no size yet; the screen has the same shape.
         if (size.X <= 0f || size.Y <= 0f)
-            size = new(Device.ScreenWidth, Device.ScreenHeight);
+            size = UiScreen.Size;
         scaler.MatchWidthOrHeight = MatchFor(size.X, size.Y);
     }
 }
