@@ -56,19 +56,17 @@ public sealed partial class Loading : Component
     /// <summary>True once the menu scene load was started.</summary>
     public bool IsSceneLoading => _isSceneLoading;
 
-    protected override void OnEnable()
-    {
-        EventHandler.CallFunctions += _callFunctions ??= CallFunctions;
-        if (remoteConfig != null)
-            remoteConfig.ResponseApplied += _remoteConfigApplied ??= OnRemoteConfigApplied;
-    }
+    private FirebaseRemoteHelper? _listening;
+
+    protected override void OnEnable() => EventHandler.CallFunctions += _callFunctions ??= CallFunctions;
 
     protected override void OnDisable()
     {
         if (_callFunctions != null)
             EventHandler.CallFunctions -= _callFunctions;
-        if (remoteConfig != null && _remoteConfigApplied != null)
-            remoteConfig.ResponseApplied -= _remoteConfigApplied;
+        if (_listening != null && _remoteConfigApplied != null)
+            _listening.ResponseApplied -= _remoteConfigApplied;
+        _listening = null;
     }
 
     protected override void Start()
@@ -224,6 +222,11 @@ public sealed partial class Loading : Component
         {
             Value = 3;
             return;
+        }
+        if (_listening == null)
+        {
+            _listening = remoteConfig;
+            remoteConfig.ResponseApplied += _remoteConfigApplied ??= OnRemoteConfigApplied;
         }
         remoteConfig.InitializeRemoteConfig();
     }
