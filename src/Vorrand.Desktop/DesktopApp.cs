@@ -295,8 +295,6 @@ public static class DesktopApp
             ignored.Add("--test-mode");
         if (options.NoAds)
             ignored.Add("--no-ads");
-        if (options.RemoteConfig is not null)
-            ignored.Add("--remote-config");
         if (ignored.Count > 0)
             Log.Warning($"not built yet, so these have no effect: {string.Join(", ", ignored)}");
     }
