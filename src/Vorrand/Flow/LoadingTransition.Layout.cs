@@ -43,6 +43,9 @@ public sealed partial class LoadingTransition
         var screen = coutOut.ParentRect?.Size ?? Vector2.Zero;
         if (screen.X <= 0f || screen.Y <= 0f)
             screen = Theme.ReferenceResolution;
+        // Fully open, the cover lets taps through even while shown; any smaller, it takes them.
+        if ((_cutOutImage ??= coutOut.GameObject.GetComponent<Image>()) is { } image)
+            image.RaycastTarget = _scale < OpenScale - 0.001f;
         float open = screen.Length() / DiscShare + 8f;
         float size = MathF.Max(0f, _scale / OpenScale * open);
         coutOut.Centre(new Vector2(size));
@@ -55,6 +58,8 @@ public sealed partial class LoadingTransition
         Place(2, new Vector2(0f, 0.5f), new Vector2(side * 0.5f, 0f), new Vector2(side, middle));
         Place(3, new Vector2(1f, 0.5f), new Vector2(-side * 0.5f, 0f), new Vector2(side, middle));
     }
+
+    private Image? _cutOutImage;
 
     private void Place(int index, Vector2 anchor, Vector2 offset, Vector2 size)
     {

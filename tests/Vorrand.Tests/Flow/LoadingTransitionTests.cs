@@ -188,5 +188,9 @@ public sealed class LoadingTransitionTests : FlowTest
         float discRadius = _transition.coutOut.Size.X * 0.5f * 124f / 128f;
         Assert.True(discRadius >= screen.Length() * 0.5f, $"open disc {discRadius} short of the corners of {screen}");
         Assert.All(_transition.panels, p => Assert.True(p!.Size.X <= 1.5f || p.Size.Y <= 1.5f));
+        // Left open but shown (an uncover whose caller keeps the cover), it must not swallow taps.
+        Assert.False(_transition.coutOut.GameObject.GetComponent<Engine.UI.Image>()!.RaycastTarget);
+        _transition.SetScale(3f);
+        Assert.True(_transition.coutOut.GameObject.GetComponent<Engine.UI.Image>()!.RaycastTarget);
     }
 }

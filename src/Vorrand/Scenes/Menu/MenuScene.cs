@@ -1,9 +1,5 @@
-using System.Globalization;
-using System.Numerics;
-using Vorrand.Art;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
-using Vorrand.Engine.UI;
 using Vorrand.Flow;
 using Vorrand.Screens;
 using Vorrand.Widgets;
