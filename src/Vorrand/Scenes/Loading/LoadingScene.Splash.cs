@@ -55,10 +55,10 @@ public static partial class LoadingScene
 
     private static void Title(RectTransform screen)
     {
-        var title = UiKit.Label(screen, "Vorrand", Theme.TitleSize, Theme.Gold, name: "Title").Outlined(Theme.TextOutline, 4f);
-        title.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(600f, 90f));
+        var title = UiKit.Label(screen, "Vorrand", Theme.LogoSize, Theme.Gold, name: "Title").Outlined(Theme.TextOutline, 6f);
+        title.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(640f, 140f));
         var subtitle = UiKit.Label(screen, "Swallow the whole world!", Theme.BodySize, Theme.TextLight, name: "Subtitle").Shadowed();
-        subtitle.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(0f, -340f), new Vector2(600f, 40f));
+        subtitle.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(0f, -350f), new Vector2(600f, 40f));
     }
 
     // A hole in the ground seen from above, with a few treats tumbling in.

@@ -45,8 +45,8 @@ public sealed class HomeScreen : Screens.Menu
         var coinsRect = coins.GameObject.RectTransform!;
         coinsRect.At(new Vector2(1f, 0.5f), new Vector2(-120f, 0f), coinsRect.SizeDelta);
 
-        var title = UiKit.Label(root, "Vorrand", Theme.TitleSize, Theme.Gold, name: "Title").Outlined(Theme.TextOutline, 4f);
-        title.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(600f, 90f));
+        var title = UiKit.Label(root, "Vorrand", Theme.LogoSize, Theme.Gold, name: "Title").Outlined(Theme.TextOutline, 6f);
+        title.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(640f, 140f));
 
         var card = UiKit.Panel(root, "Level Card");
         card.Centre(new Vector2(460f, 300f), new Vector2(0f, 60f));
