@@ -142,6 +142,32 @@ public sealed class LoadingSequenceTests : FlowTest
         Assert.False(LoadingTransition.Instance.IsShown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_on_the_home_screen_the_cover_opens_once_whichever_way_it_was_loaded(bool transitionUncovers)
+    {
+        Open().StartGame();
+        Assert.True(RunUntilMenu(2f));
+        var transition = LoadingTransition.Instance!;
+        if (transitionUncovers)
+            transition.LevelAnimation(MenuScene.BuildIndex, 0.3f, 0f, 0.5f, 0f, null);
+        else
+            transition.LevelInAnimation(MenuScene.BuildIndex, 0.3f, 0f, null);
+        Assert.True(RunUntil(() => transition.Scale <= LoadingTransition.ClosedScale, 60));
+
+        // Once it starts to open it never snaps shut again (two uncovers would).
+        float widest = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            RunFrames(1);
+            Assert.True(transition.Scale >= widest - 0.001f, $"the opening shrank from {widest} to {transition.Scale}");
+            widest = MathF.Max(widest, transition.Scale);
+        }
+        Assert.False(transition.IsShown);
+        Assert.Equal(3, Loads.Count);
+    }
+
     /// <summary>Remote configuration that answers at once with the defaults, or never answers at all.</summary>
     private sealed class FakeRemoteConfig(bool answers) : IRemoteConfigService
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Extension.Scripts.Utility;
 using Vorrand.Art;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
@@ -68,6 +69,16 @@ public sealed class HomeScreen : Screens.Menu
             lives = lives,
             playButton = play,
         });
+    }
+
+    protected override void Start() => Delay.Create(this).WaitFrames(2, UncoverIfLeftCovered);
+
+    // A change of scene that left the uncovering to the new scene (a cover-and-load) opens onto the home screen;
+    // one that uncovers by itself has its tween running by now and is left alone.
+    private static void UncoverIfLeftCovered()
+    {
+        if (LoadingTransition.Instance is { IsShown: true, ScaleTween: null } transition && transition.Scale <= LoadingTransition.ClosedScale)
+            transition.AnimationOut(0.5f, 0.1f);
     }
 
     protected override void OnEnable()

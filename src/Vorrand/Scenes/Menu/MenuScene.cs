@@ -30,8 +30,5 @@ public static class MenuScene
         canvas.GameObject.AddComponent<SetCanvas>();
         var home = HomeScreen.Create(canvas.RectTransform);
         canvas.GameObject.AddComponent(new MenuController { menus = [home], defaultMenu = MenuType.Main });
-        // Whatever covered the change of scene opens onto the home screen.
-        if (LoadingTransition.Instance is { IsShown: true } transition)
-            transition.AnimationOut(0.5f, 0.1f);
     }
 }
