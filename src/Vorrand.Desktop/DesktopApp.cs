@@ -289,14 +289,12 @@ public static class DesktopApp
         }
     }
 
-    // The game options do nothing until the game scenes exist; say so rather than pretend.
+    // Options whose screens do not exist yet do nothing; say so rather than pretend.
     private static void WarnAboutOptionsWithoutEffect(LaunchOptions options)
     {
         var ignored = new List<string>();
         if (options.TestMode)
             ignored.Add("--test-mode");
-        if (options.RemoteConfig is not null)
-            ignored.Add("--remote-config");
         if (ignored.Count > 0)
             Log.Warning($"not built yet, so these have no effect: {string.Join(", ", ignored)}");
     }

@@ -27,6 +27,8 @@ internal static class PanelArt
         yield return new SpriteRecipe(UiSprites.RingTrack, 160, 160, default, c => Ring(c, 20f, false));
         yield return new SpriteRecipe(UiSprites.RingFill, 160, 160, default, c => Ring(c, 14f, true));
         yield return new SpriteRecipe(UiSprites.Circle, 64, 64, default, c => c.Fill(Shape.Circle(32f, 32f, 30f), Color.White));
+        yield return new SpriteRecipe(UiSprites.CutOut, 256, 256, default,
+            c => c.Fill(Shape.Box(new Vector2(128f), new Vector2(134f)) - Shape.Circle(128f, 128f, 124f), Color.White));
         yield return new SpriteRecipe(UiSprites.Toast, 120, 88, SpriteBorder.All(42), Toast);
     }
 

@@ -39,6 +39,9 @@ public static class UiSprites
     /// <summary>Dark capsule with its own soft shadow for the plain toast, nine-slice.</summary>
     public const string Toast = "ui/toast";
 
+    /// <summary>A white square with a round transparent opening: the scene transition's cut-out, tinted.</summary>
+    public const string CutOut = "ui/cut-out";
+
     /// <summary>A soft round glow, tinted.</summary>
     public const string Glow = "ui/glow";
 

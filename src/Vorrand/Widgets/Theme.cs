@@ -85,6 +85,8 @@ public static class Theme
 
     // Type ----------------------------------------------------------------------------------------------
 
+    /// <summary>The game's name on the splash and the home screen.</summary>
+    public const int LogoSize = 96;
     public const int TitleSize = 52;
     public const int HeadingSize = 34;
     public const int ButtonSize = 32;
@@ -93,7 +95,7 @@ public static class Theme
     public const int TinySize = 18;
 
     /// <summary>Sizes the font is rasterised at, so every standard size draws pixel for pixel.</summary>
-    public static readonly int[] FontSizes = [TinySize, SmallSize, BodySize, ButtonSize, HeadingSize, 40, TitleSize];
+    public static readonly int[] FontSizes = [TinySize, SmallSize, BodySize, ButtonSize, HeadingSize, 40, TitleSize, LogoSize];
 
     /// <summary>Reach of the outline around light text, in canvas units.</summary>
     public const float OutlineWidth = 2.5f;

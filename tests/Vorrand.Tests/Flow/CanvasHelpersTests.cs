@@ -1,0 +1,74 @@
+using Vorrand.Engine.Scenes;
+using Vorrand.Engine.Time;
+using Vorrand.Engine.UI;
+using Vorrand.Flow;
+using Vorrand.Screens;
+using Vorrand.Widgets;
+
+namespace Vorrand.Tests.Flow;
+
+public sealed class CanvasHelpersTests : FlowTest
+{
+    [Theory]
+    [InlineData(1080f, 1920f, 1f)]
+    [InlineData(1080f, 2400f, 0.5f)]
+    [InlineData(1536f, 2048f, 1f)]
+    [InlineData(720f, 1281f, 0.5f)]
+    public void Set_canvas_matches_height_from_nine_by_sixteen_and_halfway_below(float width, float height, float match)
+    {
+        UiScreen.SetSize(width, height);
+        var canvas = UiKit.CreateCanvas("Screen");
+        var scaler = canvas.GetComponent<CanvasScaler>()!;
+        scaler.MatchWidthOrHeight = 0.25f;
+        canvas.GameObject.AddComponent<SetCanvas>();
+        RunFrames(1);
+        Assert.Equal(match, scaler.MatchWidthOrHeight);
+    }
+
+    private sealed class Policy : IBannerPolicy
+    {
+        public bool TestMode => false;
+
+        public bool IsBannerHidden { get; set; }
+    }
+
+    [Theory]
+    [InlineData(true, false, false, 150f)]
+    [InlineData(true, true, false, 0f)]
+    [InlineData(true, false, true, 0f)]
+    [InlineData(false, false, false, 0f)]
+    public void The_bottom_stays_clear_of_the_banner_only_while_one_can_show(bool hasPolicy, bool hidden, bool adFree, float bottom)
+    {
+        var policy = new Policy { IsBannerHidden = hidden };
+        MenuControllerDdl.AdPolicy = hasPolicy ? policy : null;
+        if (adFree)
+            Timer.SetNextTime(GameData.RemoveAdTimeKey, WallClock.UtcNow.AddHours(1));
+        var canvas = UiKit.CreateCanvas("Screen");
+        var panel = UiKit.Node("Panel", canvas.RectTransform).Fill();
+        panel.GameObject.AddComponent<CanvasAdjustment>();
+        RunFrames(1);
+        Assert.Equal(bottom, panel.OffsetMin.Y);
+    }
+
+    [Fact]
+    public void The_inset_follows_canvas_updates_while_active_only()
+    {
+        var policy = new Policy();
+        MenuControllerDdl.AdPolicy = policy;
+        var panel = UiKit.Node("Panel", UiKit.CreateCanvas("Screen").RectTransform).Fill();
+        panel.GameObject.AddComponent<CanvasAdjustment>();
+        RunFrames(1);
+        Assert.Equal(150f, panel.OffsetMin.Y);
+
+        policy.IsBannerHidden = true;
+        EventHandler.InvokeUpdateCanvas();
+        Assert.Equal(0f, panel.OffsetMin.Y);
+
+        panel.GameObject.SetActive(false);
+        policy.IsBannerHidden = false;
+        EventHandler.InvokeUpdateCanvas();
+        Assert.Equal(0f, panel.OffsetMin.Y);
+        panel.GameObject.SetActive(true);
+        Assert.Equal(150f, panel.OffsetMin.Y);
+    }
+}

@@ -1,0 +1,195 @@
+using System.Globalization;
+using Vorrand.Ads;
+using Vorrand.Config;
+using Vorrand.DeviceServices;
+using Vorrand.Economy;
+using Vorrand.Engine.Scenes;
+using Vorrand.Flow;
+using Vorrand.Scenes.Loading;
+using Vorrand.Scenes.Menu;
+using Vorrand.Screens;
+
+namespace Vorrand.Tests.Flow;
+
+/// <summary>The real loading scene, opening the real menu scene, against remote configuration that answers or hangs.</summary>
+public sealed class LoadingSequenceTests : FlowTest
+{
+    public LoadingSequenceTests()
+    {
+        SceneManager.Register(LoadingScene.Definition);
+        SceneManager.Register(MenuScene.Definition);
+    }
+
+    private float _seconds;
+
+    /// <summary>Opens the loading scene and returns its start-up sequence once it is active.</summary>
+    private Loading Open()
+    {
+        SceneManager.LoadSceneAsync(LoadingScene.BuildIndex);
+        Assert.True(RunUntil(() => SceneManager.ActiveScene.BuildIndex == LoadingScene.BuildIndex, 10));
+        return FindInActive<Loading>()!;
+    }
+
+    private static T? FindInActive<T>() where T : Component
+    {
+        foreach (var root in SceneManager.ActiveScene.RootObjects)
+            if (root.GetComponentInChildren<T>(true) is { } found)
+                return found;
+        return null;
+    }
+
+    private bool RunUntilMenu(float maxSeconds)
+    {
+        _seconds = 0f;
+        for (int i = 0; i < (int)(maxSeconds * 60f); i++)
+        {
+            if (SceneManager.ActiveScene.BuildIndex == MenuScene.BuildIndex)
+                return true;
+            RunFrames(1);
+            _seconds += Frame;
+            // Service answers come back through the thread pool; give them real time to land.
+            Thread.Sleep(Loading.Value == 2 ? 5 : 0);
+        }
+        return false;
+    }
+
+    public enum Hang { RemoteConfig, DependencyCheck }
+
+    [Theory]
+    [InlineData(Hang.RemoteConfig)]
+    [InlineData(Hang.DependencyCheck)]
+    public void A_service_that_never_answers_still_reaches_the_menu_when_the_bar_is_full(Hang hang)
+    {
+        RemoteConfigService.DefaultInstance = new FakeRemoteConfig(answers: hang != Hang.RemoteConfig);
+        var loading = Open();
+        if (hang == Hang.DependencyCheck)
+            loading.checkAndFixDependencies = () => new TaskCompletionSource().Task;
+
+        Assert.True(RunUntilMenu(12f), "never reached the menu");
+        Assert.InRange(_seconds, 8.1f, 8.5f);
+        Assert.Equal([LoadingScene.BuildIndex, MenuScene.BuildIndex], Loads);
+        Assert.True(Loading.Value < 5);
+    }
+
+    [Fact]
+    public void When_everything_answers_the_steps_run_in_order_and_the_bar_finishes_quickly()
+    {
+        RemoteConfigService.DefaultInstance = new FakeRemoteConfig(answers: true);
+        var steps = new List<int>();
+        Action<int> record = steps.Add;
+        EventHandler.CallFunctions += record;
+        try
+        {
+            Open();
+            Assert.True(RunUntilMenu(12f), "never reached the menu");
+            Assert.InRange(_seconds, 3.2f, 4.5f);
+        }
+        finally
+        {
+            EventHandler.CallFunctions -= record;
+        }
+        Assert.Equal([1, 2, 3, 4, 5], steps);
+        Assert.Equal(5, Loading.Value);
+        Assert.True(FirebaseRemoteHelper.Instance!.IsResponseApplied);
+        Assert.NotNull(AdsManager.Instance!.Handler(AdNetwork.AdMob));
+
+        // The 7-second bar was replaced by the quick one: it must not open the menu a second time.
+        RunSeconds(8f);
+        Assert.Equal([LoadingScene.BuildIndex, MenuScene.BuildIndex], Loads);
+        Assert.Equal(Vorrand.Screens.MenuType.Main, Vorrand.Screens.MenuController.Instance!.currentMenu);
+    }
+
+    [Fact]
+    public void Starting_the_game_twice_loads_the_menu_once()
+    {
+        var loading = Open();
+        loading.StartGame();
+        loading.StartGame();
+        RunSeconds(1f);
+        Assert.Equal([LoadingScene.BuildIndex, MenuScene.BuildIndex], Loads);
+    }
+
+    [Fact]
+    public void Opening_the_loading_scene_again_keeps_one_of_each_run_long_object()
+    {
+        Open();
+        var first = (GameManager.Instance, MenuControllerDdl.Instance, SoundController.Instance, AdsManager.Instance,
+            FirebaseRemoteHelper.Instance, InventoryManager.Instance, LoadingTransition.Instance, LoadingPanel.Instance);
+        Assert.DoesNotContain(null, new object?[] { first.Item1, first.Item2, first.Item3, first.Item4, first.Item5, first.Item6, first.Item7, first.Item8 });
+        int persistent = SceneManager.PersistentScene.RootObjects.Count;
+
+        Open();
+        RunFrames(2);
+        Assert.Equal(first, (GameManager.Instance, MenuControllerDdl.Instance, SoundController.Instance, AdsManager.Instance,
+            FirebaseRemoteHelper.Instance, InventoryManager.Instance, LoadingTransition.Instance, LoadingPanel.Instance));
+        Assert.Equal(persistent, SceneManager.PersistentScene.RootObjects.Count);
+    }
+
+    [Fact]
+    public void Play_on_the_home_screen_covers_and_opens_the_game_scene()
+    {
+        RegisterMarkerScene(MenuScene.GameSceneIndex);
+        Open().StartGame();
+        Assert.True(RunUntilMenu(2f));
+        var home = FindInActive<HomeScreen>()!;
+        home.playButton!.Button.Click();
+        home.playButton.Button.Click();
+        Assert.True(LoadingTransition.Instance!.IsShown);
+        RunSeconds(2f);
+        Assert.Equal([LoadingScene.BuildIndex, MenuScene.BuildIndex, MenuScene.GameSceneIndex], Loads);
+        // No goal preview in the game scene yet: the cover opens once it is loaded.
+        RunSeconds(1.2f);
+        Assert.False(LoadingTransition.Instance.IsShown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_on_the_home_screen_the_cover_opens_once_whichever_way_it_was_loaded(bool transitionUncovers)
+    {
+        Open().StartGame();
+        Assert.True(RunUntilMenu(2f));
+        var transition = LoadingTransition.Instance!;
+        if (transitionUncovers)
+            transition.LevelAnimation(MenuScene.BuildIndex, 0.3f, 0f, 0.5f, 0f, null);
+        else
+            transition.LevelInAnimation(MenuScene.BuildIndex, 0.3f, 0f, null);
+        Assert.True(RunUntil(() => transition.Scale <= LoadingTransition.ClosedScale, 60));
+
+        // Once it starts to open it never snaps shut again (two uncovers would).
+        float widest = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            RunFrames(1);
+            Assert.True(transition.Scale >= widest - 0.001f, $"the opening shrank from {widest} to {transition.Scale}");
+            widest = MathF.Max(widest, transition.Scale);
+        }
+        Assert.False(transition.IsShown);
+        Assert.Equal(3, Loads.Count);
+    }
+
+    /// <summary>Remote configuration that answers at once with the defaults, or never answers at all.</summary>
+    private sealed class FakeRemoteConfig(bool answers) : IRemoteConfigService
+    {
+        private Task Answer => answers ? Task.CompletedTask : new TaskCompletionSource().Task;
+
+        public LastFetchStatus LastFetchStatus => LastFetchStatus.Success;
+
+        public DateTime FetchTime => default;
+
+        public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults) => Answer;
+
+        public Task FetchAsync(TimeSpan cacheExpiration) => Answer;
+
+        public Task<bool> ActivateAsync() => Task.FromResult(true);
+
+        public ConfigValue GetValue(string key) => new(RcKeys.Defaults.TryGetValue(key, out var value)
+            ? value switch
+            {
+                string s => s,
+                bool b => b ? "true" : "false",
+                _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "",
+            }
+            : "");
+    }
+}
