@@ -142,6 +142,21 @@ public sealed class LoadingSequenceTests : FlowTest
         Assert.False(LoadingTransition.Instance.IsShown);
     }
 
+    [Fact]
+    public void Play_opens_the_real_game_scene_on_the_current_level_and_the_level_spawns()
+    {
+        SceneManager.Register(Vorrand.Scenes.Game.GameScene.Definition);
+        Open().StartGame();
+        Assert.True(RunUntilMenu(2f));
+        FindInActive<HomeScreen>()!.playButton!.Button.Click();
+
+        Assert.True(RunUntil(() => Vorrand.Gameplay.GameplayManager.Instance is { allObjectSpawn: true }, 600));
+        var level = Vorrand.Gameplay.GameplayManager.Instance!;
+        Assert.Equal(1, level.currentLevel);
+        Assert.NotEmpty(level.totalCollectibleTagItems);
+        Assert.True(level.totalEatables > 0);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -129,6 +129,8 @@ public sealed class PlainLevelFlow : Component, IScreenOpener
             Application.Quit();
             return;
         }
+        // The next (or the same) level's asset, before the scene asks the game manager for it.
+        GameManager.Instance?.GetCurrentLevelCollectiblesData();
         SceneManager.LoadSceneAsync(GameScene.BuildIndex);
     }
 

@@ -103,6 +103,8 @@ public sealed class HomeScreen : Screens.Menu
         if (_starting)
             return;
         _starting = true;
+        // The level scene plays the asset the game manager holds for the current level.
+        GameManager.Instance?.GetCurrentLevelCollectiblesData();
         var transition = LoadingTransition.Instance;
         if (transition == null)
         {
