@@ -42,8 +42,14 @@ public sealed class PlainLevelFlow : Component, IScreenOpener
     /// <summary>The outcome of this level once it is known: "won" or "lost".</summary>
     public string? Outcome { get; private set; }
 
+    // The run-long overlay controller holds its slot before and after this level; it gets it back.
+    private IScreenOpener? _previousScreens;
+    private IScreenOpener? _previousOverlay;
+
     protected override void Awake()
     {
+        _previousScreens = LevelServices.Screens;
+        _previousOverlay = LevelServices.OverlayScreens;
         LevelServices.Screens = this;
         LevelServices.OverlayScreens = this;
     }
@@ -60,9 +66,9 @@ public sealed class PlainLevelFlow : Component, IScreenOpener
     protected override void OnDestroy()
     {
         if (ReferenceEquals(LevelServices.Screens, this))
-            LevelServices.Screens = null;
+            LevelServices.Screens = _previousScreens is PlainLevelFlow ? null : _previousScreens;
         if (ReferenceEquals(LevelServices.OverlayScreens, this))
-            LevelServices.OverlayScreens = null;
+            LevelServices.OverlayScreens = _previousOverlay is PlainLevelFlow ? null : _previousOverlay;
     }
 
     // The hole starts where the level's platform says, carried through the platform's pose.
