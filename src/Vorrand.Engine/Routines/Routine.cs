@@ -45,7 +45,14 @@ public sealed class Routine
         while (_stack.Count > 0)
         {
             var top = _stack.Peek();
-            if (top.MoveNext())
+            bool more = top.MoveNext();
+            // The step itself may have ended the routine (its owner switched off), which empties the stack.
+            if (!IsRunning)
+            {
+                current = null;
+                return false;
+            }
+            if (more)
             {
                 current = top.Current;
                 if (current is IEnumerator nested)

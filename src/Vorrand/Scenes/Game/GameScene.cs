@@ -10,6 +10,11 @@ using Vorrand.Flow;
 using Vorrand.Foundation;
 using Vorrand.Gameplay;
 using Vorrand.Widgets;
+using Vorrand.Screens;
+using Vorrand.Screens.Gameplay;
+using Vorrand.Screens.Outcome;
+using Vorrand.Screens.PreLevel;
+using Vorrand.Scenes.Loading;
 
 namespace Vorrand.Scenes.Game;
 
@@ -69,14 +74,28 @@ public static partial class GameScene
             particlePrefab = ExtraTimeFly(),
         });
 
-        var hud = Hud(hudRoot, manager, floatingParent, clockTarget, hole);
-        var powerupArea = UiKit.Node("Powerup Area", hudRoot);
+        var gameplayMenu = GameplayMenuBuilder.Build(hudRoot, hole);
+        var powerupArea = UiKit.Node("Powerup Area", gameplayMenu.GameObject.RectTransform!);
         powerupArea.At(new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(680f, PowerupBar.ButtonSize));
         var (powerups, _) = PowerupBar.Build(powerupArea, hole);
-        var banner = UiKit.Node("Banners", ui).Fill();
-        managerObject.AddComponent(new PlainLevelFlow { level = manager, hud = hud, bannerRoot = banner, spawn = spawnPoint.Transform, hole = hole });
+
+        // The scene's screens: the goal preview hands over to play, then the HUD; the outcome screens close it.
+        var screensRoot = UiKit.Node("Screens", ui).Fill();
+        var details = PreLevelScreens.BuildLevelDetails(screensRoot);
+        var outcomes = OutcomeScreens.Build(screensRoot);
+        var controllerObject = new GameObject("MenuController");
+        var controller = controllerObject.AddComponent(new MenuController { defaultMenu = MenuType.LevelDetails });
+        controller.menus.AddRange([details, gameplayMenu, .. outcomes.All]);
+        // Opened straight into a level (--level), the run-long overlay does not exist yet.
+        if (MenuControllerDdl.Instance == null)
+            LoadingScene.CreateOverlay();
+
+        managerObject.AddComponent(new LevelSceneFlow { level = manager, spawn = spawnPoint.Transform, hole = hole, floatingTextParent = floatingParent });
         if (GameOptions.Autoplay)
+        {
             managerObject.AddComponent(new AutoPilot { level = manager, hole = hole, joystick = joystick, powerups = powerups });
+            ScreenBot.EnsureExists();
+        }
     }
 
     private static void Look()

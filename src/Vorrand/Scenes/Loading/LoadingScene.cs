@@ -9,6 +9,8 @@ using Vorrand.Flow;
 using Vorrand.Screens;
 using Vorrand.Widgets;
 
+using Vorrand.Screens.PreLevel;
+
 namespace Vorrand.Scenes.Loading;
 
 /// <summary>
@@ -41,7 +43,7 @@ public static partial class LoadingScene
     {
         var gameManager = GameManager.Instance ?? new GameObject("GameManager").AddComponent<GameManager>();
         if (MenuControllerDdl.Instance == null)
-            Overlay();
+            CreateOverlay();
         SoundControllerBuilder.Build();
         var ads = AdsManager.Instance;
         if (ads == null)
@@ -77,7 +79,8 @@ public static partial class LoadingScene
     /// <summary>Sorted under the transition and the waiting overlay.</summary>
     public const int OverlayCanvasOrder = 500;
 
-    private static void Overlay()
+    /// <summary>The overlay controller that outlives scenes, with its screens: the pre-level popup, the power-up offer, yes / no.</summary>
+    public static MenuControllerDdl CreateOverlay()
     {
         var canvas = UiKit.CreateCanvas("MenuControllerDdl", OverlayCanvasOrder);
         var root = canvas.RectTransform;
@@ -86,6 +89,9 @@ public static partial class LoadingScene
         strip.RectTransform.Pivot = new(0.5f, 0f);
         strip.RectTransform.AnchoredPosition = default;
         // The tutorial backdrop comes with the tutorial screens; until then the overlay has none.
-        canvas.GameObject.AddComponent(new MenuControllerDdl { canvas = canvas, bannerAdBg = strip.RectTransform });
+        var screens = PreLevelScreens.Build(UiKit.Node("Screens", root).Fill());
+        var overlay = canvas.GameObject.AddComponent(new MenuControllerDdl { canvas = canvas, bannerAdBg = strip.RectTransform });
+        overlay.menus.AddRange(screens.All);
+        return overlay;
     }
 }

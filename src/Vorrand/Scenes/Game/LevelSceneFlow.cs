@@ -1,0 +1,99 @@
+using System.Numerics;
+using Vorrand.Art.Objects;
+using Vorrand.Engine.Hosting;
+using Vorrand.Engine.Platform;
+using Vorrand.Engine.Scenes;
+using Vorrand.Engine.UI;
+using Vorrand.Flow;
+using Vorrand.Gameplay;
+using Vorrand.Screens;
+using Extension.Scripts.Utility;
+
+namespace Vorrand.Scenes.Game;
+
+/// <summary>
+/// What the game scene does around the screens: puts the hole where the level's platform says, keeps the
+/// floating scores over the hole, books each finished level for the run report, and ends a single-level run
+/// (--level with --headless) once its outcome is on screen.
+/// </summary>
+public sealed class LevelSceneFlow : Component
+{
+    /// <summary>Seconds an outcome stays on screen before a single-level run ends.</summary>
+    public const float FinishSeconds = 1f;
+
+    public GameplayManager? level;
+    public Transform? spawn;
+    public HoleManager? hole;
+    public RectTransform? floatingTextParent;
+
+    private bool _booked;
+    private Delay? _finish;
+    private readonly Action _quit = Application.Quit;
+    private int _eaten;
+    private int _played;
+    private readonly Action<string, int> _onEaten;
+
+    public LevelSceneFlow() => _onEaten = (_, _) => _eaten++;
+
+    /// <summary>The outcome booked for this level: "won", "lost", or null while it runs.</summary>
+    public string? Outcome { get; private set; }
+
+    protected override void OnEnable() => EventHandler.OnCollectibleCollected += _onEaten;
+
+    protected override void OnDisable() => EventHandler.OnCollectibleCollected -= _onEaten;
+
+    protected override void Start()
+    {
+        // The win screen moves the level on before this books it.
+        _played = level?.currentLevel ?? 0;
+        PlaceSpawn();
+        _finish = Delay.Create(this);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (level == null)
+            return;
+        if (floatingTextParent?.ParentRect is { } parent)
+            floatingTextParent.AnchoredPosition = level.WorldToCanvasPosition(parent);
+        if (_booked)
+            return;
+        var scene = MenuController.Instance;
+        var overlay = MenuControllerDdl.Instance;
+        if (scene?.currentMenu == MenuType.LevelComplete)
+            Book("won");
+        // In a level the overlay's pre-level popup only ever opens in its failed form.
+        else if (scene?.currentMenu == MenuType.GameOver || overlay?.currentMenu == MenuType.PreLevelPopup)
+            Book("lost");
+    }
+
+    // The hole starts where the level's platform says, carried through the platform's pose.
+    private void PlaceSpawn()
+    {
+        var asset = level?.GetCurrentLevelCollectiblesData();
+        var kind = PlatformCatalog.Find(asset?.LevelPlatformPrefab);
+        if (kind == null || asset?.PlatformTransformData is not { } pose)
+            return;
+        var local = new Vector3(kind.Spawn.X * pose.localScale.X, 0f, kind.Spawn.Y * pose.localScale.Z);
+        var at = pose.position + Vector3.Transform(local, pose.rotation);
+        if (spawn != null)
+            spawn.Position = at;
+        if (hole != null)
+            hole.Transform.Position = at;
+        level!.virtualCamera?.SnapToTarget();
+    }
+
+    private void Book(string outcome)
+    {
+        _booked = true;
+        Outcome = outcome;
+        var manager = level!;
+        bool won = outcome == "won";
+        int left = manager.TimeRemaining;
+        int stars = won ? Stars.For(left, manager.TotalTime) : 0;
+        LevelJournal.Record(new PlayedLevel(_played, manager.isEventLevel ? "event" : "normal", outcome, stars, left, _eaten, manager.RevivesOffered));
+        Log.Info($"[Game] Level {_played} {outcome} with {left} s left, {stars} star(s).");
+        if (GameOptions.FinishAfterLevel)
+            _finish?.Wait(FinishSeconds, _quit, useScaledTime: false);
+    }
+}
