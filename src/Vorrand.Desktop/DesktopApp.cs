@@ -104,7 +104,7 @@ public static class DesktopApp
         {
             scene = SceneCatalog.Find(Scenes.Game.GameScene.Name);
         }
-        else if (!options.Headless)
+        else
         {
             scene = SceneCatalog.Default;
         }

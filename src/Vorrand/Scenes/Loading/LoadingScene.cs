@@ -61,6 +61,8 @@ public static partial class LoadingScene
             new GameObject("InventoryManager").AddComponent<InventoryManager>();
         if (LoadingTransition.Instance == null)
             LoadingTransition.Create();
+        if (GameOptions.Autoplay)
+            ScreenBot.EnsureExists();
         if (LoadingPanel.Instance == null)
         {
             var panel = LoadingPanel.Create();
