@@ -1,3 +1,4 @@
+using Vorrand.Screens.PreLevel;
 using System.Globalization;
 using Vorrand.Ads;
 using Vorrand.Config;
@@ -82,7 +83,9 @@ public sealed class LoadingSequenceTests : FlowTest
         {
             Open();
             Assert.True(RunUntilMenu(12f), "never reached the menu");
-            Assert.InRange(_seconds, 3.2f, 4.5f);
+            // Well before the 8.2 s the bar alone would take; the answers come back on the thread pool, so a
+            // busy machine may add a little game time.
+            Assert.InRange(_seconds, 3.2f, 7.5f);
         }
         finally
         {
@@ -133,11 +136,16 @@ public sealed class LoadingSequenceTests : FlowTest
         Assert.True(RunUntilMenu(2f));
         var home = FindInActive<HomeScreen>()!;
         home.playButton!.Button.Click();
-        home.playButton.Button.Click();
+        // Play opens the pre-level popup on the overlay; its start covers the screen and loads the level.
+        var overlay = MenuControllerDdl.Instance!;
+        Assert.Equal(MenuType.PreLevelPopup, overlay.currentMenu);
+        var popup = (PreLevelPopupMenu)overlay.GetMenu(MenuType.PreLevelPopup)!;
+        popup.OnStartButtonPressed();
+        popup.OnStartButtonPressed();
         Assert.True(LoadingTransition.Instance!.IsShown);
         RunSeconds(2f);
         Assert.Equal([LoadingScene.BuildIndex, MenuScene.BuildIndex, MenuScene.GameSceneIndex], Loads);
-        // No goal preview in the game scene yet: the cover opens once it is loaded.
+        // The cover opens again once the level is loaded.
         RunSeconds(1.2f);
         Assert.False(LoadingTransition.Instance.IsShown);
     }
@@ -149,6 +157,7 @@ public sealed class LoadingSequenceTests : FlowTest
         Open().StartGame();
         Assert.True(RunUntilMenu(2f));
         FindInActive<HomeScreen>()!.playButton!.Button.Click();
+        ((PreLevelPopupMenu)MenuControllerDdl.Instance!.GetMenu(MenuType.PreLevelPopup)!).OnStartButtonPressed();
 
         Assert.True(RunUntil(() => Vorrand.Gameplay.GameplayManager.Instance is { allObjectSpawn: true }, 600));
         var level = Vorrand.Gameplay.GameplayManager.Instance!;

@@ -97,14 +97,27 @@ public sealed class HomeScreen : Screens.Menu
         lives?.SetLives(GameData.Life, MenuScene.MaxLives);
     }
 
-    /// <summary>Covers the screen and loads the game scene; a second tap while it runs does nothing.</summary>
+    /// <summary>
+    /// Opens the pre-level popup on the overlay (its start loads the level); without the popup, covers the
+    /// screen and loads the game scene. With no life left it says so. A second tap while it runs does nothing.
+    /// </summary>
     public void Play()
     {
         if (_starting)
             return;
-        _starting = true;
         // The level scene plays the asset the game manager holds for the current level.
         GameManager.Instance?.GetCurrentLevelCollectiblesData();
+        if (MenuControllerDdl.Instance is { } overlay && overlay.GetMenu(MenuType.PreLevelPopup) is Screens.PreLevel.PreLevelPopupMenu)
+        {
+            if (!Economy.InventoryManager.HasSufficientLife())
+            {
+                Widgets.Toast.Show("No lives left: a new one comes every 30 minutes", 2f);
+                return;
+            }
+            overlay.OpenMenu(MenuType.PreLevelPopup, static screen => (screen as Gameplay.IOutcomeScreen)?.ShowMenu(false));
+            return;
+        }
+        _starting = true;
         var transition = LoadingTransition.Instance;
         if (transition == null)
         {

@@ -4,8 +4,9 @@ using Vorrand.Engine.Scenes;
 namespace Vorrand.Screens.Outcome;
 
 /// <summary>
-/// Where the outcome and pre-level screens leave to. The cover transition does not exist yet, so these load
-/// the scene straight away; a second request while a load runs is dropped, so one tap cannot load twice.
+/// Where the outcome and pre-level screens leave to, behind the cover transition when there is one (it
+/// opens again once the scene is loaded); a second request while a load runs is dropped, so one tap cannot
+/// load twice.
 /// </summary>
 public static class LevelExit
 {
@@ -28,6 +29,13 @@ public static class LevelExit
             Log.Warning($"[Screens] Scene {buildIndex} asked for while a scene loads; ignored.");
             return;
         }
+        if (Flow.LoadingTransition.Instance is { } transition)
+        {
+            transition.LevelAnimation(buildIndex, CoverSeconds, 0f, CoverSeconds, 0.1f, null);
+            return;
+        }
         SceneManager.LoadSceneAsync(buildIndex);
     }
+
+    private const float CoverSeconds = 0.5f;
 }
