@@ -179,6 +179,8 @@ public static class DesktopApp
         {
             window?.Dispose();
             RemoteConfigService.DefaultInstance = null;
+            // The run's own wishes (bot, single level) end with it; the next run in this process decides anew.
+            GameOptions.Reset();
             Log.RemoveSink(stderrSink);
             if (fileSink is not null)
                 Log.RemoveSink(fileSink);
