@@ -90,7 +90,7 @@ public sealed class LevelSceneFlow : Component
         var manager = level!;
         bool won = outcome == "won";
         int left = manager.TimeRemaining;
-        int stars = won ? Stars.For(left, manager.TotalTime) : 0;
+        int stars = won ? Screens.Outcome.LevelCompleteMenu.StarsFor(left, manager.TotalTime) : 0;
         LevelJournal.Record(new PlayedLevel(_played, manager.isEventLevel ? "event" : "normal", outcome, stars, left, _eaten, manager.RevivesOffered));
         Log.Info($"[Game] Level {_played} {outcome} with {left} s left, {stars} star(s).");
         if (GameOptions.FinishAfterLevel)
