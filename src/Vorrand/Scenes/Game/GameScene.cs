@@ -58,7 +58,6 @@ public static partial class GameScene
         var floatingParent = UiKit.Node("Floating Texts", hudRoot);
         // Centred: the level manager gives positions from the middle of the HUD.
         floatingParent.Centre(Vector2.Zero);
-        var clockTarget = UiKit.Node("Clock Target", hudRoot);
 
         var managerObject = new GameObject("Gameplay Manager");
         var manager = managerObject.AddComponent(new GameplayManager
@@ -69,12 +68,13 @@ public static partial class GameScene
             levelSpawnParent = spawnParent.Transform,
             floatingTextPrefab = FloatingText(),
             floatingTextParent = floatingParent,
-            targetPos = clockTarget,
-            particleParent = clockTarget,
             particlePrefab = ExtraTimeFly(),
         });
 
         var gameplayMenu = GameplayMenuBuilder.Build(hudRoot, hole);
+        // Extra time flies to the HUD's clock, which gives a little punch when it lands.
+        manager.targetPos = gameplayMenu.timerObj?.RectTransform;
+        manager.particleParent = gameplayMenu.timerObj?.Transform;
         var powerupArea = UiKit.Node("Powerup Area", gameplayMenu.GameObject.RectTransform!);
         powerupArea.At(new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(680f, PowerupBar.ButtonSize));
         var (powerups, _) = PowerupBar.Build(powerupArea, hole);
