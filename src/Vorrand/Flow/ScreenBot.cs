@@ -70,14 +70,12 @@ public sealed class ScreenBot : Component
                 return Usable(over._restartButton);
             case MenuType.Revive when scene.GetMenu(MenuType.Revive) is ReviveMenu revive:
                 // Pay for the revive when the coins allow, as a player with coins would; else let it go.
-                bool canPay = GameDataCoins() >= revive.Price;
+                bool canPay = Foundation.GameData.Coins >= revive.Price;
                 return (canPay ? Usable(revive.reviveTimeCoinBtn) ?? Usable(revive.reviveBombCoinBtn) : null) ?? Usable(revive.closeBtn);
             default:
                 return null;
         }
     }
-
-    private static int GameDataCoins() => Foundation.GameData.Coins;
 
     private static Button? Usable(Button? button) =>
         button != null && button.IsActiveAndEnabled && button.GameObject.ActiveInHierarchy && button.IsInteractable() ? button : null;

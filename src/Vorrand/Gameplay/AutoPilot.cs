@@ -77,7 +77,7 @@ public sealed class AutoPilot : Component
         if (_target != null)
         {
             var p = _target.Transform.Position;
-            float radius = HoleTuning.OpeningAtScale1 * hole.GetHoleScale().X / 2f;
+            float radius = OpeningRadius();
             var target = new Vector2(p.X, p.Z);
             var toTarget = target - at;
             // Over the opening, drive on through: something long lying across the middle only tips in off-centre.
@@ -123,13 +123,15 @@ public sealed class AutoPilot : Component
         joystick.SteerInput = (length > 1f ? steer / length : steer) * StickReach;
     }
 
+    private float OpeningRadius() => HoleTuning.OpeningAtScale1 * hole!.GetHoleScale().X / 2f;
+
     // Picks a target and the way to it. A target whose way passes a bomb waits while another has a clear
     // way; when none has, the cheapest way is taken and the bomb steering keeps the hole off the bomb.
     private void Plan(Vector2 at)
     {
         _hasWaypoint = false;
         _nav ??= CreateNavigator();
-        float radius = HoleTuning.OpeningAtScale1 * hole!.GetHoleScale().X / 2f;
+        float radius = OpeningRadius();
         _nav?.Block(level!.raycastDistance + 0.05f, radius + 1f, level.totalCollectibleTagItems);
         CollectibleTag? fallback = null;
         Vector2 fallbackWaypoint = default;
@@ -252,7 +254,7 @@ public sealed class AutoPilot : Component
     private CollectibleTag? Choose(Vector2 at)
     {
         var items = level!.totalCollectibleTagItems;
-        float opening = HoleTuning.OpeningAtScale1 * hole!.GetHoleScale().X * 0.97f;
+        float opening = 2f * OpeningRadius() * 0.97f;
         CollectibleTag? bestTarget = null, bestFood = null;
         float targetScore = float.MaxValue, foodScore = float.MaxValue;
         for (int i = 0; i < items.Count; i++)
@@ -312,7 +314,7 @@ public sealed class AutoPilot : Component
     private Vector2 AroundBombs(Vector2 at, Vector2 steer)
     {
         var items = level!.totalCollectibleTagItems;
-        float radius = HoleTuning.OpeningAtScale1 * hole!.GetHoleScale().X / 2f;
+        float radius = OpeningRadius();
         float clearance = radius + BombClearance;
         var result = steer;
         for (int i = 0; i < items.Count; i++)

@@ -19,7 +19,6 @@ public sealed class BotNavigator
 
     private readonly PlatformKind _platform;
     private readonly PlatformTransform _pose;
-    private readonly Quaternion _inverse;
     private readonly int _columns;
     private readonly int _rows;
     private readonly float[] _cost;
@@ -36,7 +35,6 @@ public sealed class BotNavigator
     {
         _platform = platform;
         _pose = pose;
-        _inverse = Quaternion.Inverse(pose.rotation);
         _columns = Math.Max(1, (int)MathF.Ceiling(platform.Size.X / CellSize));
         _rows = Math.Max(1, (int)MathF.Ceiling(platform.Size.Y / CellSize));
         int n = _columns * _rows;
@@ -223,15 +221,7 @@ public sealed class BotNavigator
         row = Math.Clamp((int)((local.Y + _platform.Size.Y / 2f) / CellSize), 0, _rows - 1);
     }
 
-    private Vector2 ToLocal(Vector2 world)
-    {
-        var v = Vector3.Transform(new Vector3(world.X, 0f, world.Y) - _pose.position, _inverse);
-        return new Vector2(v.X / MathF.Max(1e-4f, _pose.localScale.X), v.Z / MathF.Max(1e-4f, _pose.localScale.Z));
-    }
+    private Vector2 ToLocal(Vector2 world) => _pose.WorldToPlatform(world);
 
-    private Vector2 ToWorld(Vector2 local)
-    {
-        var v = _pose.position + Vector3.Transform(new Vector3(local.X * _pose.localScale.X, 0f, local.Y * _pose.localScale.Z), _pose.rotation);
-        return new Vector2(v.X, v.Z);
-    }
+    private Vector2 ToWorld(Vector2 local) => _pose.PlatformToWorld(local);
 }

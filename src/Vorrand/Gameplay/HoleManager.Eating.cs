@@ -61,24 +61,27 @@ public sealed partial class HoleManager
                 DisableEatable(item);
                 break;
             case ObjectTags.Bag:
-                Haptic.PlayHaptic(HapticPreset.LightImpact);
-                if (tag != null)
-                {
-                    DisableColliders(item);
-                    EventHandler.InvokeOnCollectibleEventItemCollected(tag.TypeId, tag.score);
-                }
-                DisableEatable(item);
+                Counted(item, tag, BagCollected);
                 break;
             case ObjectTags.Coin:
-                Haptic.PlayHaptic(HapticPreset.LightImpact);
-                if (tag != null)
-                {
-                    DisableColliders(item);
-                    EventHandler.InvokeOnCoinCollected(tag.TypeId, tag.score);
-                }
-                DisableEatable(item);
+                Counted(item, tag, CoinCollected);
                 break;
         }
+    }
+
+    private static readonly Action<string, int> BagCollected = EventHandler.InvokeOnCollectibleEventItemCollected;
+    private static readonly Action<string, int> CoinCollected = EventHandler.InvokeOnCoinCollected;
+
+    // Bags and coins are counted, not grown on.
+    private void Counted(GameObject item, CollectibleTag? tag, Action<string, int> report)
+    {
+        Haptic.PlayHaptic(HapticPreset.LightImpact);
+        if (tag != null)
+        {
+            DisableColliders(item);
+            report(tag.TypeId, tag.score);
+        }
+        DisableEatable(item);
     }
 
     private static void BombLoss() => GameplayManager.Instance?.GameOver(true);

@@ -62,7 +62,7 @@ public sealed class LevelBaker(ItemDatabase items, PatternDatabase patterns)
                 problems.Add($"{label}: {why}");
                 continue;
             }
-            var rotation = ItemRotation(group);
+            var rotation = MathUtil.FromEulerDegrees(group.itemRotation);
             foreach (var local in points)
             {
                 var item = new GameObject(prefab, root.Transform);
@@ -151,8 +151,6 @@ public sealed class LevelBaker(ItemDatabase items, PatternDatabase patterns)
     private static bool IsPath(PatternEntry pattern) =>
         pattern.points.Count >= 2 && pattern.predefineShapes.predefineShapeType is not
             (PredefineShapeType.Grid2DRectangle or PredefineShapeType.Grid3DBox or PredefineShapeType.Grid2DTriangle or PredefineShapeType.None);
-
-    private static Quaternion ItemRotation(SubLevelEntry group) => MathUtil.FromEulerDegrees(group.itemRotation);
 
     private static Quaternion FacingCentre(Vector3 at, Vector3 centre)
     {

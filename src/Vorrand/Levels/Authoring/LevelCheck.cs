@@ -74,18 +74,12 @@ public static class LevelCheck
 
     private static void CheckFloor(PlatformKind platform, PlatformTransform pose, List<Placed> placed, List<string> problems)
     {
-        var inverse = Quaternion.Inverse(pose.rotation);
         float scale = MathF.Max(1e-4f, MathF.Min(pose.localScale.X, pose.localScale.Z));
-        Vector2 Local(Vector2 p)
-        {
-            var v = Vector3.Transform(new Vector3(p.X, 0f, p.Y) - pose.position, inverse);
-            return new Vector2(v.X / pose.localScale.X, v.Z / pose.localScale.Z);
-        }
 
         var spawn = platform.Spawn;
         foreach (var p in placed)
         {
-            var local = Local(p.At);
+            var local = pose.WorldToPlatform(p.At);
             if (!platform.IsOpen(local, p.Width / 2f / scale))
                 problems.Add($"'{p.Entry.typeId}' at ({p.At.X:0.##}, {p.At.Y:0.##}) is off the floor or in a wall");
             else if (Vector2.Distance(local, spawn) < (SpawnClearance + p.Width / 2f) / scale)

@@ -74,8 +74,8 @@ public sealed class LevelSceneFlow : Component
         var kind = PlatformCatalog.Find(asset?.LevelPlatformPrefab);
         if (kind == null || asset?.PlatformTransformData is not { } pose)
             return;
-        var local = new Vector3(kind.Spawn.X * pose.localScale.X, 0f, kind.Spawn.Y * pose.localScale.Z);
-        var at = pose.position + Vector3.Transform(local, pose.rotation);
+        var floor = pose.PlatformToWorld(kind.Spawn);
+        var at = new Vector3(floor.X, pose.position.Y, floor.Y);
         if (spawn != null)
             spawn.Position = at;
         if (hole != null)
