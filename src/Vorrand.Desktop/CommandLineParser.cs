@@ -32,6 +32,8 @@ public static class CommandLineParser
         new("--frames", "N", $"stop after N frames (headless default: {DefaultHeadlessFrames} if --seconds is not given)"),
         new("--seconds", "S", "stop after S seconds of game time (whichever of --frames/--seconds comes first)"),
         new("--screenshot", "FILE", "write a PNG of the last frame (window mode only)"),
+        new("--screenshot-on", "SCREEN", "with --screenshot: take it once the named screen (like Revive) has shown for a second, then end"),
+        new("--bot-slips", "P", "chance per attempt that the bot lets a level slip, 0..1 (default: 0.3 in a session, 0 with --level)"),
         new("--size", "WxH", $"window size (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}; each side {MinWindowSide}..{MaxWindowSide})"),
         new("--seed", "N", "fixed random seed"),
         new("--report", "FILE", "write a JSON run report at exit"),
@@ -122,6 +124,8 @@ public static class CommandLineParser
 
         if (options.Headless && options.Screenshot is not null)
             return Fail("--screenshot needs a window; it cannot be used with --headless");
+        if (options.ScreenshotOn is not null && options.Screenshot is null)
+            return Fail("--screenshot-on needs --screenshot FILE");
 
         return ParseResult.Success(options);
     }
@@ -149,6 +153,18 @@ public static class CommandLineParser
             case "--scene": o = o with { Scene = v }; return null;
             case "--test-mode": o = o with { TestMode = true }; return null;
             case "--no-ads": o = o with { NoAds = true }; return null;
+
+            case "--screenshot-on":
+                if (!Enum.TryParse<Vorrand.Screens.MenuType>(v, ignoreCase: true, out var screen) || int.TryParse(v, out _) || screen == Vorrand.Screens.MenuType.None)
+                    return $"--screenshot-on needs a screen name like Revive or LevelComplete, got '{v}'";
+                o = o with { ScreenshotOn = screen };
+                return null;
+
+            case "--bot-slips":
+                if (!float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float slips) || !(slips >= 0f && slips <= 1f))
+                    return $"--bot-slips needs a chance from 0 to 1 (like 0.3), got '{v}'";
+                o = o with { BotSlips = slips };
+                return null;
 
             case "--level":
                 if (!TryPositiveInt(v, out int level))

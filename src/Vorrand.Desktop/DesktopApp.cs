@@ -150,7 +150,8 @@ public static class DesktopApp
             FrameTimeStats stats;
             if (window is null)
             {
-                using var host = new HeadlessHost(settings);
+                // Headless frames outrun the clock; a file read or download should not span seconds of game time.
+                using var host = new HeadlessHost(settings) { BackgroundWait = TimeSpan.FromSeconds(2) };
                 PrepareGame(options);
                 if (scene is not null)
                     SceneManager.LoadSceneAsync(scene.BuildIndex);
@@ -188,6 +189,12 @@ public static class DesktopApp
         }
     }
 
+    /// <summary>How long --screenshot-on lets the screen show (its tweens, stars and buttons) before the shot.</summary>
+    public const float ScreenshotOnSeconds = 3.5f;
+
+    /// <summary>Chance per attempt that the bot of an autoplayed session lets a level slip.</summary>
+    public const float SessionSlipChance = 0.3f;
+
     /// <summary>Longest game time a headless --level run takes before it gives up on the level ending.</summary>
     public const double LevelRunSeconds = 1800;
 
@@ -197,6 +204,9 @@ public static class DesktopApp
         LevelJournal.Clear();
         GameOptions.Reset();
         GameOptions.Autoplay = options.Autoplay;
+        // An unattended session should meet losses and revives too; a single --level run plays to win.
+        GameOptions.BotLeavesAlone = options.ScreenshotOn ?? Screens.MenuType.None;
+        GameOptions.BotSlipChance = !options.Autoplay ? 0f : options.BotSlips ?? (options.Level is null ? SessionSlipChance : 0f);
         if (options.NoAds)
             Ads.AdsManager.DisableAdsForSession();
         GameOptions.FinishAfterLevel = options.Level is not null && options.Headless;
@@ -232,12 +242,15 @@ public static class DesktopApp
             ui.Draw(w, h);
             uiStats.Add(ui.LastDrawMilliseconds);
         };
+        float shownFor = 0f;
         var result = WindowRunner.Run(
             dt =>
             {
                 host.Loop.RunFrame(dt);
                 audio?.Update();
                 window.Present(draw);
+                if (options.ScreenshotOn is { } wanted)
+                    WatchForScreen(wanted, dt, ref shownFor);
             },
             () => RaylibWindow.FrameSeconds,
             () => window.CloseRequested,
@@ -248,6 +261,18 @@ public static class DesktopApp
             Log.Info(FormattableString.Invariant(
                 $"interface drawing: {ui.LastItemCount} items, ms p50 {Math.Round(uiStats.P50, 3)} p99 {Math.Round(uiStats.P99, 3)}"));
         return result;
+    }
+
+    // Ends the run (screenshot and all) once the wanted screen has been on top long enough to finish its entrance.
+    private static void WatchForScreen(Screens.MenuType wanted, float dt, ref float shownFor)
+    {
+        bool onTop = Screens.MenuController.Instance?.currentMenu == wanted || Screens.MenuControllerDdl.Instance?.currentMenu == wanted;
+        shownFor = onTop ? shownFor + dt : 0f;
+        if (shownFor >= ScreenshotOnSeconds && !Application.QuitRequested)
+        {
+            Log.Info($"--screenshot-on: {wanted} is showing");
+            Application.Quit();
+        }
     }
 
     // The drawn sprites and the font the interface needs, and the measurer that makes layout match the screen.
@@ -275,6 +300,7 @@ public static class DesktopApp
         levels: [.. LevelJournal.Levels.Select(l => new LevelResult(l.Level, l.Kind, l.Outcome, l.Stars, l.TimeLeft, l.Eaten, l.Revives))],
         currentLevel: GameData.CurrentLevel,
         coins: GameData.Coins,
+        lives: GameData.Life,
         errors: errors);
 
     private static bool TryWriteReport(string path, RunReport report)

@@ -32,6 +32,12 @@ public sealed record LaunchOptions
     /// <summary>--screenshot: PNG of the last frame (window mode).</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>--screenshot-on: the screen whose showing ends the run with the screenshot.</summary>
+    public Vorrand.Screens.MenuType? ScreenshotOn { get; init; }
+
+    /// <summary>--bot-slips: chance per attempt that the bot lets a level slip; null takes the run's default.</summary>
+    public float? BotSlips { get; init; }
+
     /// <summary>--size, width part.</summary>
     public int Width { get; init; } = DefaultWidth;
 

@@ -17,6 +17,7 @@ public sealed record RunReport(
     IReadOnlyList<LevelResult> levels,
     int currentLevel,
     int coins,
+    int lives,
     int errors)
 {
     public const string ExitFrames = "frames";

@@ -5,8 +5,19 @@ namespace Vorrand.Engine.Hosting;
 /// <summary>Runs the frame loop with no window at a fixed frame length, as fast as it can.</summary>
 public sealed class HeadlessHost(HostSettings? settings = null) : EngineHost(settings)
 {
+    /// <summary>
+    /// Real time a frame may wait for background work in flight (in one stretch, see
+    /// <see cref="MainThread.WaitForInFlight"/>); zero runs frames without waiting.
+    /// </summary>
+    public TimeSpan BackgroundWait { get; init; }
+
     /// <summary>Runs one frame.</summary>
-    public void Step() => Loop.RunFrame(FrameDelta);
+    public void Step()
+    {
+        if (BackgroundWait > TimeSpan.Zero)
+            MainThread.WaitForInFlight(BackgroundWait);
+        Loop.RunFrame(FrameDelta);
+    }
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
     public void RunFrames(int frames)

@@ -30,6 +30,9 @@ public sealed class LocalAdNetworkPanel : Component
     /// <summary>True while an ad is on screen.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>The format on screen.</summary>
+    public AdType Format => _format;
+
     /// <summary>A rewarded ad has run long enough to earn its reward.</summary>
     public bool RewardEarned => _format == AdType.Rewarded && _elapsed >= _rewardAfter;
 

@@ -9,9 +9,17 @@ public static class GameOptions
     /// <summary>End the run when the level opened with --level reaches its outcome.</summary>
     public static bool FinishAfterLevel { get; set; }
 
+    /// <summary>Chance per attempt that the bot's attention slips (see AutoPilot); 0 plays every level to win.</summary>
+    public static float BotSlipChance { get; set; }
+
+    /// <summary>A screen the bot does not tap (one being photographed); None for none.</summary>
+    public static Screens.MenuType BotLeavesAlone { get; set; }
+
     public static void Reset()
     {
+        BotLeavesAlone = Screens.MenuType.None;
         Autoplay = false;
+        BotSlipChance = 0f;
         FinishAfterLevel = false;
     }
 }

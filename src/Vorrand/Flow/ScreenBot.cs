@@ -11,7 +11,7 @@ namespace Vorrand.Flow;
 
 /// <summary>
 /// The bot's hands on the screens: with --autoplay it taps the button a player would, through the real
-/// pointer events, so a whole session runs unattended (play, start, continue, revive when it can pay, close).
+/// pointer events, so a whole session runs unattended (play, start, continue, revive for coins or an ad, close ads).
 /// It lives for the whole run.
 /// </summary>
 public sealed class ScreenBot : Component
@@ -21,6 +21,9 @@ public sealed class ScreenBot : Component
 
     private float _clock;
     private Vector2? _releaseAt;
+    // Taps on this revive offer's ad button; an ad that does not come after a few is given up, as a player would.
+    private int _adTaps;
+    private const int AdTapsBeforeGivingUp = 3;
 
     /// <summary>The live bot, if autoplay asked for one.</summary>
     public static ScreenBot? Instance { get; private set; }
@@ -52,14 +55,21 @@ public sealed class ScreenBot : Component
             Tap(button);
     }
 
-    private static Button? Choose()
+    private Button? Choose()
     {
+        // A full-screen ad covers everything: close it as soon as it lets you, a rewarded one once it has paid.
+        if (Ads.AdsManager.Instance?.Handler(Config.AdNetwork.AdMob) is Ads.LocalAdNetwork { Panel: { IsOpen: true } panel })
+            return panel.CanClose && (panel.Format != Ads.AdType.Rewarded || panel.RewardEarned) ? Usable(panel.closeButton) : null;
         var overlay = MenuControllerDdl.Instance;
+        if (GameOptions.BotLeavesAlone != MenuType.None && overlay?.currentMenu == GameOptions.BotLeavesAlone)
+            return null;
         if (overlay is { currentMenu: MenuType.PreLevelPopup } && overlay.GetMenu(MenuType.PreLevelPopup) is PreLevelPopupMenu popup)
             return Usable(popup.tryAgainBtn) ?? Usable(popup.startButton) ?? Usable(popup.startButton2);
         var scene = MenuController.Instance;
-        if (scene == null)
+        if (scene == null || (GameOptions.BotLeavesAlone != MenuType.None && (scene.currentMenu == GameOptions.BotLeavesAlone || overlay?.currentMenu == GameOptions.BotLeavesAlone)))
             return null;
+        if (scene.currentMenu != MenuType.Revive)
+            _adTaps = 0;
         switch (scene.currentMenu)
         {
             case MenuType.Main when scene.GetMenu(MenuType.Main) is HomeScreen home:
@@ -69,9 +79,16 @@ public sealed class ScreenBot : Component
             case MenuType.GameOver when scene.GetMenu(MenuType.GameOver) is GameOverMenu over:
                 return Usable(over._restartButton);
             case MenuType.Revive when scene.GetMenu(MenuType.Revive) is ReviveMenu revive:
-                // Pay for the revive when the coins allow, as a player with coins would; else let it go.
+                // Pay for the revive when the coins allow, else watch the ad when one is offered; else let it go.
                 bool canPay = Foundation.GameData.Coins >= revive.Price;
-                return (canPay ? Usable(revive.reviveTimeCoinBtn) ?? Usable(revive.reviveBombCoinBtn) : null) ?? Usable(revive.closeBtn);
+                if (canPay && (Usable(revive.reviveTimeCoinBtn) ?? Usable(revive.reviveBombCoinBtn)) is { } pay)
+                    return pay;
+                if (_adTaps < AdTapsBeforeGivingUp && (Usable(revive.reviveTimeAdBtn) ?? Usable(revive.reviveBombAdBtn)) is { } ad)
+                {
+                    _adTaps++;
+                    return ad;
+                }
+                return Usable(revive.closeBtn);
             default:
                 return null;
         }

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Vorrand.Art.Objects;
+using Vorrand.Engine.Platform;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;
 using Vorrand.Levels;
@@ -23,6 +25,16 @@ public sealed class AutoPilot : Component
 
     /// <summary>The level's power-up buttons; the bot presses them as a player would.</summary>
     public PowerupButton[] powerups = [];
+
+    /// <summary>
+    /// Chance that this attempt the bot's attention slips: part-way through the countdown it stops steering
+    /// until a revive is offered, so an unattended session meets losses and revives as a player's would.
+    /// </summary>
+    public float slipChance;
+
+    // Share of the countdown after which this attempt slips; above 1 for an attempt that does not.
+    private float _slipAt = 2f;
+    private int _revivesAtStart;
 
     private CollectibleTag? _target;
     private float _retarget;
@@ -49,9 +61,23 @@ public sealed class AutoPilot : Component
     /// <summary>The object the bot is heading for, or null.</summary>
     public CollectibleTag? Target => _target;
 
+    /// <summary>True while this attempt's slip keeps the bot's hands off the stick.</summary>
+    public bool IsSlipping => level != null && level.TotalTime > 0f && level.RevivesOffered == _revivesAtStart
+        && level.TotalTime - level.TimeRemaining >= level.TotalTime * _slipAt;
+
+    protected override void Start()
+    {
+        if (slipChance > 0f && Rng.Value < slipChance)
+        {
+            _slipAt = Rng.Range(0.04f, 0.12f);
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "[AutoPilot] this attempt slips after {0:0}% of the countdown", _slipAt * 100f));
+        }
+        _revivesAtStart = level?.RevivesOffered ?? 0;
+    }
+
     protected override void Update()
     {
-        if (level == null || hole == null || joystick == null || !level.allObjectSpawn || level.isGamePaused || level.levelCompleted)
+        if (level == null || hole == null || joystick == null || !level.allObjectSpawn || level.isGamePaused || level.levelCompleted || IsSlipping)
         {
             if (joystick != null)
                 joystick.SteerInput = Vector2.Zero;

@@ -21,6 +21,7 @@ public class CommandLineParserTests
         { "--scene sandbox/physics --test-mode --no-ads", new LaunchOptions { Scene = "sandbox/physics", TestMode = true, NoAds = true } },
         { "--report out/r.json --screenshot last.png", new LaunchOptions { Report = "out/r.json", Screenshot = "last.png" } },
         { "--remote-config rc.json", new LaunchOptions { RemoteConfig = "rc.json" } },
+        { "--screenshot r.png --screenshot-on revive --bot-slips 1", new LaunchOptions { Screenshot = "r.png", ScreenshotOn = Vorrand.Screens.MenuType.Revive, BotSlips = 1f } },
         { "--remote-config https://example.test/rc.json", new LaunchOptions { RemoteConfig = "https://example.test/rc.json" } },
         { "--help", new LaunchOptions { Command = LaunchCommand.Help } },
         // --help wins over anything after it, even nonsense.
@@ -61,6 +62,11 @@ public class CommandLineParserTests
     [InlineData("bake-levels a b c", "vorrand: unexpected argument 'c' (try --help)")]
     [InlineData("bake-levels a b --frames 3", "vorrand: option '--frames' does not apply to bake-levels (try --help)")]
     [InlineData("--headless --screenshot a.png", "vorrand: --screenshot needs a window; it cannot be used with --headless (try --help)")]
+    [InlineData("--screenshot-on Revive", "vorrand: --screenshot-on needs --screenshot FILE (try --help)")]
+    [InlineData("--screenshot a.png --screenshot-on Nowhere", "vorrand: --screenshot-on needs a screen name like Revive or LevelComplete, got 'Nowhere' (try --help)")]
+    [InlineData("--screenshot a.png --screenshot-on 3", "vorrand: --screenshot-on needs a screen name like Revive or LevelComplete, got '3' (try --help)")]
+    [InlineData("--bot-slips 1.5", "vorrand: --bot-slips needs a chance from 0 to 1 (like 0.3), got '1.5' (try --help)")]
+    [InlineData("--bot-slips NaN", "vorrand: --bot-slips needs a chance from 0 to 1 (like 0.3), got 'NaN' (try --help)")]
     [InlineData("--remote-config ftp://host/rc.json", "vorrand: --remote-config needs a file or an http(s) URL, got 'ftp://host/rc.json' (try --help)")]
     public void Bad_command_lines_give_one_exact_error_line(string commandLine, string expected)
     {

@@ -42,4 +42,38 @@ public sealed class LevelRunTests : IDisposable
         Assert.InRange(played.GetProperty("stars").GetInt32(), 1, 3);
         Assert.Equal(level + 1, root.GetProperty("currentLevel").GetInt32());
     }
+
+    [Fact]
+    public void An_unattended_session_meets_losses_and_a_restart_goes_on_where_it_ended()
+    {
+        string data = Path.Combine(_folder, "data");
+        using var first = Session(data, "first.json", seconds: 900);
+        var root = first.RootElement;
+        Assert.Equal("seconds", root.GetProperty("exitReason").GetString());
+        Assert.Equal(0, root.GetProperty("errors").GetInt32());
+        var levels = root.GetProperty("levels").EnumerateArray().ToList();
+        var won = levels.Where(l => l.GetProperty("outcome").GetString() == "won").Select(l => l.GetProperty("level").GetInt32()).ToList();
+        Assert.True(won.Distinct().Count() >= 8, $"levels won: {string.Join(", ", won)}");
+        // Levels are won in order from the first, each once.
+        Assert.Equal(Enumerable.Range(1, won.Count), won);
+        // The bot's slips make some attempts end in a loss or a revive, as a player's do.
+        Assert.Contains(levels, l => l.GetProperty("outcome").GetString() == "lost" || l.GetProperty("revives").GetInt32() > 0);
+        Assert.Equal(won[^1] + 1, root.GetProperty("currentLevel").GetInt32());
+
+        // A short second run on the same folder reaches the home screen with the saved state.
+        using var second = Session(data, "second.json", seconds: 6);
+        foreach (string key in new[] { "currentLevel", "coins", "lives" })
+            Assert.Equal(root.GetProperty(key).GetInt32(), second.RootElement.GetProperty(key).GetInt32());
+        Assert.Empty(second.RootElement.GetProperty("levels").EnumerateArray());
+    }
+
+    private JsonDocument Session(string data, string reportName, int seconds)
+    {
+        string report = Path.Combine(_folder, reportName);
+        int code = DesktopApp.Run(
+            ["--headless", "--autoplay", "--seed", "3", "--seconds", seconds.ToString(), "--report", report, "--data-dir", data],
+            new StringWriter(), new StringWriter());
+        Assert.Equal(0, code);
+        return JsonDocument.Parse(File.ReadAllText(report));
+    }
 }

@@ -17,6 +17,7 @@ public sealed class RunReportWriterTests : IDisposable
         levels: [new LevelResult(5, "normal", "won", 3, 41, 57, 0)],
         currentLevel: 6,
         coins: 180,
+        lives: 4,
         errors: 0);
 
     public void Dispose()
@@ -34,7 +35,7 @@ public sealed class RunReportWriterTests : IDisposable
         var root = json.RootElement;
 
         Assert.Equal(
-            ["exitReason", "frames", "gameSeconds", "frameMs", "allocatedBytesPerFrame", "levels", "currentLevel", "coins", "errors"],
+            ["exitReason", "frames", "gameSeconds", "frameMs", "allocatedBytesPerFrame", "levels", "currentLevel", "coins", "lives", "errors"],
             Names(root));
         Assert.Equal(["p50", "p99", "max"], Names(root.GetProperty("frameMs")));
         Assert.Equal(

@@ -50,4 +50,26 @@ public sealed class MainThreadTests : EngineTest
         using (new HeadlessHost())
             Assert.Equal(0, MainThread.PendingCount);
     }
+
+    [Fact]
+    public void A_headless_frame_waits_for_background_work_but_a_task_that_never_ends_costs_the_budget_once()
+    {
+        using var host = new HeadlessHost { BackgroundWait = TimeSpan.FromSeconds(0.4) };
+        bool answered = false;
+        Task.Delay(60).ContinueOnMainThread(_ => answered = true);
+        host.Step();
+        Assert.True(answered, "a quick answer should arrive in the frame that waited for it");
+
+        var never = new TaskCompletionSource();
+        never.Task.ContinueOnMainThread(_ => { });
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        host.Step();
+        var first = clock.Elapsed;
+        clock.Restart();
+        for (int i = 0; i < 20; i++)
+            host.Step();
+        Assert.InRange(first.TotalSeconds, 0.35, 3.0);
+        Assert.True(clock.Elapsed.TotalSeconds < 0.35, $"later frames waited {clock.Elapsed.TotalSeconds:0.00} s");
+        never.SetResult();
+    }
 }

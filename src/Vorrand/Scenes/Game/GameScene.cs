@@ -93,7 +93,7 @@ public static partial class GameScene
         managerObject.AddComponent(new LevelSceneFlow { level = manager, spawn = spawnPoint.Transform, hole = hole, floatingTextParent = floatingParent });
         if (GameOptions.Autoplay)
         {
-            managerObject.AddComponent(new AutoPilot { level = manager, hole = hole, joystick = joystick, powerups = powerups });
+            managerObject.AddComponent(new AutoPilot { level = manager, hole = hole, joystick = joystick, powerups = powerups, slipChance = GameOptions.BotSlipChance });
             ScreenBot.EnsureExists();
         }
     }

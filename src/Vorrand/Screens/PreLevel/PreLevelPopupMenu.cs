@@ -45,6 +45,9 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
     public GameObject? tag3X;
     public GameObject? tag5X;
 
+    /// <summary>The booster toggles shown on the popup; each keeps its own state.</summary>
+    public Vorrand.Gameplay.BoosterBtn[] boosters = [];
+
     /// <summary>The level scene's manager, when the popup opens over a level.</summary>
     public IPlayedLevel level = GameplayLevel.Current;
 

@@ -91,6 +91,13 @@ public sealed class PreLevelScreens
         var info = UiKit.IconButton(plane.RectTransform, Icons.Plus, ButtonColor.Blue, 56f, "Info Button");
         info.GameObject.RectTransform!.At(Vector2.One, new Vector2(-34f, -34f), new Vector2(56f));
 
+        // The two boosters a level can start with, unlocking with the levels that first give them.
+        var boosters = new[]
+        {
+            BoosterToggle(panel, Vorrand.Gameplay.PowerupType.HoleBooster, Icons.HoleBooster, "Bigger start", HoleBoosterUnlockLevel, new Vector2(-110f, -10f)),
+            BoosterToggle(panel, Vorrand.Gameplay.PowerupType.AddTime, Icons.ExtraTime, "+30 seconds", AddTimeUnlockLevel, new Vector2(110f, -10f)),
+        };
+
         // Two start layouts (one big button, or start plus start-with-ad) and the failed form's retry.
         var big = ScreenLook.Group(panel, "Big Start", new Vector2(540f, 230f), new Vector2(0f, -200f));
         var start = ScreenLook.Button(big.Transform, "Play", ButtonColor.Green, new Vector2(360f, 110f), new Vector2(0f, 50f), Icons.Play);
@@ -124,7 +131,72 @@ public sealed class PreLevelScreens
             tryBtn = tryGroup,
             tag3X = tag3,
             tag5X = tag5,
+            boosters = boosters,
         });
+    }
+
+    /// <summary>The level from which the hole booster can be chosen: the level whose milestone first gives it.</summary>
+    public const int HoleBoosterUnlockLevel = 14;
+
+    /// <summary>The level from which the extra-time booster can be chosen.</summary>
+    public const int AddTimeUnlockLevel = 16;
+
+    // A tile that toggles one pre-level booster: blue when off, green with a tick when chosen, a lock below its level.
+    private static Vorrand.Gameplay.BoosterBtn BoosterToggle(RectTransform panel, Vorrand.Gameplay.PowerupType type, string icon, string caption, int unlockLevel, Vector2 at)
+    {
+        var tile = UiKit.Image(panel, UiSprites.ButtonBlue, Theme.Row, ImageType.Sliced, type + " Booster", raycast: true);
+        tile.RectTransform.Centre(new Vector2(180f, 130f), at);
+        var go = tile.GameObject;
+        go.SetActive(false);
+        var button = go.AddComponent(new Button { PressedColor = Theme.PressedTint, SelectedColor = Theme.FocusTint });
+        go.AddComponent<PressFeedback>();
+
+        var open = ScreenLook.Group(tile.RectTransform, "Unlocked", new Vector2(180f, 130f), Vector2.Zero);
+        UiKit.Icon(open.Transform, icon, 70f, new Vector2(0f, 14f));
+        ScreenLook.Label(open.Transform, caption, Theme.TinySize, Theme.TextLight, new Vector2(0f, -42f), new Vector2(170f, 30f)).Outlined(Theme.TextOutline, 2f);
+        var locked = ScreenLook.Group(tile.RectTransform, "Locked", new Vector2(180f, 130f), Vector2.Zero);
+        UiKit.Image(locked.Transform, UiSprites.Card, Theme.Dim, ImageType.Sliced, "Shade").RectTransform.Fill(4f);
+        UiKit.Icon(locked.Transform, Icons.Lock, 56f, new Vector2(0f, 14f));
+        var lockText = ScreenLook.Label(locked.Transform, "", Theme.SmallSize, Theme.TextLight, new Vector2(0f, -38f), new Vector2(170f, 34f), "Unlock Level");
+        lockText.Outlined(Theme.TextOutline, 2f);
+
+        // The badges belong to the unlocked look: a locked tile offers nothing to buy.
+        var badges = open.Transform as RectTransform ?? tile.RectTransform;
+        var countBadge = Badge(badges, "Amount", Theme.Pink, new Vector2(44f));
+        var count = UiKit.Label(countBadge.Transform, "0", Theme.SmallSize, Theme.TextLight).Outlined(Theme.PinkDark, 2f);
+        var add = Badge(badges, "Add", Theme.Green, new Vector2(44f));
+        UiKit.Icon(add.Transform, Icons.Plus, 28f);
+        var infinity = Badge(badges, "Unlimited", Theme.Purple, new Vector2(110f, 40f));
+        var time = UiKit.Label(infinity.Transform, "", Theme.TinySize, Theme.TextLight).Outlined(Theme.PurpleDark, 2f);
+        var tick = UiKit.Icon(badges, Icons.Check, 44f, name: "Selected");
+        tick.RectTransform.At(new Vector2(0f, 1f), new Vector2(14f, -14f), new Vector2(44f));
+
+        var booster = go.AddComponent(new Vorrand.Gameplay.BoosterBtn
+        {
+            powerupType = type,
+            unLockCount = unlockLevel,
+            lockObject = locked,
+            unLockObject = open,
+            unLockTxt = lockText,
+            button = button,
+            addBtn = add,
+            textParent = countBadge,
+            infinityParent = infinity,
+            selected = tick.GameObject,
+            text = count,
+            timeText = time,
+            image = tile,
+            selectedBg = [UiSprites.ButtonBlue, UiSprites.ButtonGreen],
+        });
+        go.SetActive(true);
+        return booster;
+    }
+
+    private static GameObject Badge(RectTransform parent, string name, Color color, Vector2 size)
+    {
+        var badge = UiKit.Image(parent, size.X > size.Y ? UiSprites.Card : UiSprites.Circle, color, size.X > size.Y ? ImageType.Sliced : ImageType.Simple, name);
+        badge.RectTransform.At(Vector2.One, new Vector2(-size.X / 2f + 12f, -size.Y / 2f + 12f), size);
+        return badge.GameObject;
     }
 
     private static AddPowerUpsMenu BuildAddPowerUps(RectTransform parent)

@@ -84,7 +84,7 @@ public abstract class OutcomeTest : AdsTest
         public void SetGameBegun(bool begun) => GameBegun = begun;
     }
 
-    protected sealed class TestSession : ILevelSession
+    protected sealed class TestSession : ILevelSession, IBoosterChoice
     {
         public bool IsEventLevel { get; set; }
         public LevelCollectiblesData? CurrentLevelCollectiblesData { get; set; }

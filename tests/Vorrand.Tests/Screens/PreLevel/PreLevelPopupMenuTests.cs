@@ -89,4 +89,26 @@ public sealed class PreLevelPopupMenuTests : OutcomeTest
         Assert.False(Popup.normalBtn!.ActiveSelf);
         Assert.Equal("Level 14", Popup.levelNumberText!.Content);
     }
+
+    [Fact]
+    public void The_booster_tiles_unlock_with_their_levels_and_choose_the_boosters_of_the_next_level()
+    {
+        GameData.CurrentLevel = Vorrand.Screens.PreLevel.PreLevelScreens.HoleBoosterUnlockLevel;
+        InventoryManager.AddPowerup(Vorrand.Gameplay.PowerupType.HoleBooster, 2);
+        Open(false);
+        var hole = Popup.boosters.Single(b => b.powerupType == Vorrand.Gameplay.PowerupType.HoleBooster);
+        var time = Popup.boosters.Single(b => b.powerupType == Vorrand.Gameplay.PowerupType.AddTime);
+        Assert.True(hole.IsUnlocked);
+        Assert.False(time.IsUnlocked);
+        Assert.False(time.addBtn!.ActiveInHierarchy); // a locked tile offers nothing to buy
+
+        hole.button!.Click();
+        Assert.True(Session.UseHoleBooster);
+        Assert.True(hole.selected!.ActiveInHierarchy);
+        time.button!.Click();
+        Assert.False(Session.UseAddTimeBooster);
+
+        hole.button.Click();
+        Assert.False(Session.UseHoleBooster);
+    }
 }
