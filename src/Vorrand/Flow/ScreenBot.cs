@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.Engine.Platform;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;
 using Vorrand.Engine.UI;
@@ -23,7 +24,12 @@ public sealed class ScreenBot : Component
     private Vector2? _releaseAt;
     // Taps on this revive offer's ad button; an ad that does not come after a few is given up, as a player would.
     private int _adTaps;
+    // Whether the bot has weighed this revive offer yet, and whether it gives up on it.
+    private bool _offerWeighed;
+    private bool _givesUp;
     private const int AdTapsBeforeGivingUp = 3;
+    // Chance that a bot whose attention slips (see AutoPilot) turns a revive offer down.
+    private const float GiveUpChance = 0.5f;
 
     /// <summary>The live bot, if autoplay asked for one.</summary>
     public static ScreenBot? Instance { get; private set; }
@@ -69,7 +75,10 @@ public sealed class ScreenBot : Component
         if (scene == null || (GameOptions.BotLeavesAlone != MenuType.None && (scene.currentMenu == GameOptions.BotLeavesAlone || overlay?.currentMenu == GameOptions.BotLeavesAlone)))
             return null;
         if (scene.currentMenu != MenuType.Revive)
+        {
             _adTaps = 0;
+            _offerWeighed = false;
+        }
         switch (scene.currentMenu)
         {
             case MenuType.Main when scene.GetMenu(MenuType.Main) is HomeScreen home:
@@ -79,7 +88,15 @@ public sealed class ScreenBot : Component
             case MenuType.GameOver when scene.GetMenu(MenuType.GameOver) is GameOverMenu over:
                 return Usable(over._restartButton);
             case MenuType.Revive when scene.GetMenu(MenuType.Revive) is ReviveMenu revive:
-                // Pay for the revive when the coins allow, else watch the ad when one is offered; else let it go.
+                // A player who let the level slip sometimes lets it go; otherwise pay for the revive when the
+                // coins allow, else watch the ad when one is offered; else let it go.
+                if (!_offerWeighed)
+                {
+                    _offerWeighed = true;
+                    _givesUp = GameOptions.BotSlipChance > 0f && Rng.Value < GiveUpChance;
+                }
+                if (_givesUp)
+                    return Usable(revive.closeBtn);
                 bool canPay = Foundation.GameData.Coins >= revive.Price;
                 if (canPay && (Usable(revive.reviveTimeCoinBtn) ?? Usable(revive.reviveBombCoinBtn)) is { } pay)
                     return pay;

@@ -81,6 +81,7 @@ public sealed partial class GameplayManager
     public void Revive(float seconds)
     {
         _timer?.Stop();
+        _earlierCountdowns += _timer?.Duration ?? 0f;
         _timer = NewCountdown(seconds);
         _lossDelay?.CancelDelay();
         _loss = LossState.None;

@@ -90,8 +90,12 @@ public sealed partial class GameplayManager : BaseGameplayManager
     /// <summary>Whole seconds left on the countdown.</summary>
     public int TimeRemaining => _timer == null ? 0 : (int)_timer.RemainingTime;
 
-    /// <summary>Length of the countdown in seconds.</summary>
-    public float TotalTime => _timer?.Duration ?? 0f;
+    /// <summary>Seconds this attempt was given: the countdown, its extra time and every revive's countdown.</summary>
+    public float TotalTime => (_timer?.Duration ?? 0f) + _earlierCountdowns;
+
+    // Time given by the countdowns a revive replaced: a revived win is judged against all the time it took,
+    // not against the few seconds of its last countdown.
+    private float _earlierCountdowns;
 
     protected override void Awake()
     {
@@ -121,6 +125,7 @@ public sealed partial class GameplayManager : BaseGameplayManager
         if (level != null)
             levelDifficulty = level.levelDifficulty;
         _timer = NewCountdown(CountdownSeconds(level));
+        _earlierCountdowns = 0f;
     }
 
     protected override void Start()

@@ -26,6 +26,18 @@ public sealed class GameplayOutcomeTests : GameplayTest
     }
 
     [Fact]
+    public void A_revived_attempt_counts_all_the_time_it_was_given_so_its_win_is_not_three_stars()
+    {
+        var manager = NormalLevel(5, Level(60, Kind("cube", 3)));
+        Play(manager);
+        manager.GameOver(false);
+        manager.Revive(30);
+
+        Assert.Equal(90f, manager.TotalTime);
+        Assert.Equal(1, Vorrand.Screens.Outcome.LevelCompleteMenu.StarsFor(manager.TimeRemaining, manager.TotalTime));
+    }
+
+    [Fact]
     public void An_event_level_offers_a_revive_at_every_loss()
     {
         Session.IsEventLevel = true;
