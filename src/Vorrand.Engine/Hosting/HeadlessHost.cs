@@ -6,7 +6,7 @@ namespace Vorrand.Engine.Hosting;
 public sealed class HeadlessHost(HostSettings? settings = null) : EngineHost(settings)
 {
     /// <summary>
-    /// Real time a frame may wait for background work in flight (in one stretch, see
+    /// How long, in real time, frames wait for a background task in flight (see
     /// <see cref="MainThread.WaitForInFlight"/>); zero runs frames without waiting.
     /// </summary>
     public TimeSpan BackgroundWait { get; init; }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Vorrand.Engine.Hosting;
 
@@ -9,8 +10,9 @@ namespace Vorrand.Engine.Hosting;
 public static class MainThread
 {
     private static readonly ConcurrentQueue<Action> Queue = new();
-    private static int _inFlight;
-    private static long _waitedTicks;
+    // Background tasks whose results are still to be posted, with the moment each began.
+    private static readonly ConcurrentDictionary<long, long> InFlight = new();
+    private static long _nextTask;
 
     /// <summary>Actions waiting for the next drain.</summary>
     public static int PendingCount => Queue.Count;
@@ -32,36 +34,46 @@ public static class MainThread
     }
 
     /// <summary>Background tasks whose results are still to be posted (see ContinueOnMainThread).</summary>
-    public static int InFlightCount => Math.Max(0, Volatile.Read(ref _inFlight));
+    public static int InFlightCount => InFlight.Count;
 
-    internal static void BeginInFlight() => Interlocked.Increment(ref _inFlight);
+    internal static long BeginInFlight()
+    {
+        long id = Interlocked.Increment(ref _nextTask);
+        InFlight[id] = Stopwatch.GetTimestamp();
+        return id;
+    }
 
-    internal static void EndInFlight() => Interlocked.Decrement(ref _inFlight);
+    internal static void EndInFlight(long id) => InFlight.TryRemove(id, out _);
 
     /// <summary>
-    /// Blocks while background work is in flight, for at most <paramref name="budget"/> of real time in one
-    /// stretch; the budget renews once nothing is in flight. Frames that run faster than real time (headless)
-    /// use it so that a file read or a download does not span minutes of game time, while a task that never
-    /// ends costs the budget once instead of every frame.
+    /// Blocks while background work is in flight that began less than <paramref name="budget"/> of real time
+    /// ago. Frames that run faster than real time (headless) use it so that a file read or a download does not
+    /// span minutes of game time, while a task that never ends is waited for once, up to the budget.
     /// </summary>
     public static void WaitForInFlight(TimeSpan budget)
     {
-        if (InFlightCount == 0)
-        {
-            _waitedTicks = 0;
+        if (InFlight.IsEmpty)
             return;
-        }
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        long limit = (long)(budget.TotalSeconds * System.Diagnostics.Stopwatch.Frequency) - _waitedTicks;
-        while (InFlightCount > 0 && System.Diagnostics.Stopwatch.GetTimestamp() - start < limit)
+        long budgetTicks = (long)(budget.TotalSeconds * Stopwatch.Frequency);
+        while (AnyYoungerThan(budgetTicks))
             Thread.Sleep(1);
-        _waitedTicks = InFlightCount == 0 ? 0 : _waitedTicks + System.Diagnostics.Stopwatch.GetTimestamp() - start;
+    }
+
+    private static bool AnyYoungerThan(long ticks)
+    {
+        long now = Stopwatch.GetTimestamp();
+        foreach (var began in InFlight.Values)
+        {
+            if (now - began < ticks)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Drops everything queued (a new host run).</summary>
     public static void Reset()
     {
         Queue.Clear();
-        _waitedTicks = 0;
+        InFlight.Clear();
     }
 }

@@ -7,8 +7,8 @@ public static class MainThreadTaskExtensions
     public static void ContinueOnMainThread(this Task task, Action<Task> continuation)
     {
         ArgumentNullException.ThrowIfNull(continuation);
-        MainThread.BeginInFlight();
-        task.ContinueWith(t => Hand(() => continuation(t)), CancellationToken.None,
+        long id = MainThread.BeginInFlight();
+        task.ContinueWith(t => Hand(id, () => continuation(t)), CancellationToken.None,
             TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
@@ -16,15 +16,15 @@ public static class MainThreadTaskExtensions
     public static void ContinueOnMainThread<T>(this Task<T> task, Action<Task<T>> continuation)
     {
         ArgumentNullException.ThrowIfNull(continuation);
-        MainThread.BeginInFlight();
-        task.ContinueWith(t => Hand(() => continuation(t)), CancellationToken.None,
+        long id = MainThread.BeginInFlight();
+        task.ContinueWith(t => Hand(id, () => continuation(t)), CancellationToken.None,
             TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     // Posted before the count drops, so a frame that saw nothing in flight also sees the result queued.
-    private static void Hand(Action action)
+    private static void Hand(long id, Action action)
     {
         MainThread.Post(action);
-        MainThread.EndInFlight();
+        MainThread.EndInFlight(id);
     }
 }
