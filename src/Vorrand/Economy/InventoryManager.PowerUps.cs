@@ -84,6 +84,12 @@ public sealed partial class InventoryManager
     /// <summary>Ends unlimited use of <paramref name="type"/> now (test tools).</summary>
     public static void ResetPowerUpsTimeForEditor(PowerupType type) => Timer.SetNextTime(GameData.InfinityPowerUpKey(type), WallClock.UtcNow);
 
+    /// <summary>Extends double bags by <paramref name="minutes"/>; time left stacks.</summary>
+    public static void AddBag2XTime(int minutes) => ExtendCountdown(GameData.Bag2XTimeKey, minutes);
+
+    /// <summary>True while double bags have time left.</summary>
+    public static bool IsBag2X() => Timer.RemindingTimeSpan(GameData.Bag2XTimeKey) > TimeSpan.Zero;
+
     /// <summary>The one rule of every timed extension: from the current end while time is left, else from now.</summary>
     internal static void ExtendCountdown(string key, int minutes)
     {
