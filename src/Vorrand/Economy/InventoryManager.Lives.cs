@@ -23,12 +23,29 @@ public sealed partial class InventoryManager
     /// <summary>A level may start: unlimited lives run or at least one life is left.</summary>
     public static bool HasSufficientLife() => HasInfiniteLives || Lives > 0;
 
-    /// <summary>Adds lives up to the cap; the countdown is left as it is.</summary>
+    /// <summary>Time until the lives are full again: never more than the missing lives' own share of 30 minutes each.</summary>
+    public static TimeSpan LifeTimerLeft
+    {
+        get
+        {
+            var left = Timer.RemindingTimeSpan(GameData.LifeTimerKey);
+            if (left <= TimeSpan.Zero)
+                return TimeSpan.Zero;
+            var share = MissingShare;
+            return left > share ? share : left;
+        }
+    }
+
+    // The most the countdown may hold for the lives now missing.
+    private static TimeSpan MissingShare => PerLife * (MaxLives - Lives);
+
+    /// <summary>Adds lives up to the cap; a countdown longer than what is still missing is cut to it.</summary>
     public static void AddLife(int amount)
     {
         if (amount <= 0)
             return;
         GameData.Life = Math.Min(Lives + amount, MaxLives);
+        SettleLifeTimer();
     }
 
     /// <summary>Fills the lives and stops the countdown.</summary>
@@ -48,6 +65,8 @@ public sealed partial class InventoryManager
         if (lives > 0)
         {
             Log.Info("reduce life");
+            // Cut first: a countdown stretched by a clock set back must not make this life take longer.
+            SettleLifeTimer();
             GameData.Life = lives - 1;
             ExtendCountdown(GameData.LifeTimerKey, LifeTime);
         }
@@ -57,6 +76,7 @@ public sealed partial class InventoryManager
     /// <summary>One life for a rewarded ad (not past the cap); the countdown loses one life's worth.</summary>
     public static void AdLifeWithAd()
     {
+        SettleLifeTimer();
         GameData.Life = Math.Min(Lives + 1, MaxLives);
         var left = Timer.RemindingTimeSpan(GameData.LifeTimerKey);
         var rest = left - PerLife;
@@ -92,11 +112,13 @@ public sealed partial class InventoryManager
 
     protected override void Start()
     {
-        if (IsInstance)
-            RecomputeLives();
+        if (!IsInstance)
+            return;
+        GuardClock();
+        RecomputeLives();
     }
 
-    protected override void OnEnable() => EventHandler.OnSecondTick += _onSecondTick ??= RegenerateLives;
+    protected override void OnEnable() => EventHandler.OnSecondTick += _onSecondTick ??= OnSecondTick;
 
     protected override void OnDisable()
     {
@@ -104,27 +126,55 @@ public sealed partial class InventoryManager
             EventHandler.OnSecondTick -= _onSecondTick;
     }
 
+    private static void OnSecondTick()
+    {
+        GuardClock();
+        RegenerateLives();
+    }
+
     /// <summary>
     /// Gives back the lives whose time on the countdown has run out (each second while the run lasts). It only
-    /// ever adds, up to the cap, so a clock set back cannot take lives away nor a clock set forward go past five.
+    /// ever adds, up to the cap, so a clock set back cannot take lives away nor a clock set forward go past five;
+    /// a countdown a clock set back stretched past the missing lives' share is cut to it.
     /// </summary>
     public static void RegenerateLives()
     {
         int lives = Lives;
-        if (lives >= MaxLives)
-            return;
-        double left = Timer.RemindingTimeSpan(GameData.LifeTimerKey).TotalSeconds;
-        int earned = MaxLives - LifeFromTime(left, PerLife.TotalSeconds, MaxLives);
-        if (earned <= lives)
-            return;
-        GameData.Life = earned;
-        EventHandler.InvokeUpdateLife();
+        if (lives < MaxLives)
+        {
+            int earned = MaxLives - LifeFromTime(LifeTimerLeft.TotalSeconds, PerLife.TotalSeconds, MaxLives);
+            if (earned > lives)
+            {
+                GameData.Life = earned;
+                EventHandler.InvokeUpdateLife();
+            }
+        }
+        SettleLifeTimer();
     }
 
-    /// <summary>Derives the lives from the countdown, as at every launch: what is saved besides is not trusted.</summary>
+    /// <summary>
+    /// Derives the lives from the countdown, as at every launch. Time that passed while the game was closed
+    /// gives lives back (never past five); a countdown that reads longer than it can be (the clock was set back)
+    /// takes none of the lives already held, and is cut to the share of the lives still missing.
+    /// </summary>
     public static void RecomputeLives()
     {
         double left = Timer.RemindingTimeSpan(GameData.LifeTimerKey).TotalSeconds;
-        GameData.Life = MaxLives - LifeFromTime(left, PerLife.TotalSeconds, MaxLives);
+        int fromCountdown = MaxLives - LifeFromTime(left, PerLife.TotalSeconds, MaxLives);
+        GameData.Life = Math.Max(Lives, fromCountdown);
+        SettleLifeTimer();
+    }
+
+    // Keeps the one rule of the countdown: it never holds more than 30 minutes per missing life, so the player is
+    // never locked out for longer than the lives missing take to come back.
+    private static void SettleLifeTimer()
+    {
+        var left = Timer.RemindingTimeSpan(GameData.LifeTimerKey);
+        var share = MissingShare;
+        if (left <= share)
+            return;
+        if (left - share > TimeSpan.FromMinutes(1))
+            Log.Warning($"[Lives] The life countdown read {left:c} for {MaxLives - Lives} missing live(s); cut to {share:c}.");
+        Timer.SetNextTime(GameData.LifeTimerKey, WallClock.UtcNow + share);
     }
 }

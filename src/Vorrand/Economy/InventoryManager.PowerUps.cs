@@ -1,5 +1,6 @@
 using Vorrand.Foundation;
 using Vorrand.Gameplay;
+using Vorrand.Engine.Platform;
 using Vorrand.Engine.Storage;
 using Vorrand.Engine.Time;
 
@@ -90,11 +91,21 @@ public sealed partial class InventoryManager
     /// <summary>True while double bags have time left.</summary>
     public static bool IsBag2X() => Timer.RemindingTimeSpan(GameData.Bag2XTimeKey) > TimeSpan.Zero;
 
-    /// <summary>The one rule of every timed extension: from the current end while time is left, else from now.</summary>
+    /// <summary>
+    /// The one rule of every timed extension: from the current end while time is left, else from now. Zero or
+    /// negative minutes are no grant (they would take time away); an end past the calendar is held at its last day.
+    /// </summary>
     internal static void ExtendCountdown(string key, int minutes)
     {
+        if (minutes <= 0)
+        {
+            Log.Warning($"[Inventory] {minutes} minute(s) for \"{key}\" is no grant; nothing changed.");
+            return;
+        }
         var left = Timer.RemindingTimeSpan(key);
         var now = WallClock.UtcNow;
-        Timer.SetNextTime(key, (left > TimeSpan.Zero ? now + left : now) + TimeSpan.FromMinutes(minutes));
+        var from = left > TimeSpan.Zero ? now + left : now;
+        var add = TimeSpan.FromMinutes(minutes);
+        Timer.SetNextTime(key, DateTime.MaxValue - from > add ? from + add : DateTime.MaxValue);
     }
 }

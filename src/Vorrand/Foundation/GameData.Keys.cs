@@ -51,6 +51,9 @@ public static partial class GameData
     public static string InfinityPowerUpKey(PowerupType type) => "InfinityPowerUp" + type;
 
     public const string Bag2XTimeKey = "Bag2XTime";
+
+    /// <summary>The latest wall-clock time the inventory saw; a clock set back is told by it.</summary>
+    public const string ClockSeenKey = "InventoryClockSeen";
     public const string RemoveAdTimeKey = "RemoveAdTime";
     public const string LastFreeTurnTimeTicksKey = "LastFreeTurnTimeTicks";
     public const string StarContestTimeKey = "StarContest_Time";
