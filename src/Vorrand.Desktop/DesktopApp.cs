@@ -13,6 +13,7 @@ using Vorrand.Widgets;
 using Vorrand.Levels.Authoring;
 using Vorrand.Config;
 using Vorrand.Flow;
+using Vorrand.DeviceServices;
 
 namespace Vorrand.Desktop;
 
@@ -125,6 +126,8 @@ public static class DesktopApp
             Log.AddSink(fileSink);
 
         RaylibWindow? window = null;
+        // Links open in the desktop's browser for this run only; a later run (or a test) chooses its own.
+        Browser.Opener = new DesktopUrlOpener();
         try
         {
             if (!options.Headless)
@@ -132,6 +135,7 @@ public static class DesktopApp
                 try
                 {
                     window = RaylibWindow.Open(new WindowSettings { Width = options.Width, Height = options.Height });
+                    Clipboard.Backend = new RaylibClipboard();
                 }
                 catch (InvalidOperationException e)
                 {
@@ -143,7 +147,6 @@ public static class DesktopApp
             var settings = new HostSettings { Seed = options.Seed, Store = store };
             // The hosted configuration service's local stand-in; the start-up sequence fetches through it.
             RemoteConfigService.DefaultInstance = new LocalRemoteConfigService(dataFolder, options.RemoteConfig);
-            WarnAboutOptionsWithoutEffect(options);
             Log.Info($"{(window is null ? "headless" : "window")} run; data folder {dataFolder}");
 
             RunResult result;
@@ -178,6 +181,8 @@ public static class DesktopApp
         }
         finally
         {
+            Clipboard.Backend = null;
+            Browser.Opener = null;
             window?.Dispose();
             RemoteConfigService.DefaultInstance = null;
             // The run's own wishes (bot, single level) end with it; the next run in this process decides anew.
@@ -209,6 +214,10 @@ public static class DesktopApp
         GameOptions.BotSlipChance = !options.Autoplay ? 0f : options.BotSlips ?? (options.Level is null ? SessionSlipChance : 0f);
         if (options.NoAds)
             Ads.AdsManager.DisableAdsForSession();
+        // Read when the ad manager is made at start-up; it switches the testing panel and frame counter on.
+        GameOptions.TestMode = options.TestMode;
+        if (options.TestMode)
+            Log.Info("--test-mode: the testing panel (T or a three-finger touch) and the frame counter are on");
         GameOptions.FinishAfterLevel = options.Level is not null && options.Headless;
         // A seeded headless run repeats exactly: physics then steps on this thread alone.
         if (options.Headless && options.Seed is not null)
@@ -315,16 +324,6 @@ public static class DesktopApp
             Log.Error($"could not write the report {path}: {e.Message}");
             return false;
         }
-    }
-
-    // Options whose screens do not exist yet do nothing; say so rather than pretend.
-    private static void WarnAboutOptionsWithoutEffect(LaunchOptions options)
-    {
-        var ignored = new List<string>();
-        if (options.TestMode)
-            ignored.Add("--test-mode");
-        if (ignored.Count > 0)
-            Log.Warning($"not built yet, so these have no effect: {string.Join(", ", ignored)}");
     }
 
     private static StreamWriter? OpenLogFile(string dataFolder)

@@ -83,9 +83,17 @@ internal sealed unsafe class FontFace : IDisposable
     {
         float width = 0f;
         for (int i = 0; i < text.Length; i++)
+        {
+            if (IsSecondHalf(text, i))
+                continue;
             width += _advance[GlyphOf(text[i])];
+        }
         return width;
     }
+
+    /// <summary>True for the low half of a surrogate pair: the pair is one character, drawn (as the fallback) once.</summary>
+    public static bool IsSecondHalf(ReadOnlySpan<char> text, int i) =>
+        i > 0 && char.IsLowSurrogate(text[i]) && char.IsHighSurrogate(text[i - 1]);
 
     public void Dispose()
     {

@@ -93,6 +93,8 @@ public sealed partial class RaylibUiRenderer
             int end = Math.Min(content.Length, line.Start + line.Length);
             for (int i = line.Start; i < end; i++)
             {
+                if (i > line.Start && FontFace.IsSecondHalf(content, i))
+                    continue;
                 int glyph = face.GlyphOf(content[i]);
                 ref readonly var m = ref face.Metrics(glyph);
                 if (!m.Blank)

@@ -9,7 +9,8 @@ namespace Vorrand.Engine.Raylib;
 
 /// <summary>
 /// The desktop window: every frame is drawn into a 720×1280 virtual screen that is letterboxed into the
-/// window; mouse and touches become pointers, keys become engine keys; F11 toggles fullscreen.
+/// window; mouse and touches become pointers, keys become engine keys, typed characters become typed text;
+/// F11 toggles fullscreen.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
@@ -23,6 +24,7 @@ public sealed class RaylibWindow : IDisposable
         (KeyboardKey.F12, EngineKey.F12), (KeyboardKey.One, EngineKey.Digit1), (KeyboardKey.Two, EngineKey.Digit2),
         (KeyboardKey.Three, EngineKey.Digit3), (KeyboardKey.Four, EngineKey.Digit4), (KeyboardKey.Kp1, EngineKey.Digit1),
         (KeyboardKey.Kp2, EngineKey.Digit2), (KeyboardKey.Kp3, EngineKey.Digit3), (KeyboardKey.Kp4, EngineKey.Digit4),
+        (KeyboardKey.T, EngineKey.T),
     ];
 
     private RenderTexture2D _screen;
@@ -81,6 +83,9 @@ public sealed class RaylibWindow : IDisposable
         }
         if (IsKeyPressed(KeyboardKey.F11))
             ToggleBorderlessWindowed();
+        // Raylib queues the characters typed since the last frame (with the keyboard layout applied).
+        for (int c = GetCharPressed(); c > 0; c = GetCharPressed())
+            Input.TypeCharacter(c);
 
         var mouse = _letterbox.ToVirtual(GetMousePosition());
         // A press and a release inside one frame must both arrive.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Vorrand.Engine.Platform;
 
@@ -15,6 +16,10 @@ public static class Input
     private static readonly bool[] Released = new bool[64];
     private static int _pointerCount;
 
+    // Characters typed this frame as UTF-16; grown once for a burst (a paste), never shrunk.
+    private static char[] _typed = new char[32];
+    private static int _typedLength;
+
     /// <summary>Pointers known this frame (down, or just lifted).</summary>
     public static int PointerCount => _pointerCount;
 
@@ -29,6 +34,9 @@ public static class Input
     /// <summary>True in the frame the back key (Escape) went down.</summary>
     public static bool BackPressed => GetKeyDown(Key.Escape);
 
+    /// <summary>The characters typed this frame, in order (UTF-16: a character outside the basic plane is a surrogate pair).</summary>
+    public static ReadOnlySpan<char> TypedText => _typed.AsSpan(0, _typedLength);
+
     public static bool GetKey(Key key) => Held[(int)key];
 
     public static bool GetKeyDown(Key key) => Pressed[(int)key];
@@ -41,6 +49,7 @@ public static class Input
         Array.Clear(Pressed);
         Array.Clear(Released);
         ScrollDelta = Vector2.Zero;
+        _typedLength = 0;
         int write = 0;
         for (int i = 0; i < _pointerCount; i++)
         {
@@ -89,6 +98,24 @@ public static class Input
         };
     }
 
+    /// <summary>Reports one typed character by its Unicode code point; values that are no character are dropped.</summary>
+    public static void TypeCharacter(int codePoint)
+    {
+        if (!Rune.IsValid(codePoint))
+            return;
+        var rune = new Rune(codePoint);
+        if (_typedLength + 2 > _typed.Length)
+            Array.Resize(ref _typed, _typed.Length * 2);
+        _typedLength += rune.EncodeToUtf16(_typed.AsSpan(_typedLength));
+    }
+
+    /// <summary>Reports a run of typed text, character by character.</summary>
+    public static void TypeText(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+            TypeCharacter(rune.Value);
+    }
+
     /// <summary>Reports mouse-wheel movement; several reports in one frame add up.</summary>
     public static void AddScroll(Vector2 delta) => ScrollDelta += delta;
 
@@ -102,6 +129,7 @@ public static class Input
         _pointerCount = 0;
         MousePosition = Vector2.Zero;
         ScrollDelta = Vector2.Zero;
+        _typedLength = 0;
     }
 
     private static int IndexOf(int id)

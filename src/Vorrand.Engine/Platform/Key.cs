@@ -23,4 +23,5 @@ public enum Key
     Digit2,
     Digit3,
     Digit4,
+    T,
 }

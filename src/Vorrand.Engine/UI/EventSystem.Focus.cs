@@ -15,11 +15,14 @@ public static partial class EventSystem
 
     /// <summary>
     /// Tab and back-tab step through the buttons of the top screen in drawing order, arrows go to the nearest
-    /// button that way, Enter presses the focused one. The top screen is the top-most canvas with a button a
-    /// pointer could press (one covered by a panel or scrolled out of its mask does not count).
+    /// button that way (not out of a text field), Enter presses the focused one. The top screen is the top-most
+    /// canvas with a button a pointer could press (one covered by a panel or scrolled out of its mask does not count).
     /// </summary>
     internal static void HandleKey(UiKey key)
     {
+        // In a text field the arrows belong to the text, not to moving between buttons.
+        if (Focused is InputField && key is UiKey.Up or UiKey.Down or UiKey.Left or UiKey.Right)
+            return;
         UiSystem.Update();
         GatherFocusCandidates();
         int current = Focused == null ? -1 : FocusCandidates.IndexOf(Focused);

@@ -6,7 +6,8 @@ namespace Vorrand.Engine.UI;
 /// <summary>
 /// Hands the frame's <see cref="Input"/> to the interface: pointer presses, moves and releases become
 /// <see cref="EventSystem"/> events (Input counts y down from the top, the interface y up from the bottom), the
-/// wheel scrolls what is under the mouse, and Tab, the arrows and Enter move and use the keyboard focus.
+/// wheel scrolls what is under the mouse, typed text and Backspace go to the focused text field, and Tab, the
+/// arrows and Enter move and use the keyboard focus.
 /// The frame loop runs it right after the backend polled input, so tests can drive screens through Input too.
 /// </summary>
 public static class UiInputBridge
@@ -35,6 +36,14 @@ public static class UiInputBridge
         }
         if (Input.ScrollDelta != Vector2.Zero)
             EventSystem.Scroll(ToUi(Input.MousePosition), Input.ScrollDelta);
+        // Typing goes to the field being edited before Enter submits it.
+        if (EventSystem.Focused is InputField field)
+        {
+            var typed = Input.TypedText;
+            bool backspace = Input.GetKeyDown(Key.Backspace);
+            if (typed.Length > 0 || backspace)
+                field.ReceiveTyping(typed, backspace);
+        }
         for (int i = 0; i < KeyMap.Length; i++)
         {
             if (Input.GetKeyDown(KeyMap[i].Key))

@@ -15,11 +15,15 @@ public static class GameOptions
     /// <summary>A screen the bot does not tap (one being photographed); None for none.</summary>
     public static Screens.MenuType BotLeavesAlone { get; set; }
 
+    /// <summary>The game's test mode (--test-mode): the ad policy's test switch, the testing panel and the frame counter.</summary>
+    public static bool TestMode { get; set; }
+
     public static void Reset()
     {
         BotLeavesAlone = Screens.MenuType.None;
         Autoplay = false;
         BotSlipChance = 0f;
         FinishAfterLevel = false;
+        TestMode = false;
     }
 }

@@ -80,11 +80,13 @@ public sealed class DesktopAppTests : IDisposable
     }
 
     [Fact]
-    public void Options_that_do_nothing_yet_are_named_in_a_warning()
+    public void Test_mode_is_switched_on_for_its_run_only()
     {
         Run("--headless", "--frames", "1", "--test-mode", "--no-ads", "--data-dir", Path.Combine(_folder, "data"));
 
-        Assert.Contains("[warning] not built yet, so these have no effect: --test-mode", ErrorLines);
+        Assert.Contains("[info] --test-mode: the testing panel (T or a three-finger touch) and the frame counter are on", ErrorLines);
+        Assert.DoesNotContain(ErrorLines, l => l.StartsWith("[warning]", StringComparison.Ordinal));
+        Assert.False(Vorrand.Flow.GameOptions.TestMode);
     }
 
     [Fact]

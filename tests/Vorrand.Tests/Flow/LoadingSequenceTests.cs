@@ -128,6 +128,26 @@ public sealed class LoadingSequenceTests : FlowTest
         Assert.Equal(persistent, SceneManager.PersistentScene.RootObjects.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_run_long_objects_start_in_the_runs_test_mode(bool testMode)
+    {
+        GameOptions.TestMode = testMode;
+        try
+        {
+            Open();
+            RunFrames(2);
+
+            Assert.Equal(testMode, AdsManager.Instance!.testMode);
+            Assert.Equal(testMode, FPSCounterManager.Instance!.GameObject.ActiveSelf);
+        }
+        finally
+        {
+            GameOptions.TestMode = false;
+        }
+    }
+
     [Fact]
     public void Play_on_the_home_screen_covers_and_opens_the_game_scene()
     {

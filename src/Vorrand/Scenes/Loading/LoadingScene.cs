@@ -42,15 +42,17 @@ public static partial class LoadingScene
     public static (FirebaseRemoteHelper RemoteConfig, AdsManager Ads) RunLongObjects()
     {
         var gameManager = GameManager.Instance ?? new GameObject("GameManager").AddComponent<GameManager>();
-        if (MenuControllerDdl.Instance == null)
-            CreateOverlay();
-        SoundControllerBuilder.Build();
+        // The ad policy comes first: the overlay reads its test mode and banner state as it is enabled.
         var ads = AdsManager.Instance;
         if (ads == null)
         {
-            ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+            ads = new GameObject("AdsManager").AddComponent(new AdsManager { testMode = GameOptions.TestMode });
             MenuControllerDdl.AdPolicy = new AdsBannerPolicy(ads);
         }
+        if (MenuControllerDdl.Instance == null)
+            CreateOverlay();
+        SoundControllerBuilder.Build();
+        FPSCounterManager.Create();
         var remoteConfig = FirebaseRemoteHelper.Instance;
         if (remoteConfig == null)
         {

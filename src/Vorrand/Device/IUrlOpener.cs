@@ -1,0 +1,8 @@
+namespace Vorrand.DeviceServices;
+
+/// <summary>The platform's way to show a web page (the desktop's browser); it only ever gets http(s) addresses.</summary>
+public interface IUrlOpener
+{
+    /// <summary>Hands <paramref name="url"/> to the platform; the task fails when the platform could not open it.</summary>
+    Task OpenAsync(Uri url);
+}

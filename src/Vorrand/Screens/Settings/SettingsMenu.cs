@@ -1,0 +1,92 @@
+using Vorrand.DeviceServices;
+using Vorrand.Engine.Scenes;
+using Vorrand.Engine.UI;
+
+namespace Vorrand.Screens.Settings;
+
+/// <summary>The settings screen: sound, music and vibration switches, sharing, the privacy policy and the version.</summary>
+public sealed class SettingsMenu : Menu
+{
+    /// <summary>What the version label starts with.</summary>
+    public const string VersionPrefix = "Version: ";
+
+    private static readonly Action<ShareResult, string> IgnoreShare = static (_, _) => { };
+
+    public Button? vibrateBtn;
+    public GameObject? vibrateImage;
+    public Button? soundBtn;
+    public GameObject? soundImage;
+    public Button? musicBtn;
+    public GameObject? musicImage;
+    public Button? close;
+    public Button? privacy;
+    public Button? share;
+
+    /// <summary>A label kept for the player's id; nothing fills it.</summary>
+    public Text? userId;
+
+    public Text? versionText;
+
+    public SettingsMenu()
+    {
+        type = MenuType.Setting;
+    }
+
+    protected override void Start()
+    {
+        OnButtonPressed(soundBtn, SoundBtn);
+        OnButtonPressed(musicBtn, MusicBtn);
+        OnButtonPressed(vibrateBtn, VibrateBtn);
+        OnButtonPressed(close, CloseBtn);
+        OnButtonPressed(share, ShareBtn);
+        OnButtonPressed(privacy, PrivacyBtn);
+    }
+
+    protected override void OnEnable()
+    {
+        if (versionText != null)
+            versionText.Content = VersionPrefix + AppVersion.Text;
+        UpdateImages();
+    }
+
+    public void SoundBtn()
+    {
+        if (SoundController.Instance is { } sc)
+            sc.ToggleSound();
+        else
+            GameData.Sound = !GameData.Sound;
+        UpdateImages();
+    }
+
+    public void MusicBtn()
+    {
+        if (SoundController.Instance is { } sc)
+            sc.ToggleMusic();
+        else
+            GameData.Music = !GameData.Music;
+        UpdateImages();
+    }
+
+    public void VibrateBtn()
+    {
+        if (SoundController.Instance is { } sc)
+            sc.ToggleVibrate();
+        else
+            GameData.Vibrate = !GameData.Vibrate;
+        UpdateImages();
+    }
+
+    public void CloseBtn() => MenuController.Instance?.CloseMenu();
+
+    public void ShareBtn() => ShareManager.ShareAppLink(IgnoreShare);
+
+    public void PrivacyBtn() => Browser.OpenUrl(GameLinks.PrivacyPolicyUrl);
+
+    /// <summary>Each "off" mark shows while its setting is off.</summary>
+    public void UpdateImages()
+    {
+        vibrateImage?.SetActive(!GameData.Vibrate);
+        soundImage?.SetActive(!GameData.Sound);
+        musicImage?.SetActive(!GameData.Music);
+    }
+}

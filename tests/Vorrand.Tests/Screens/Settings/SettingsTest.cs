@@ -1,0 +1,140 @@
+using System.Numerics;
+using Vorrand.DeviceServices;
+using Vorrand.Engine.Platform;
+using Vorrand.Engine.Scenes;
+using Vorrand.Engine.UI;
+using Vorrand.Gameplay;
+using Vorrand.Screens;
+using Vorrand.Screens.Settings;
+using Vorrand.Tests.Ads;
+using Vorrand.Widgets;
+
+namespace Vorrand.Tests.Screens.Settings;
+
+/// <summary>
+/// The built settings and statistics screens under a real scene controller, with the ad manager, a toast
+/// recorder, a browser and a clipboard that only record, and input (taps, typing, keys) fed frame by frame.
+/// </summary>
+public abstract class SettingsTest : AdsTest
+{
+    private readonly Queue<Action> _input = new();
+
+    protected SettingsTest()
+    {
+        LevelServices.Clear();
+        Host.Loop.Input = () =>
+        {
+            while (_input.Count > 0)
+                _input.Dequeue()();
+        };
+        Browser.Opener = Opener;
+        Clipboard.Backend = Copied;
+        Canvas = UiKit.CreateCanvas("Menu UI").RectTransform;
+        Screens = SettingsScreens.Build(Canvas);
+        Scene = Controller(new MenuController { defaultMenu = MenuType.None }, Screens.All);
+    }
+
+    protected RectTransform Canvas { get; }
+
+    protected SettingsScreens Screens { get; }
+
+    protected MenuController Scene { get; }
+
+    protected RecordingOpener Opener { get; } = new();
+
+    protected RecordingClipboard Copied { get; } = new();
+
+    protected static T Controller<T>(T controller, IEnumerable<Menu> screens) where T : BaseMenuController<T>
+    {
+        var go = new GameObject(typeof(T).Name);
+        go.SetActive(false);
+        go.AddComponent(controller);
+        controller.menus.AddRange(screens);
+        go.SetActive(true);
+        return controller;
+    }
+
+    /// <summary>Opens a screen and lets it start.</summary>
+    protected void Open(MenuType type)
+    {
+        Scene.OpenMenu(type);
+        RunFrames(2);
+    }
+
+    /// <summary>A press and release at the middle of an element, through Input as the backend reports them.</summary>
+    protected void Tap(Component element)
+    {
+        var at = UiInputBridge.ToUi(element.GameObject.RectTransform!.GetScreenBounds().Center);
+        Tap(at);
+    }
+
+    /// <summary>A press and release at a virtual-screen point (y down).</summary>
+    protected void Tap(Vector2 at)
+    {
+        _input.Enqueue(() =>
+        {
+            Input.SetPointer(0, at, true);
+            Input.SetPointer(0, at, false);
+        });
+        RunFrames(1);
+    }
+
+    protected void Type(string text)
+    {
+        _input.Enqueue(() => Input.TypeText(text));
+        RunFrames(1);
+    }
+
+    /// <summary>One frame with the key down, one with it up.</summary>
+    protected void Press(Key key, int times = 1)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            _input.Enqueue(() => Input.KeyDown(key));
+            RunFrames(1);
+            _input.Enqueue(() => Input.KeyUp(key));
+            RunFrames(1);
+        }
+    }
+
+    /// <summary>Touches down and held (ids from 1) or lifted, reported at the start of the next frame.</summary>
+    protected void Touches(params (int Id, bool Down)[] touches)
+    {
+        _input.Enqueue(() =>
+        {
+            foreach (var (id, down) in touches)
+                Input.SetPointer(id, new Vector2(100f + id * 80f, 1100f), down);
+        });
+        RunFrames(1);
+    }
+
+    public override void Dispose()
+    {
+        Browser.Opener = null;
+        Clipboard.Backend = null;
+        Sounds.Player = null;
+        MenuControllerDdl.AdPolicy = null;
+        LevelServices.Clear();
+        Input.Reset();
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected sealed class RecordingOpener : IUrlOpener
+    {
+        public List<Uri> Opened { get; } = [];
+
+        public Task OpenAsync(Uri url)
+        {
+            Opened.Add(url);
+            return Task.CompletedTask;
+        }
+    }
+
+    protected sealed class RecordingClipboard : IClipboard
+    {
+        public List<string> Texts { get; } = [];
+
+        public void SetText(string text) => Texts.Add(text);
+    }
+}
