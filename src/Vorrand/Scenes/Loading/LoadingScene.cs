@@ -93,9 +93,14 @@ public static partial class LoadingScene
         strip.RectTransform.Pivot = new(0.5f, 0f);
         strip.RectTransform.AnchoredPosition = default;
         // The tutorial backdrop comes with the tutorial screens; until then the overlay has none.
-        var screens = PreLevelScreens.Build(UiKit.Node("Screens", root).Fill());
-        var overlay = canvas.GameObject.AddComponent(new MenuControllerDdl { canvas = canvas, bannerAdBg = strip.RectTransform });
+        var screensRoot = UiKit.Node("Screens", root).Fill();
+        var screens = PreLevelScreens.Build(screensRoot);
+        var reward2X = Rewards.RewardScreens.BuildReward2X(screensRoot);
+        // After the screens, so the testers' panel draws over them; the overlay reads it while it is added.
+        var testing = Screens.Settings.TestingScreens.Build(root);
+        var overlay = canvas.GameObject.AddComponent(new MenuControllerDdl { canvas = canvas, bannerAdBg = strip.RectTransform, testingMenu = testing.GameObject });
         overlay.menus.AddRange(screens.All);
+        overlay.menus.Add(reward2X);
         return overlay;
     }
 }
