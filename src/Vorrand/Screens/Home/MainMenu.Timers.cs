@@ -21,7 +21,7 @@ public sealed partial class MainMenu
     /// </summary>
     private void UpdateTimers()
     {
-        RefreshCounters();
+        RefreshLives();
         UpdateBuzzSeason();
         UpdateFreeLootReset();
         UpdateSpecialEventTime();

@@ -146,9 +146,6 @@ public sealed partial class MainMenu : Menu
 
     public MainMenu() => type = MenuType.Main;
 
-    /// <summary>The level read when the screen last became active.</summary>
-    public int CurrentLevel => _currentLevel;
-
     protected override void Awake()
     {
         base.Awake();
@@ -266,10 +263,16 @@ public sealed partial class MainMenu : Menu
             transition.AnimationOut(0.5f, 0.1f);
     }
 
-    /// <summary>The coin and life counters from the saved game.</summary>
+    /// <summary>The coin and life counters from the saved game (on activation and when either changes).</summary>
     private void RefreshCounters()
     {
         coinCounter?.SetValue(GameData.Coins, 0f);
+        RefreshLives();
+    }
+
+    // Each second too, for the countdown to the next life; the coins are left alone so a count-up can run.
+    private void RefreshLives()
+    {
         if (lifeCounter == null)
             return;
         lifeCounter.SetLives(Economy.InventoryManager.Lives, Economy.InventoryManager.MaxLives);

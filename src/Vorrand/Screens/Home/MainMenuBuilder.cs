@@ -139,7 +139,7 @@ public static partial class MainMenuBuilder
         stack.OffsetMax = new Vector2(0f, -StackTop);
         stack.OffsetMin = new Vector2(0f, BottomNavBar.BarHeight + 12f);
         var layout = stack.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 12f;
+        layout.Spacing = 20f;
         layout.ChildAlignment = TextAnchor.LowerCenter;
         layout.ChildControlWidth = false;
         layout.ChildForceExpandWidth = false;
