@@ -103,8 +103,11 @@ public sealed partial class MainMenu : Menu
     public CoinCounter? coinCounter;
     public LivesCounter? lifeCounter;
 
-    /// <summary>The level token and up to three star tokens that fly to the chest bars after a win.</summary>
-    public Text? levelTxt;
+    /// <summary>The level token that flies to the level chest bar after a win (hidden until then), and its label.</summary>
+    public RectTransform? levelTxt;
+    public Text? levelTokenText;
+
+    /// <summary>The three star tokens that fly to the star chest bar after a win (hidden until then).</summary>
     public List<Image> stars = [];
 
     // Overlays and fly targets

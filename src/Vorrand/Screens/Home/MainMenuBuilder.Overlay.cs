@@ -41,7 +41,7 @@ public static partial class MainMenuBuilder
         var tokenAt = new Vector2(0f, PlayY);
         var levelToken = UiKit.Image(placed, HomeSprites.ButtonPurple, Color.White, ImageType.Sliced, "Level Token");
         levelToken.RectTransform.At(new Vector2(0.5f, 0f), tokenAt + new Vector2(0f, 70f), new Vector2(170f, 56f));
-        var levelTxt = UiKit.Label(levelToken.RectTransform, "Level 1", Theme.SmallSize, Theme.TextLight, name: "Level").Outlined(Theme.PurpleDark, 2.5f);
+        var levelLabel = UiKit.Label(levelToken.RectTransform, "Level 1", Theme.SmallSize, Theme.TextLight, name: "Level").Outlined(Theme.PurpleDark, 2.5f);
         levelToken.GameObject.SetActive(false);
         var stars = new List<Image>(3);
         for (int i = 0; i < 3; i++)
@@ -69,7 +69,8 @@ public static partial class MainMenuBuilder
         menu.eventCollectItem = eventItem.GameObject;
         menu.coinsParent = coins;
         menu.coinTxt = coinText;
-        menu.levelTxt = levelTxt;
+        menu.levelTxt = levelToken.RectTransform;
+        menu.levelTokenText = levelLabel;
         menu.stars = stars;
         menu.unlockPowerUp = unlock.GameObject;
         menu.rewardParent = rewardParent;

@@ -110,7 +110,7 @@ public static partial class MainMenuBuilder
         face.OffsetMax = new Vector2(-24f, -10f);
         var level = UiKit.Label(face, "Level 1", Theme.TitleSize, Theme.TextLight, name: "Level").Outlined(Theme.GreenDark, 3.5f);
         var badge = UiKit.Image(playImage.RectTransform, HomeSprites.ButtonPurple, Color.White, ImageType.Sliced, "Difficulty");
-        badge.RectTransform.At(new Vector2(1f, 1f), new Vector2(-30f, -16f), new Vector2(150f, 54f));
+        badge.RectTransform.At(new Vector2(1f, 1f), new Vector2(-30f, -22f), new Vector2(150f, 54f));
         badge.RectTransform.RotationZ = -8f;
         var diff = UiKit.Label(badge.RectTransform, "Medium", Theme.SmallSize, Theme.TextLight, name: "Label").Outlined(Theme.PurpleDark, 2.5f);
         diff.RectTransform.Fill(8f);
