@@ -74,7 +74,7 @@ internal static class PanelArt
 
     // Small on purpose: the centre slice should stretch, never shrink, at the sizes buttons are used (shrunk
     // centres would sample far-off mip levels and pick up the sprite's neighbours).
-    private static SpriteRecipe Button(string name, Color color, Color dark) =>
+    internal static SpriteRecipe Button(string name, Color color, Color dark) =>
         new(name, 96, 90, new SpriteBorder(32, 40, 32, 30), c =>
         {
             var face = Shape.RoundedRect(5f, 4f, 86f, 70f, T.ButtonRadius);

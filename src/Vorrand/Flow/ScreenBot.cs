@@ -3,8 +3,8 @@ using Vorrand.Engine.Platform;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;
 using Vorrand.Engine.UI;
-using Vorrand.Scenes.Menu;
 using Vorrand.Screens;
+using Vorrand.Screens.Home;
 using Vorrand.Screens.Outcome;
 using Vorrand.Screens.PreLevel;
 
@@ -81,8 +81,9 @@ public sealed class ScreenBot : Component
         }
         switch (scene.currentMenu)
         {
-            case MenuType.Main when scene.GetMenu(MenuType.Main) is HomeScreen home:
-                return Usable(home.playButton?.button);
+            case MenuType.Main when scene.GetMenu(MenuType.Main) is MainMenu home:
+                // Nothing to tap while the return from a level still plays behind the click blocker.
+                return home.clickBlocker is { ActiveInHierarchy: true } ? null : Usable(home.playButton);
             case MenuType.LevelComplete when scene.GetMenu(MenuType.LevelComplete) is LevelCompleteMenu complete:
                 return Usable(complete.continueButton);
             case MenuType.GameOver when scene.GetMenu(MenuType.GameOver) is GameOverMenu over:

@@ -9,6 +9,7 @@ using Vorrand.Flow;
 using Vorrand.Scenes.Loading;
 using Vorrand.Scenes.Menu;
 using Vorrand.Screens;
+using Vorrand.Screens.Home;
 
 namespace Vorrand.Tests.Flow;
 
@@ -154,8 +155,8 @@ public sealed class LoadingSequenceTests : FlowTest
         RegisterMarkerScene(MenuScene.GameSceneIndex);
         Open().StartGame();
         Assert.True(RunUntilMenu(2f));
-        var home = FindInActive<HomeScreen>()!;
-        home.playButton!.Button.Click();
+        var home = FindInActive<MainMenu>()!;
+        home.playButton!.Click();
         // Play opens the pre-level popup on the overlay; its start covers the screen and loads the level.
         var overlay = MenuControllerDdl.Instance!;
         Assert.Equal(MenuType.PreLevelPopup, overlay.currentMenu);
@@ -176,7 +177,7 @@ public sealed class LoadingSequenceTests : FlowTest
         SceneManager.Register(Vorrand.Scenes.Game.GameScene.Definition);
         Open().StartGame();
         Assert.True(RunUntilMenu(2f));
-        FindInActive<HomeScreen>()!.playButton!.Button.Click();
+        FindInActive<MainMenu>()!.playButton!.Click();
         ((PreLevelPopupMenu)MenuControllerDdl.Instance!.GetMenu(MenuType.PreLevelPopup)!).OnStartButtonPressed();
 
         Assert.True(RunUntil(() => Vorrand.Gameplay.GameplayManager.Instance is { allObjectSpawn: true }, 600));

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Vorrand.Art;
+using Vorrand.Engine.Rendering;
+using Vorrand.Engine.Tweening;
+using Vorrand.Engine.UI;
+using Vorrand.Flow;
+using Vorrand.Widgets;
+
+namespace Vorrand.Screens.Home;
+
+/// <summary>
+/// Builds the home screen in code: the screen itself, then the bottom tab bar and the home overlay (fly layer,
+/// tokens, click blocker) as the next children of the canvas, so that they draw over the screen. Screens added
+/// to the canvas afterwards draw over all three.
+/// </summary>
+public static partial class MainMenuBuilder
+{
+    /// <summary>The play button's size, and its size beside the special event button.</summary>
+    public static readonly Vector2 PlaySize = new(400f, 150f);
+    public static readonly Vector2 PlaySizeWithEvent = new(300f, 140f);
+
+    // Down from the top of the content: the top bar, the feature columns and where the middle stack starts.
+    private const float TopBarY = -62f;
+    private const float ColumnTop = -150f;
+    private const float StackTop = 250f;
+
+    /// <summary>Heights in the middle stack: the treasure bar, the chests and the play row (the hero takes the rest).</summary>
+    private const float TreasureHeight = 84f;
+    private const float ChestsHeight = 92f;
+    private const float PlayRowHeight = 170f;
+
+    /// <summary>Centre of the play row above the bottom of the content, where the tokens start.</summary>
+    private const float PlayY = BottomNavBar.BarHeight + 12f + PlayRowHeight / 2f;
+
+    /// <summary>Creates the home screen, the tab bar and the overlay under <paramref name="canvas"/>; add the screen to the scene controller.</summary>
+    public static MainMenu Build(RectTransform canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var root = UiKit.Node("Home Screen", canvas).Fill();
+        root.GameObject.SetActive(false);
+        Backdrop(root);
+
+        var content = UiKit.Node("Content", root).Fill();
+        content.GameObject.AddComponent<CanvasAdjustment>();
+        var menu = new MainMenu
+        {
+            defaultBtnSize = PlaySize,
+            eventBtnSize = PlaySizeWithEvent,
+            btnSprites = [UiSprites.ButtonGreen, UiSprites.ButtonOrange, HomeSprites.ButtonRed],
+            diffSprites = [HomeSprites.ButtonPurple, HomeSprites.ButtonPurple, HomeSprites.ButtonPurple],
+            textMat = [Theme.GreenDark, Theme.OrangeDark, Theme.RedDark],
+        };
+        TopBar(content, menu);
+        Title(content);
+        FeatureColumns(content, menu);
+        var stack = Stack(content);
+        Hero(stack);
+        BuzzBar(stack, menu);
+        Chests(stack, menu);
+        PlayRow(stack, menu);
+
+        NavBar(canvas);
+        Overlay(canvas, menu);
+        return root.GameObject.AddComponent(menu);
+    }
+
+    private static void Backdrop(RectTransform root)
+    {
+        UiKit.Image(root, UiSprites.Background, Color.White, name: "Background").RectTransform.Fill();
+        UiKit.Image(root, UiSprites.Pattern, Theme.BackgroundPattern, ImageType.Tiled, "Pattern").RectTransform.Fill();
+        var rays = UiKit.Image(root, UiSprites.Rays, Color.White.WithAlpha(0.12f), name: "Rays");
+        rays.RectTransform.Centre(new Vector2(1000f), new Vector2(0f, 150f));
+        rays.GameObject.AddComponent<Spin>();
+    }
+
+    // Profile and lives on the left, coins and settings on the right; hidden entries close up.
+    private static void TopBar(RectTransform content, MainMenu menu)
+    {
+        var left = Row(content, "Top Left", new Vector2(0f, 1f), new Vector2(14f, TopBarY), TextAnchor.MiddleLeft);
+        var profile = UiKit.Image(left, UiSprites.Circle, Theme.Gold, name: "Profile Button", raycast: true);
+        profile.RectTransform.SizeDelta = new Vector2(84f);
+        profile.GameObject.AddComponent<PressFeedback>();
+        var profileButton = profile.GameObject.AddComponent(new Button { PressedColor = Theme.PressedTint, SelectedColor = Theme.FocusTint });
+        var avatar = UiKit.Image(profile.RectTransform, UiSprites.Circle, Theme.AvatarColors[0], name: "Avatar");
+        avatar.RectTransform.Centre(new Vector2(70f));
+        var initial = UiKit.Label(avatar.RectTransform, "?", Theme.HeadingSize, Theme.TextLight, name: "Initial").Outlined(Theme.TextOutline, 2.5f);
+        var lives = LivesCounter.Create(left, 186f);
+        var right = Row(content, "Top Right", new Vector2(1f, 1f), new Vector2(-14f, TopBarY), TextAnchor.MiddleRight);
+        var coins = CoinCounter.Create(right, 214f);
+        var settings = UiKit.IconButton(right, Icons.Gear, ButtonColor.Blue, 70f, "Settings Button");
+        settings.GameObject.RectTransform!.SizeDelta = new Vector2(70f);
+
+        menu.profileBtn = profileButton;
+        menu.frame = profile;
+        menu.avatar = avatar;
+        menu.avatarText = initial;
+        menu.lifeCounter = lives;
+        menu.lifeTarget = lives.heart?.RectTransform;
+        menu.coinCounter = coins;
+        menu.settingsBtn = settings.Button;
+    }
+
+    private static RectTransform Row(RectTransform parent, string name, Vector2 anchor, Vector2 at, TextAnchor alignment)
+    {
+        var row = UiKit.Node(name, parent);
+        row.SetAnchors(anchor, anchor);
+        row.Pivot = anchor;
+        row.SizeDelta = new Vector2(340f, 96f);
+        row.AnchoredPosition = at;
+        Layout<HorizontalLayoutGroup>(row, 10f, alignment, false);
+        return row;
+    }
+
+    // Layout groups take their settings once attached; with control they size their children and fill the row.
+    private static T Layout<T>(RectTransform rect, float spacing, TextAnchor alignment, bool control)
+        where T : HorizontalOrVerticalLayoutGroup, new()
+    {
+        var group = rect.GameObject.AddComponent<T>();
+        group.Spacing = spacing;
+        group.ChildAlignment = alignment;
+        group.ChildControlWidth = control;
+        group.ChildControlHeight = control;
+        group.ChildForceExpandWidth = control;
+        group.ChildForceExpandHeight = control;
+        return group;
+    }
+
+    private static void Title(RectTransform content)
+    {
+        var title = UiKit.Label(content, "Vorrand", Theme.LogoSize, Theme.Gold, name: "Title").Outlined(Theme.TextOutline, 6f);
+        title.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(440f, 120f));
+    }
+
+    // Hero, treasure bar, chests and play from top to bottom; the hero takes whatever height the others leave,
+    // so a hidden row or a banner below the screen never makes them overlap.
+    private static RectTransform Stack(RectTransform content)
+    {
+        var stack = UiKit.Node("Middle", content).Fill();
+        stack.OffsetMax = new Vector2(0f, -StackTop);
+        stack.OffsetMin = new Vector2(0f, BottomNavBar.BarHeight + 12f);
+        var layout = stack.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 20f;
+        layout.ChildAlignment = TextAnchor.LowerCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildControlHeight = true;
+        layout.ChildForceExpandHeight = false;
+        return stack;
+    }
+
+    private static RectTransform StackRow(RectTransform stack, string name, float width, float height, float flexible = 0f)
+    {
+        var row = UiKit.Node(name, stack);
+        row.SizeDelta = new Vector2(width, height);
+        var element = row.GameObject.AddComponent<LayoutElement>();
+        element.MinHeight = flexible > 0f ? 0f : height;
+        element.PreferredHeight = height;
+        if (flexible > 0f)
+            element.FlexibleHeight = flexible;
+        return row;
+    }
+
+    // The hole the player steers, with a few treats bobbing over it: the screen's centrepiece.
+    private static void Hero(RectTransform stack)
+    {
+        var slot = StackRow(stack, "Hero", 420f, 300f, flexible: 1f);
+        var hero = UiKit.Node("Picture", slot);
+        hero.Centre(new Vector2(420f, 320f), new Vector2(0f, -10f));
+        var glow = UiKit.Image(hero, UiSprites.Glow, Theme.Lighten(Theme.Purple, 0.4f).WithAlpha(0.5f), name: "Glow");
+        glow.RectTransform.Centre(new Vector2(460f));
+        var ground = UiKit.Image(hero, UiSprites.Circle, Theme.Green, name: "Ground");
+        ground.RectTransform.Centre(new Vector2(380f, 210f), new Vector2(0f, -46f));
+        var edge = UiKit.Image(ground.RectTransform, UiSprites.Circle, Theme.GreenDark, name: "Ground Edge");
+        edge.RectTransform.Centre(new Vector2(380f, 210f), new Vector2(0f, -14f));
+        edge.Transform.SetAsFirstSibling();
+        var rim = UiKit.Image(hero, UiSprites.Circle, Theme.HoleRim, name: "Rim");
+        rim.RectTransform.Centre(new Vector2(260f, 130f), new Vector2(0f, -46f));
+        var hole = UiKit.Image(rim.RectTransform, UiSprites.Circle, Theme.NightDark, name: "Hole");
+        hole.RectTransform.Centre(new Vector2(226f, 108f), new Vector2(0f, -4f));
+        var depth = UiKit.Image(hole.RectTransform, UiSprites.Circle, Theme.Night, name: "Depth");
+        depth.RectTransform.Centre(new Vector2(182f, 68f), new Vector2(0f, 13f));
+
+        Treat(hero, Icons.Coin, new Vector2(-108f, 66f), 72f, -14f, 0f);
+        Treat(hero, Icons.Star, new Vector2(4f, 118f), 66f, 8f, 0.35f);
+        Treat(hero, Icons.Gift, new Vector2(108f, 72f), 82f, 12f, 0.7f);
+    }
+
+    // Bobs over the hole so the screen never looks frozen.
+    private static void Treat(RectTransform hero, string icon, Vector2 at, float size, float turn, float delay)
+    {
+        var rect = UiKit.Icon(hero, icon, size, at, icon).RectTransform;
+        rect.RotationZ = turn;
+        Tweens.Float(at.Y - 9f, at.Y + 9f, 1.2f, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y })
+            .SetEase(Ease.InOutSine).SetDelay(delay).SetLoops(-1, LoopType.Yoyo).SetUpdate(true).SetTarget(rect);
+    }
+}

@@ -1,0 +1,90 @@
+using Vorrand.Screens;
+using Vorrand.Screens.Home;
+
+namespace Vorrand.Tests.Screens.Home;
+
+public sealed class BottomNavBarTests : HomeTest
+{
+    private readonly List<BtnType> _selected = [];
+    private readonly Action<BtnType> _record;
+
+    public BottomNavBarTests()
+    {
+        _record = _selected.Add;
+        EventHandler.SelectedBtn += _record;
+    }
+
+    public override void Dispose()
+    {
+        EventHandler.SelectedBtn -= _record;
+        base.Dispose();
+    }
+
+    private BottomBtn Tab(BtnType type) => All<BottomBtn>().Single(t => t.btnType == type);
+
+    private BottomNavBar Bar => All<BottomNavBar>().Single();
+
+    [Fact]
+    public void The_home_tab_starts_selected_and_a_tap_on_it_does_nothing()
+    {
+        Open(5);
+        RunSeconds(0.5f);
+        Assert.Equal([BtnType.Home], _selected);
+        Assert.Equal("Home", Bar.text!.Content);
+        Assert.False(Bar.IsTabChanging);
+
+        Tab(BtnType.Home).button!.Click();
+        Assert.Equal([BtnType.Home], _selected);
+        Assert.Equal(MenuType.Main, Scene.currentMenu);
+    }
+
+    [Fact]
+    public void A_tab_whose_screen_is_missing_looks_off_and_says_coming_soon()
+    {
+        Open(5);
+        RunSeconds(0.5f);
+        var skins = Tab(BtnType.Skin);
+        Assert.False(skins.IsAvailable);
+        Assert.True(skins.lockObj!.ActiveSelf);
+        Assert.False(Tab(BtnType.Home).lockObj!.ActiveSelf);
+
+        skins.button!.Click();
+        Assert.Equal([BottomBtn.ComingSoonText], Toasts.Shown);
+        Assert.Equal([BtnType.Home], _selected);
+        Assert.Equal(MenuType.Main, Scene.currentMenu);
+    }
+
+    [Fact]
+    public void A_tab_switches_its_screen_once_and_every_tab_waits_while_the_change_animates()
+    {
+        Open(5, MenuType.Skin, MenuType.Map);
+        RunSeconds(0.5f);
+        Tab(BtnType.Skin).button!.Click();
+        Assert.Equal(MenuType.Skin, Scene.currentMenu);
+        Assert.Equal(1, Screens[MenuType.Skin].Shown);
+        Assert.True(Bar.IsTabChanging);
+
+        Tab(BtnType.Map).button!.Click(); // during the change
+        Tab(BtnType.Skin).button!.Click(); // already selected
+        Assert.Equal(MenuType.Skin, Scene.currentMenu);
+        Assert.Equal([BtnType.Home, BtnType.Skin], _selected);
+
+        RunSeconds(0.5f);
+        Assert.False(Bar.IsTabChanging);
+        Assert.Equal("Skins", Bar.text!.Content);
+        Tab(BtnType.Home).button!.Click();
+        Assert.Equal(MenuType.Main, Scene.currentMenu);
+        Assert.Equal([MenuType.Main], Scene.MenuStack.Select(m => m.type));
+    }
+
+    [Fact]
+    public void A_change_cut_short_does_not_leave_the_tabs_deaf()
+    {
+        Open(5, MenuType.Map);
+        RunSeconds(0.5f);
+        Tab(BtnType.Map).button!.Click();
+        Assert.True(Bar.IsTabChanging);
+        Bar.GameObject.SetActive(false);
+        Assert.False(Bar.IsTabChanging);
+    }
+}

@@ -1,0 +1,126 @@
+using Vorrand.Engine.Hosting;
+using Vorrand.Engine.Scenes;
+using Vorrand.Engine.Time;
+using Vorrand.Engine.UI;
+using Vorrand.Flow;
+using Vorrand.Gameplay;
+using Vorrand.Screens;
+using Vorrand.Screens.Home;
+using Vorrand.Screens.PreLevel;
+using Vorrand.Tests.Support;
+using Vorrand.Widgets;
+
+namespace Vorrand.Tests.Screens.Home;
+
+/// <summary>
+/// The built home screen under the two real controllers, with a game manager, a manual clock, a toast recorder,
+/// the real pre-level screens on the overlay and stand-in screens for whichever types a test registers.
+/// </summary>
+public abstract class HomeTest : EngineTest
+{
+    protected static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
+
+    private readonly IToastPresenter _previousPresenter = Toast.Presenter;
+
+    protected HomeTest() : base(new HostSettings { Seed = 1234, Clock = new ManualClock(Start) })
+    {
+        Toast.Presenter = Toasts;
+        LevelServices.Clear();
+        Manager = new GameObject("GameManager").AddComponent<GameManager>();
+        RunFrames(1); // the manager's start sets the event calendar; tests change it afterwards
+    }
+
+    protected GameManager Manager { get; }
+
+    protected ToastList Toasts { get; } = new();
+
+    protected static ManualClock Clock => (ManualClock)WallClock.Source;
+
+    protected MainMenu Home { get; private set; } = null!;
+
+    protected MenuController Scene { get; private set; } = null!;
+
+    protected MenuControllerDdl Overlay { get; private set; } = null!;
+
+    protected PreLevelScreens PreLevel { get; private set; } = null!;
+
+    protected RectTransform Canvas { get; private set; } = null!;
+
+    /// <summary>The stand-in screens, by type.</summary>
+    protected Dictionary<MenuType, StandInScreen> Screens { get; } = [];
+
+    /// <summary>Builds the home screen at <paramref name="level"/> and opens it, with <paramref name="registered"/> screens existing.</summary>
+    protected MainMenu Open(int level, params MenuType[] registered)
+    {
+        GameData.CurrentLevel = level;
+        Canvas = UiKit.CreateCanvas("Menu UI").RectTransform;
+        Home = MainMenuBuilder.Build(Canvas);
+        PreLevel = PreLevelScreens.Build(UiKit.CreateCanvas("Overlay").RectTransform);
+        var scene = new List<Menu> { Home };
+        var overlay = new List<Menu>(PreLevel.All);
+        foreach (var type in registered)
+        {
+            var screen = new GameObject("Screen " + type).AddComponent(new StandInScreen { type = type });
+            Screens[type] = screen;
+            (ScreenGate.HostOf(type) == ScreenHost.Overlay ? overlay : scene).Add(screen);
+        }
+        Overlay = Controller(new MenuControllerDdl(), overlay);
+        Scene = Controller(new MenuController { defaultMenu = MenuType.Main }, scene);
+        RunFrames(1);
+        return Home;
+    }
+
+    /// <summary>Hides and shows the home screen again (a new activation with the values stored now).</summary>
+    protected void Reactivate()
+    {
+        Scene.CloseMenu();
+        Scene.OpenMenu(MenuType.Main);
+        RunFrames(1);
+    }
+
+    protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f));
+
+    protected static T Controller<T>(T controller, List<Menu> screens) where T : BaseMenuController<T>
+    {
+        var go = new GameObject(typeof(T).Name);
+        go.SetActive(false);
+        go.AddComponent(controller);
+        controller.menus.AddRange(screens);
+        go.SetActive(true);
+        return controller;
+    }
+
+    protected List<T> All<T>() where T : Component
+    {
+        var found = new List<T>();
+        Canvas.GameObject.GetComponentsInChildren(found, includeInactive: true);
+        return found;
+    }
+
+    public override void Dispose()
+    {
+        Toast.Presenter = _previousPresenter;
+        if (!Manager.IsDestroyed)
+            GameObject.DestroyImmediate(Manager.GameObject);
+        LevelServices.Clear();
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>A screen that only records that it was opened and set up.</summary>
+    protected sealed class StandInScreen : Menu, IAutoOpenedMenu
+    {
+        public int Shown { get; private set; }
+
+        public void ShowMenu() => Shown++;
+    }
+
+    protected sealed class ToastList : IToastPresenter
+    {
+        public List<string> Shown { get; } = [];
+
+        public void Show(string message, float seconds) => Shown.Add(message);
+
+        public void ShowStyled(string message, float seconds, object? image) => Shown.Add(message);
+    }
+}

@@ -1,0 +1,123 @@
+using Vorrand.Screens;
+
+namespace Vorrand.Tests.Screens.Home;
+
+public sealed class MainMenuTimerTests : HomeTest
+{
+    private static DateTime SeasonEnd(int days) => Utils.CalculateInitialSeasonEnd(days);
+
+    [Fact]
+    public void A_first_visit_starts_the_treasure_season_at_its_period_end_and_the_free_loot_two_days_out()
+    {
+        GameData.Backpack = 9;
+        GameData.FreeLootIndex = 4;
+        Open(12, MenuType.FreeLoot);
+        Assert.Equal(SeasonEnd(7), Timer.NextTime(GameData.BuzzingTreasureTimeKey));
+        Assert.NotEqual(Start.AddDays(7), Timer.NextTime(GameData.BuzzingTreasureTimeKey));
+        Assert.Equal(0, GameData.Backpack);
+        Assert.Equal(Start.AddDays(2), Timer.NextTime(GameData.FreeLootTimeKey));
+        Assert.Equal(0, GameData.FreeLootIndex);
+        Assert.Equal("2d 0h", Home.freLootTimeTxt!.Content);
+    }
+
+    [Fact]
+    public void Below_level_12_the_treasure_season_is_left_alone()
+    {
+        GameData.Backpack = 3;
+        Open(11);
+        Assert.False(Vorrand.Engine.Storage.Prefs.HasKey(GameData.BuzzingTreasureTimeKey));
+        Assert.Equal(3, GameData.Backpack);
+        Assert.True(Home.buzzLock!.ActiveSelf);
+        Assert.False(Home.buzzBtn!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_treasure_season_ends_on_the_tick_after_its_time_and_starts_the_next_one_with_nothing_collected()
+    {
+        Timer.SetNextTime(GameData.BuzzingTreasureTimeKey, Start.AddSeconds(2));
+        GameData.Backpack = 7;
+        GameData.BuzzingTreasureComplete = 2;
+        Open(20);
+        Assert.Equal(7, GameData.Backpack);
+        Assert.Equal("0m 2s", Home.buzzTimeTxt!.Content);
+
+        Clock.Advance(TimeSpan.FromSeconds(3));
+        EventHandler.InvokeOnSecondTick();
+        Assert.Equal(0, GameData.Backpack);
+        Assert.Equal(0, GameData.BuzzingTreasureComplete);
+        Assert.Equal(SeasonEnd(7), Timer.NextTime(GameData.BuzzingTreasureTimeKey));
+        Assert.StartsWith("0/", Home.buzzCountTxt!.Content);
+    }
+
+    [Fact]
+    public void A_clock_turned_back_grants_nothing_and_locks_no_countdown_past_its_own_period()
+    {
+        Open(20, MenuType.FreeLoot);
+        GameData.Backpack = 6;
+        GameData.FreeLootIndex = 3;
+        Clock.Advance(TimeSpan.FromDays(-20));
+        EventHandler.InvokeOnSecondTick();
+
+        Assert.Equal(6, GameData.Backpack);          // no new season
+        Assert.Equal(3, GameData.FreeLootIndex);     // no fresh loot table
+        Assert.Equal(SeasonEnd(7), Timer.NextTime(GameData.BuzzingTreasureTimeKey));
+        Assert.Equal(Clock.UtcNow.AddDays(2), Timer.NextTime(GameData.FreeLootTimeKey));
+        Assert.Equal(SeasonEnd(3), Timer.NextTime(GameData.GrandHuntTimeKey));
+    }
+
+    [Theory]
+    [InlineData(-5.0, false, false, "Finished")]
+    [InlineData(0.0, false, false, "0m 0s")]
+    [InlineData(90.0, false, false, "1m 30s")]
+    [InlineData(90.0, true, true, "Finished")]
+    [InlineData(90.0, true, false, "1m 30s")]
+    public void The_star_contest_reads_finished_only_past_its_end_or_when_the_players_contest_is_done(
+        double secondsLeft, bool joined, bool finished, string label)
+    {
+        Timer.SetNextTime(GameData.StarContestTimeKey, Start.AddSeconds(secondsLeft));
+        GameData.SetBool(GameData.StarContestIsPlayerParticipateKey, joined);
+        GameData.SetBool(GameData.StarContestFinishedKey, finished);
+        Open(20);
+        Assert.Equal(label, Home.starContestTxt!.Content);
+    }
+
+    [Fact]
+    public void A_hunt_that_is_over_reads_finished_for_a_participant_once_flagged()
+    {
+        Timer.SetNextTime(GameData.GrandHuntTimeKey, Start.AddSeconds(-1));
+        GameData.SetBool(GameData.GrandHuntIsPlayerParticipateKey, true);
+        Open(25, MenuType.GrandHunt);
+        Assert.Equal("Finished", Home.huntTimeTxt!.Content);
+        Assert.True(GameData.IsBool(GameData.GrandHuntFinishedKey));
+        Assert.True(Home.huntBtn!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_hunt_that_is_over_for_someone_who_never_joined_hides_and_the_next_three_day_season_begins()
+    {
+        Timer.SetNextTime(GameData.GrandHuntTimeKey, Start.AddSeconds(-1));
+        Open(25, MenuType.GrandHunt);
+        Assert.False(Home.huntBtn!.GameObject.ActiveSelf);
+        Assert.Equal(SeasonEnd(3), Timer.NextTime(GameData.GrandHuntTimeKey));
+        Assert.False(GameData.IsBool(GameData.GrandHuntFinishedKey));
+
+        Reactivate();
+        Assert.True(Home.huntBtn.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_special_event_button_stands_beside_play_while_the_event_runs_and_goes_when_it_ends()
+    {
+        Manager.SpecialEventStartTime = Start.AddDays(-1);
+        Manager.SpecialEventEndTime = Start.AddSeconds(2);
+        Open(20, MenuType.SpecialEvent);
+        Assert.True(Home.specialEventBtn!.GameObject.ActiveSelf);
+        Assert.Equal(Home.eventBtnSize, Home.playParent!.SizeDelta);
+
+        Clock.Advance(TimeSpan.FromSeconds(3));
+        EventHandler.InvokeOnSecondTick();
+        Assert.False(Home.specialEventBtn.GameObject.ActiveSelf);
+        Reactivate();
+        Assert.Equal(Home.defaultBtnSize, Home.playParent.SizeDelta);
+    }
+}
