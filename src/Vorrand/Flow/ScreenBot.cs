@@ -66,6 +66,13 @@ public sealed class ScreenBot : Component
         // A full-screen ad covers everything: close it as soon as it lets you, a rewarded one once it has paid.
         if (Ads.AdsManager.Instance?.Handler(Config.AdNetwork.AdMob) is Ads.LocalAdNetwork { Panel: { IsOpen: true } panel })
             return panel.CanClose && (panel.Format != Ads.AdType.Rewarded || panel.RewardEarned) ? Usable(panel.closeButton) : null;
+        // The home screen's reward overlays wait for a tap to collect.
+        if (Rewards.ChestAnimation.Instance is { IsShowing: true, IsOpen: true } chest)
+            return Usable(chest.chestButton);
+        if (Rewards.CoinXMultiplier.Instance is { IsShowing: true } coinX)
+            return Usable(coinX.tapToClaimCoinBtn);
+        if (Screens.Home.MainMenu.Instance?.unlockPowerUp?.GetComponent<Economy.UnlockPowerUp>() is { } unlock && Usable(unlock.claimBtn) is { } claim)
+            return claim;
         var overlay = MenuControllerDdl.Instance;
         if (GameOptions.BotLeavesAlone != MenuType.None && overlay?.currentMenu == GameOptions.BotLeavesAlone)
             return null;
@@ -74,7 +81,7 @@ public sealed class ScreenBot : Component
         var scene = MenuController.Instance;
         if (scene == null || (GameOptions.BotLeavesAlone != MenuType.None && (scene.currentMenu == GameOptions.BotLeavesAlone || overlay?.currentMenu == GameOptions.BotLeavesAlone)))
             return null;
-        if (scene.currentMenu != MenuType.Revive)
+        if (scene.currentMenu is not (MenuType.Revive or MenuType.AddLife))
         {
             _adTaps = 0;
             _offerWeighed = false;
@@ -84,6 +91,16 @@ public sealed class ScreenBot : Component
             case MenuType.Main when scene.GetMenu(MenuType.Main) is MainMenu home:
                 // Nothing to tap while the return from a level still plays behind the click blocker.
                 return home.clickBlocker is { ActiveInHierarchy: true } ? null : Usable(home.playButton);
+            case MenuType.AddLife when scene.GetMenu(MenuType.AddLife) is Screens.Economy.AddLifeMenu addLife:
+                // Out of lives: refill when the coins allow, else a life for an ad; an ad that will not come is given up.
+                if (Foundation.GameData.Coins >= Screens.Economy.AddLifeMenu.RefillPrice && Usable(addLife.addLifeBtn) is { } refill)
+                    return refill;
+                if (_adTaps < AdTapsBeforeGivingUp && Usable(addLife.addLifeAdBtn) is { } lifeAd)
+                {
+                    _adTaps++;
+                    return lifeAd;
+                }
+                return Usable(addLife.closeBtn);
             case MenuType.LevelComplete when scene.GetMenu(MenuType.LevelComplete) is LevelCompleteMenu complete:
                 return Usable(complete.continueButton);
             case MenuType.GameOver when scene.GetMenu(MenuType.GameOver) is GameOverMenu over:

@@ -20,6 +20,8 @@ public sealed class LoadingSequenceTests : FlowTest
     {
         SceneManager.Register(LoadingScene.Definition);
         SceneManager.Register(MenuScene.Definition);
+        // A returning player: on the first two levels the home screen hands over to the level by itself.
+        Vorrand.Foundation.GameData.CurrentLevel = 3;
     }
 
     private float _seconds;
@@ -182,9 +184,22 @@ public sealed class LoadingSequenceTests : FlowTest
 
         Assert.True(RunUntil(() => Vorrand.Gameplay.GameplayManager.Instance is { allObjectSpawn: true }, 600));
         var level = Vorrand.Gameplay.GameplayManager.Instance!;
-        Assert.Equal(1, level.currentLevel);
+        Assert.Equal(3, level.currentLevel);
         Assert.NotEmpty(level.totalCollectibleTagItems);
         Assert.True(level.totalEatables > 0);
+    }
+
+    [Fact]
+    public void A_new_player_goes_from_the_home_screen_straight_into_the_first_level()
+    {
+        Vorrand.Foundation.GameData.CurrentLevel = 1;
+        SceneManager.Register(Vorrand.Scenes.Game.GameScene.Definition);
+        Open().StartGame();
+        Assert.True(RunUntilMenu(2f));
+
+        Assert.True(RunUntil(() => Vorrand.Gameplay.GameplayManager.Instance is { allObjectSpawn: true }, 600));
+        Assert.Equal(1, Vorrand.Gameplay.GameplayManager.Instance!.currentLevel);
+        Assert.Equal([LoadingScene.BuildIndex, MenuScene.BuildIndex, MenuScene.GameSceneIndex], Loads);
     }
 
     [Theory]

@@ -2,7 +2,10 @@ using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
 using Vorrand.Flow;
 using Vorrand.Screens;
+using Vorrand.Rewards;
+using Vorrand.Screens.Economy;
 using Vorrand.Screens.Home;
+using Vorrand.Screens.Settings;
 using Vorrand.Widgets;
 
 namespace Vorrand.Scenes.Menu;
@@ -28,6 +31,31 @@ public static class MenuScene
         canvas.GameObject.AddComponent<SetCanvas>();
         // The home screen comes first with its tab bar and overlay; screens built after it draw over all three.
         var home = MainMenuBuilder.Build(canvas.RectTransform);
-        canvas.GameObject.AddComponent(new MenuController { menus = [home], defaultMenu = MenuType.Main });
+        if (home.lifeCounter != null)
+            Economy.LifeManager.AttachTo(home.lifeCounter);
+        if (home.coinCounter != null)
+            Economy.CoinManager.AttachTo(home.coinCounter);
+        var (levelChest, starChest) = RewardScreens.BuildChestScreens(canvas.RectTransform);
+        var settings = SettingsScreens.Build(canvas.RectTransform);
+        var addLife = EconomyScreens.BuildAddLife(canvas.RectTransform);
+        // The reward overlays last: a chest or a payout draws over every screen.
+        var chest = RewardScreens.BuildChestOverlay(canvas.RectTransform);
+        var coinX = RewardScreens.BuildCoinMultiplierOverlay(canvas.RectTransform);
+        RewardScreens.BuildInfoPopup(canvas.RectTransform);
+        var coinTarget = home.coinCounter?.coin?.RectTransform;
+        chest.coinTarget = coinX.coinTarget = coinTarget;
+        chest.coinCounter = coinX.coinCounter = home.coinCounter;
+        chest.powerUpsTarget = home.powerUpsTarget;
+        if (MenuControllerDdl.Instance?.GetMenu(MenuType.Reward2X) is Reward2XMenu reward2X)
+        {
+            // The 2X screen lives on the overlay: it flies to this scene's counter until the next menu scene.
+            reward2X.coinTarget = coinTarget;
+            reward2X.coinManager = home.coinCounter;
+        }
+        canvas.GameObject.AddComponent(new MenuController
+        {
+            menus = [home, levelChest, starChest, .. settings.All, addLife],
+            defaultMenu = MenuType.Main,
+        });
     }
 }

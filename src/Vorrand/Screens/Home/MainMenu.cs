@@ -278,12 +278,12 @@ public sealed partial class MainMenu : Menu
     {
         if (lifeCounter == null)
             return;
-        lifeCounter.SetLives(Economy.InventoryManager.Lives, Economy.InventoryManager.MaxLives);
-        if (Economy.InventoryManager.HasInfiniteLives)
+        lifeCounter.SetLives(Vorrand.Economy.InventoryManager.Lives, Vorrand.Economy.InventoryManager.MaxLives);
+        if (Vorrand.Economy.InventoryManager.HasInfiniteLives)
             lifeCounter.SetStatus(Utils.TimeFormat(Timer.RemindingTimeSpan(GameData.InfinityLifeKey)));
-        else if (Economy.InventoryManager.Lives < Economy.InventoryManager.MaxLives)
-            lifeCounter.SetStatus(Utils.TimeFormat(Economy.InventoryManager.NextLifeFromRemaining(
-                Timer.RemindingTimeSpan(GameData.LifeTimerKey).TotalSeconds, Economy.InventoryManager.LifeTime * 60.0)));
+        else if (Vorrand.Economy.InventoryManager.Lives < Vorrand.Economy.InventoryManager.MaxLives)
+            lifeCounter.SetStatus(Utils.TimeFormat(Vorrand.Economy.InventoryManager.NextLifeFromRemaining(
+                Timer.RemindingTimeSpan(GameData.LifeTimerKey).TotalSeconds, Vorrand.Economy.InventoryManager.LifeTime * 60.0)));
     }
 
     private void UpdateProfile()

@@ -52,10 +52,8 @@ public static partial class MainMenuBuilder
             stars.Add(star);
         }
 
-        var unlock = UiKit.Node("Unlock Power-Up", placed).Fill();
-        var rewardParent = UiKit.Node("Reward Parent", unlock);
-        rewardParent.Centre(new Vector2(300f), new Vector2(0f, 80f));
-        unlock.GameObject.SetActive(false);
+        // The free power-up panel brings its own reward point, so the sequence passes none.
+        var unlock = Economy.EconomyScreens.BuildUnlockPowerUp(placed);
 
         var fly = UiKit.Node("Fly Layer", overlay).Fill();
         var blocker = UiKit.Image(overlay, null, Color.White.WithAlpha(0f), name: "Click Blocker", raycast: true);
@@ -73,7 +71,6 @@ public static partial class MainMenuBuilder
         menu.levelTokenText = levelLabel;
         menu.stars = stars;
         menu.unlockPowerUp = unlock.GameObject;
-        menu.rewardParent = rewardParent;
         menu.flyLayer = fly;
         menu.clickBlocker = blocker.GameObject;
     }

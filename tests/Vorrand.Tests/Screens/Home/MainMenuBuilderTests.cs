@@ -11,7 +11,7 @@ public sealed class MainMenuBuilderTests : HomeTest
         object?[] anchors =
         [
             Home.levelTxt, Home.levelTokenText, Home.bagAnimTarget, Home.bagSpawnParent, Home.bagBg, Home.bagRewardSpawnParent,
-            Home.coinsParent, Home.coinTxt, Home.clickBlocker, Home.unlockPowerUp, Home.rewardParent, Home.lifeTarget,
+            Home.coinsParent, Home.coinTxt, Home.clickBlocker, Home.unlockPowerUp, Home.lifeTarget,
             Home.powerUpsTarget, Home.flyLayer, Home.eventItemParent, Home.eventCollectItem, Home.eventItemTarget,
             Home.coinCounter, Home.lifeCounter, Home.itemBuzzImage, Home.buzzSlider, Home.levelChestSlider, Home.starChestSlider,
         ];
