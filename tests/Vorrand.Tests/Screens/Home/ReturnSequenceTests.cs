@@ -1,0 +1,170 @@
+using Vorrand.Economy;
+using Vorrand.Engine.Scenes;
+using Vorrand.Gameplay;
+using Vorrand.Rewards;
+using Vorrand.Screens.Home;
+
+namespace Vorrand.Tests.Screens.Home;
+
+/// <summary>What the home screen plays by itself when it comes back from a level, branch by branch.</summary>
+public sealed class ReturnSequenceTests : HomeTest
+{
+    private ChestAnimation? _chest;
+    private CoinXMultiplier? _coinX;
+    private readonly List<string> _order = [];
+
+    private void BuildOverlays()
+    {
+        _chest = RewardScreens.BuildChestOverlay(Canvas);
+        _coinX = RewardScreens.BuildCoinMultiplierOverlay(Canvas);
+    }
+
+    private MainMenu OpenWithOverlays(int level)
+    {
+        GameData.CurrentLevel = level;
+        // The overlays belong to the scene; the screen is opened after them, as the menu scene builds it.
+        var home = Open(level);
+        BuildOverlays();
+        return home;
+    }
+
+    // Runs the sequence, collecting every chest, payout and free power-up as it comes, noting the order.
+    private void Play(float maxSeconds = 30f)
+    {
+        var unlock = Home.unlockPowerUp!.GetComponent<UnlockPowerUp>()!;
+        for (int frame = 0; frame < maxSeconds * 60f; frame++)
+        {
+            RunFrames(1);
+            if (_chest is { IsShowing: true, IsOpen: true })
+            {
+                _order.Add("chest");
+                _chest.ChestBtn();
+            }
+            if (_coinX is { IsShowing: true } && _coinX.tapToClaimCoinBtn!.IsInteractable())
+            {
+                _order.Add("coins");
+                _coinX.TapToClaimCoinBtn();
+            }
+            if (unlock.claimBtn is { } claim && claim.GameObject.ActiveInHierarchy && claim.IsInteractable())
+            {
+                _order.Add("power-up");
+                unlock.ClaimBtn();
+            }
+            if (!Home.clickBlocker!.ActiveSelf && frame > 60)
+            {
+                _order.Add("done");
+                return;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_win_that_reaches_a_level_chest_counts_the_bags_opens_the_chest_pays_the_coins_and_then_lifts_the_blocker()
+    {
+        // Level 9 won with 3 stars, 7 bags at a x3 multiplier with double bags running, 12 coins eaten.
+        GameData.LevelChestReward = 10;
+        GameData.TotalStars = 3;
+        GameData.Backpack = 0;
+        GameData.BuzzingTreasureComplete = 0;
+        InventoryManager.AddBag2XTime(30);
+        Manager.fromLevelComplete = true;
+        Manager.winStars = 3;
+        Manager.collectedBag = 7;
+        Manager.levelXReward = 3;
+        Manager.collectedCoins = 12;
+        int coins = GameData.Coins;
+        OpenWithOverlays(10);
+
+        Play();
+
+        // Level 10 also hands over its free power-up.
+        Assert.Equal(["chest", "coins", "power-up", "done"], _order);
+        Assert.Equal(20, GameData.LevelChestReward);
+        Assert.Equal("10/20", Home.levelChestCount!.Content);
+        Assert.True(GameData.Backpack + GameData.BuzzingTreasureComplete > 0);
+        Assert.Equal(0, Manager.collectedBag);
+        Assert.Equal(0, Manager.collectedCoins);
+        Assert.Equal(0, Manager.winStars);
+        Assert.Equal(0, Manager.levelXReward);
+        Assert.False(Manager.fromLevelComplete);
+        Assert.True(GameData.Coins >= coins + 12 + 1, "the chest's coins and the eaten coins are paid");
+    }
+
+    [Theory]
+    [InlineData(7, 3, true, 42)]
+    [InlineData(7, 0, false, 7)]
+    [InlineData(5, 5, false, 25)]
+    public void One_eaten_bag_is_worth_the_levels_multiplier_doubled_while_double_bags_run(int bags, int x, bool doubled, int added) =>
+        Assert.Equal(added, bags * MainMenu.BagFactor(x, doubled));
+
+    [Fact]
+    public void Bags_covering_two_tiers_claim_only_the_first_in_one_pass()
+    {
+        var tiers = Home_TierList();
+        int first = tiers[0].totalCount, second = tiers[1].totalCount;
+        GameData.Backpack = first + second + 1;
+        GameData.BuzzingTreasureComplete = 0;
+        // Inside a running treasure season (a first visit would start a new one, with no bags).
+        Timer.SetNextTime("BuzzingTreasureTime", Clock.UtcNow.AddDays(1));
+        OpenWithOverlays(15);
+
+        Play();
+
+        Assert.Equal(1, GameData.BuzzingTreasureComplete);
+        Assert.Equal(second + 1, GameData.Backpack);
+    }
+
+    [Fact]
+    public void At_a_power_up_level_every_visit_ends_with_its_free_panel_until_it_is_claimed()
+    {
+        OpenWithOverlays(6);
+        Play();
+        Assert.Equal(["power-up", "done"], _order);
+        Assert.True(GameData.IsBool(GameData.FreeClaimedKey(PowerupType.Compass)));
+
+        _order.Clear();
+        Reactivate();
+        Play();
+        Assert.Equal(["done"], _order);
+    }
+
+    [Fact]
+    public void After_a_bonus_level_its_coins_are_paid_out_and_the_blocker_lifts()
+    {
+        Manager.fromBonusLevelComplete = true;
+        Manager.bonusCoins = 120;
+        int coins = GameData.Coins;
+        OpenWithOverlays(15);
+
+        Play();
+        RunSeconds(1f);
+
+        Assert.Equal(["done"], _order);
+        Assert.Equal(coins + 120, GameData.Coins);
+        Assert.Equal(0, Manager.bonusCoins);
+        Assert.False(Manager.fromBonusLevelComplete);
+        Assert.False(Home.coinsParent!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Coming_home_without_a_flag_still_claims_a_ready_star_chest_and_skips_the_payout_without_coins()
+    {
+        GameData.TotalStars = 40;
+        GameData.StarChestReward = 40;
+        GameData.LevelChestReward = 30;
+        OpenWithOverlays(15);
+
+        Play();
+
+        Assert.Equal(["chest", "done"], _order);
+        Assert.Equal(60, GameData.StarChestReward);
+        Assert.Equal("0/20", Home.starChestCount!.Content);
+    }
+
+    private List<Vorrand.Events.BuzzingTreasure.BuzzingTreasureData> Home_TierList()
+    {
+        var list = Vorrand.Events.BuzzingTreasure.BuzzingTreasureScriptable.Instance!.buzzingTreasureDatas;
+        Assert.True(list.Count >= 2);
+        return list;
+    }
+}
