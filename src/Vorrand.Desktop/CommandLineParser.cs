@@ -33,6 +33,7 @@ public static class CommandLineParser
         new("--seconds", "S", "stop after S seconds of game time (whichever of --frames/--seconds comes first)"),
         new("--screenshot", "FILE", "write a PNG of the last frame (window mode only)"),
         new("--screenshot-on", "SCREEN", "with --screenshot: take it once the named screen (like Revive) has shown for a second, then end"),
+        new("--open", "SCREEN", "once the home screen is ready, open the named screen (like Setting or Stats) as its button would"),
         new("--bot-slips", "P", "chance per attempt that the bot lets a level slip, 0..1 (default: 0.3 in a session, 0 with --level)"),
         new("--size", "WxH", $"window size (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}; each side {MinWindowSide}..{MaxWindowSide})"),
         new("--seed", "N", "fixed random seed"),
@@ -158,6 +159,12 @@ public static class CommandLineParser
                 if (!Enum.TryParse<Vorrand.Screens.MenuType>(v, ignoreCase: true, out var screen) || int.TryParse(v, out _) || screen == Vorrand.Screens.MenuType.None)
                     return $"--screenshot-on needs a screen name like Revive or LevelComplete, got '{v}'";
                 o = o with { ScreenshotOn = screen };
+                return null;
+
+            case "--open":
+                if (!Enum.TryParse<Vorrand.Screens.MenuType>(v, ignoreCase: true, out var open) || int.TryParse(v, out _) || open == Vorrand.Screens.MenuType.None)
+                    return $"--open needs a screen name like Setting or Stats, got '{v}'";
+                o = o with { Open = open };
                 return null;
 
             case "--bot-slips":

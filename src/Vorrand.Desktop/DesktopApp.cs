@@ -210,6 +210,7 @@ public static class DesktopApp
         GameOptions.Reset();
         GameOptions.Autoplay = options.Autoplay;
         // An unattended session should meet losses and revives too; a single --level run plays to win.
+        GameOptions.OpenOnHome = options.Open ?? Screens.MenuType.None;
         GameOptions.BotLeavesAlone = options.ScreenshotOn ?? Screens.MenuType.None;
         GameOptions.BotSlipChance = !options.Autoplay ? 0f : options.BotSlips ?? (options.Level is null ? SessionSlipChance : 0f);
         if (options.NoAds)

@@ -35,6 +35,9 @@ public sealed record LaunchOptions
     /// <summary>--screenshot-on: the screen whose showing ends the run with the screenshot.</summary>
     public Vorrand.Screens.MenuType? ScreenshotOn { get; init; }
 
+    /// <summary>--open: a screen opened once the home screen is ready.</summary>
+    public Vorrand.Screens.MenuType? Open { get; init; }
+
     /// <summary>--bot-slips: chance per attempt that the bot lets a level slip; null takes the run's default.</summary>
     public float? BotSlips { get; init; }
 

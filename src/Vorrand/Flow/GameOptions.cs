@@ -18,8 +18,12 @@ public static class GameOptions
     /// <summary>The game's test mode (--test-mode): the ad policy's test switch, the testing panel and the frame counter.</summary>
     public static bool TestMode { get; set; }
 
+    /// <summary>A screen to open once the home screen is ready (--open); None for none.</summary>
+    public static Screens.MenuType OpenOnHome { get; set; }
+
     public static void Reset()
     {
+        OpenOnHome = Screens.MenuType.None;
         BotLeavesAlone = Screens.MenuType.None;
         Autoplay = false;
         BotSlipChance = 0f;

@@ -1,3 +1,4 @@
+using Vorrand.Engine.Platform;
 using Vorrand.Engine.Time;
 
 namespace Vorrand.Screens.Home;
@@ -58,6 +59,14 @@ public sealed partial class MainMenu
             return;
         if (_gameManager?.CheckAndOpenMenu() is { } opened && opened != MenuType.None)
             return;
+        // A screen asked for on the command line opens once, as its button would.
+        if (Flow.GameOptions.OpenOnHome is var asked and not MenuType.None)
+        {
+            Flow.GameOptions.OpenOnHome = MenuType.None;
+            if (!ScreenGate.Open(asked))
+                Log.Warning($"[Home] --open {asked}: that screen is not registered here.");
+            return;
+        }
         if (!GameData.IsRatingShow || _currentLevel <= 2 || _ratePending || !ScreenGate.IsRegistered(MenuType.RateUs))
             return;
         _ratePending = true;

@@ -81,18 +81,18 @@ public sealed class SettingsScreens
 
     private static StatsMenu BuildStats(RectTransform parent)
     {
-        var (root, panel) = ScreenLook.Window(parent, "Stats Screen", "Statistics", new Vector2(620f, 980f));
+        var (root, panel) = ScreenLook.Window(parent, "Stats Screen", "Statistics", new Vector2(620f, 860f));
         var close = ScreenLook.Close(panel);
 
         var glow = UiKit.Image(panel, UiSprites.Glow, Theme.Gold.WithAlpha(0.35f), name: "Glow");
-        glow.RectTransform.Centre(new Vector2(300f), new Vector2(0f, 330f));
-        var avatar = UiKit.Icon(panel, SettingsIcons.DefaultAvatar, 150f, new Vector2(0f, 330f), "Avatar");
-        var frame = UiKit.Icon(panel, SettingsIcons.DefaultFrame, 196f, new Vector2(0f, 330f), "Frame");
+        glow.RectTransform.Centre(new Vector2(300f), new Vector2(0f, 282f));
+        var avatar = UiKit.Icon(panel, SettingsIcons.DefaultAvatar, 150f, new Vector2(0f, 282f), "Avatar");
+        var frame = UiKit.Icon(panel, SettingsIcons.DefaultFrame, 196f, new Vector2(0f, 282f), "Frame");
         var edit = UiKit.IconButton(panel, SettingsIcons.Edit, ButtonColor.Blue, 64f, "Edit Button");
-        edit.GameObject.RectTransform!.Centre(new Vector2(64f), new Vector2(82f, 262f));
+        edit.GameObject.RectTransform!.Centre(new Vector2(64f), new Vector2(82f, 214f));
 
-        var name = NameField(panel, new Vector2(0f, 180f));
-        ScreenLook.Label(panel, "Tap your name to change it", Theme.TinySize, Theme.TextMuted, new Vector2(0f, 128f), new Vector2(480f, 28f), "Hint");
+        var name = NameField(panel, new Vector2(0f, 132f));
+        ScreenLook.Label(panel, "Tap your name to change it", Theme.TinySize, Theme.TextMuted, new Vector2(0f, 80f), new Vector2(480f, 28f), "Hint");
 
         var level = StatRow(panel, 0, Icons.HoleSize, "Level");
         var date = StatRow(panel, 1, SettingsIcons.Calendar, "Playing since");
@@ -127,7 +127,7 @@ public sealed class SettingsScreens
     private static Text StatRow(RectTransform panel, int index, string icon, string caption)
     {
         var row = UiKit.Card(panel, index % 2 == 0 ? Theme.Row : Theme.RowAlternate, caption + " Row");
-        row.RectTransform.Centre(new Vector2(RowWidth, RowHeight), new Vector2(0f, 40f - index * (RowHeight + 14f)));
+        row.RectTransform.Centre(new Vector2(RowWidth, RowHeight), new Vector2(0f, 4f - index * (RowHeight + 8f)));
         UiKit.Icon(row.RectTransform, icon, 58f, new Vector2(-RowWidth / 2f + 50f, 2f));
         var label = UiKit.Label(row.RectTransform, caption, Theme.BodySize, Theme.TextDark, TextAnchor.MiddleLeft, "Caption");
         label.RectTransform.Centre(new Vector2(280f, 50f), new Vector2(-50f, 0f));
