@@ -62,8 +62,10 @@ public sealed class LevelRunTests : IDisposable
 
         // A short second run on the same folder reaches the home screen with the saved state.
         using var second = Session(data, "second.json", seconds: 6);
-        foreach (string key in new[] { "currentLevel", "coins", "lives" })
+        foreach (string key in new[] { "currentLevel", "lives" })
             Assert.Equal(root.GetProperty(key).GetInt32(), second.RootElement.GetProperty(key).GetInt32());
+        // A chest or payout that was due when the first run stopped is paid on this visit home; nothing is lost.
+        Assert.InRange(second.RootElement.GetProperty("coins").GetInt32(), root.GetProperty("coins").GetInt32(), int.MaxValue);
         Assert.Empty(second.RootElement.GetProperty("levels").EnumerateArray());
     }
 

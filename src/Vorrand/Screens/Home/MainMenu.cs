@@ -288,6 +288,9 @@ public sealed partial class MainMenu : Menu
 
     private void UpdateProfile()
     {
+        // Pictures drawn in their own colours are not tinted; the plain disc look takes the avatar's colour.
+        if (avatarText == null)
+            return;
         var colors = Theme.AvatarColors;
         int index = ((GameData.SelectedAvatar % colors.Length) + colors.Length) % colors.Length;
         if (avatar != null)

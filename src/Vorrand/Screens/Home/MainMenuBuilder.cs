@@ -77,13 +77,12 @@ public static partial class MainMenuBuilder
     private static void TopBar(RectTransform content, MainMenu menu)
     {
         var left = Row(content, "Top Left", new Vector2(0f, 1f), new Vector2(14f, TopBarY), TextAnchor.MiddleLeft);
-        var profile = UiKit.Image(left, UiSprites.Circle, Theme.Gold, name: "Profile Button", raycast: true);
-        profile.RectTransform.SizeDelta = new Vector2(84f);
+        // The same avatar and frame as the statistics screen shows.
+        var profile = UiKit.Image(left, Art.SettingsIcons.DefaultFrame, Color.White, name: "Profile Button", raycast: true);
+        profile.RectTransform.SizeDelta = new Vector2(88f);
         profile.GameObject.AddComponent<PressFeedback>();
         var profileButton = profile.GameObject.AddComponent(new Button { PressedColor = Theme.PressedTint, SelectedColor = Theme.FocusTint });
-        var avatar = UiKit.Image(profile.RectTransform, UiSprites.Circle, Theme.AvatarColors[0], name: "Avatar");
-        avatar.RectTransform.Centre(new Vector2(70f));
-        var initial = UiKit.Label(avatar.RectTransform, "?", Theme.HeadingSize, Theme.TextLight, name: "Initial").Outlined(Theme.TextOutline, 2.5f);
+        var avatar = UiKit.Icon(profile.RectTransform, Art.SettingsIcons.DefaultAvatar, 66f, name: "Avatar");
         var lives = LivesCounter.Create(left, 186f);
         var right = Row(content, "Top Right", new Vector2(1f, 1f), new Vector2(-14f, TopBarY), TextAnchor.MiddleRight);
         var coins = CoinCounter.Create(right, 214f);
@@ -93,7 +92,6 @@ public static partial class MainMenuBuilder
         menu.profileBtn = profileButton;
         menu.frame = profile;
         menu.avatar = avatar;
-        menu.avatarText = initial;
         menu.lifeCounter = lives;
         menu.lifeTarget = lives.heart?.RectTransform;
         menu.coinCounter = coins;
