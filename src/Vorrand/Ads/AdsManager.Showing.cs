@@ -66,6 +66,21 @@ public sealed partial class AdsManager
     }
 
     /// <summary>
+    /// Asks the live ad policy for a rewarded ad; <paramref name="onReward"/> runs only when it was watched to its
+    /// reward. Without a policy it logs "[<paramref name="tag"/>] No ad manager; no rewarded ad." and gives false.
+    /// </summary>
+    public static bool RequestRewardedAd(string tag, Action? onReward)
+    {
+        if (Instance is not { } ads)
+        {
+            Log.Warning($"[{tag}] No ad manager; no rewarded ad.");
+            return false;
+        }
+        ads.LoadAndShowRewardAd(AdTypeEnum.Rewarded, null, onReward);
+        return true;
+    }
+
+    /// <summary>
     /// The player asks for a rewarded ad. <paramref name="adLoaded"/> runs just before it shows;
     /// <paramref name="adShowComplete"/> runs once, when the player has watched it to the reward.
     /// </summary>

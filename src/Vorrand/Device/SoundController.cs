@@ -105,6 +105,33 @@ public sealed class SoundController : Singleton<SoundController>, ISoundPlayer
 
     public void ToggleVibrate() => GameData.Vibrate = !GameData.Vibrate;
 
+    /// <summary>A settings switch: flips sound effects through the live controller, or in the save when there is none.</summary>
+    public static void FlipSound()
+    {
+        if (Instance is { } sc)
+            sc.ToggleSound();
+        else
+            GameData.Sound = !GameData.Sound;
+    }
+
+    /// <summary>A settings switch: flips music (starting or stopping it) through the live controller, or in the save.</summary>
+    public static void FlipMusic()
+    {
+        if (Instance is { } sc)
+            sc.ToggleMusic();
+        else
+            GameData.Music = !GameData.Music;
+    }
+
+    /// <summary>A settings switch: flips vibration through the live controller, or in the save.</summary>
+    public static void FlipVibrate()
+    {
+        if (Instance is { } sc)
+            sc.ToggleVibrate();
+        else
+            GameData.Vibrate = !GameData.Vibrate;
+    }
+
     /// <summary>Sets and stores the music volume; music is on while it is above 0 and is neither started nor stopped.</summary>
     public void UpdateMusicVolume(float value)
     {

@@ -21,14 +21,8 @@ public sealed partial class ChestAnimation
     {
         if (!IsOpen || !Rc.showChest2X)
             return;
-        var ads = AdsManager.Instance;
-        if (ads == null)
-        {
-            Log.Warning("[Chest] No ad manager; no rewarded ad.");
-            return;
-        }
         int claim = _claimId;
-        ads.LoadAndShowRewardAd(AdTypeEnum.Rewarded, null, () => OnDoubleReward(claim));
+        AdsManager.RequestRewardedAd("Chest", () => OnDoubleReward(claim));
     }
 
     /// <summary>The collect button: grants the chest as drawn.</summary>

@@ -132,14 +132,8 @@ public sealed class CoinXMultiplier : Component
     {
         if (!_showing || _claimed)
             return;
-        var ads = AdsManager.Instance;
-        if (ads == null)
-        {
-            Log.Warning("[CoinX] No ad manager; no rewarded ad.");
-            return;
-        }
         int offer = _offerId;
-        ads.LoadAndShowRewardAd(AdTypeEnum.Rewarded, null, () => OnAdReward(offer));
+        AdsManager.RequestRewardedAd("CoinX", () => OnAdReward(offer));
     }
 
     /// <summary>The claim button: pays the coins as they are.</summary>

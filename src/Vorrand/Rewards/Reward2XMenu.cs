@@ -86,15 +86,9 @@ public sealed class Reward2XMenu : Menu
     {
         if (_collected)
             return;
-        var ads = AdsManager.Instance;
-        if (ads == null)
-        {
-            Log.Warning("[Reward2X] No ad manager; no rewarded ad.");
-            return;
-        }
         int show = _showId;
         // Doubled only once the ad has been watched to its reward.
-        ads.LoadAndShowRewardAd(AdTypeEnum.Rewarded, null, () => OnDoubled(show));
+        AdsManager.RequestRewardedAd("Reward2X", () => OnDoubled(show));
     }
 
     /// <summary>The collect button: grants the reward as it is.</summary>

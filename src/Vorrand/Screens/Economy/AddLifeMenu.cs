@@ -118,13 +118,7 @@ public sealed class AddLifeMenu : Menu
     {
         if (!_offerOpen)
             return;
-        var ads = AdsManager.Instance;
-        if (ads == null)
-        {
-            Log.Warning("[Lives] No ad manager; no rewarded ad.");
-            return;
-        }
-        ads.LoadAndShowRewardAd(AdTypeEnum.Rewarded, null, _onAdReward);
+        AdsManager.RequestRewardedAd("Lives", _onAdReward);
     }
 
     public void CloseBtn() => Close();

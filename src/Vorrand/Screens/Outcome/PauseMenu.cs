@@ -38,28 +38,19 @@ public sealed class PauseMenu : Menu
 
     public void SoundBtn()
     {
-        if (SoundController.Instance is { } sc)
-            sc.ToggleSound();
-        else
-            GameData.Sound = !GameData.Sound;
+        SoundController.FlipSound();
         UpdateImages();
     }
 
     public void MusicBtn()
     {
-        if (SoundController.Instance is { } sc)
-            sc.ToggleMusic();
-        else
-            GameData.Music = !GameData.Music;
+        SoundController.FlipMusic();
         UpdateImages();
     }
 
     public void VibrateBtn()
     {
-        if (SoundController.Instance is { } sc)
-            sc.ToggleVibrate();
-        else
-            GameData.Vibrate = !GameData.Vibrate;
+        SoundController.FlipVibrate();
         UpdateImages();
     }
 

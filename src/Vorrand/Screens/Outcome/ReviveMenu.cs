@@ -194,13 +194,7 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
     {
         if (!_offerOpen || bomb != _fromBomb)
             return;
-        var ads = AdsManager.Instance;
-        if (ads == null)
-        {
-            Log.Warning("[Revive] No ad manager; no rewarded ad.");
-            return;
-        }
-        ads.LoadAndShowRewardAd(AdTypeEnum.Rewarded, null, bomb ? _onBombAdReward : _onTimeAdReward);
+        AdsManager.RequestRewardedAd("Revive", bomb ? _onBombAdReward : _onTimeAdReward);
     }
 
     private bool PayWithCoins(bool bomb)

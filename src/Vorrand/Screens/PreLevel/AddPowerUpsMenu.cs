@@ -126,13 +126,7 @@ public sealed class AddPowerUpsMenu : Menu, IPowerupOffer
     {
         if (_claimed)
             return;
-        var ads = AdsManager.Instance;
-        if (ads == null)
-        {
-            Log.Warning("[PowerUps] No ad manager; no rewarded ad.");
-            return;
-        }
-        ads.LoadAndShowRewardAd(AdTypeEnum.Rewarded, null, _onAdReward);
+        AdsManager.RequestRewardedAd("PowerUps", _onAdReward);
     }
 
     /// <summary>Adds <paramref name="count"/> to the stock and closes; only the first claim of an offer counts.</summary>

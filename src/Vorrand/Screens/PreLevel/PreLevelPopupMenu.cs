@@ -191,13 +191,7 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
     {
         if (_leaving)
             return;
-        var ads = AdsManager.Instance;
-        if (ads == null)
-        {
-            Log.Warning("[PreLevel] No ad manager; no rewarded ad.");
-            return;
-        }
-        ads.LoadAndShowRewardAd(AdTypeEnum.Rewarded, null, _onAdReward);
+        AdsManager.RequestRewardedAd("PreLevel", _onAdReward);
     }
 
     public void TryAgainBtn()
