@@ -107,4 +107,14 @@ public sealed class ShippedLevelsTests : IDisposable
                 Directory.Delete(output, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_unlock_milestones_rise_and_show_shipped_pictures()
+    {
+        var milestones = ContentLoader.Load<Vorrand.Flow.UnlockMechanicsScriptable>(Vorrand.Flow.UnlockMechanicsScriptable.ResourcePath)!.unlockLevels;
+        Assert.NotEmpty(milestones);
+        Assert.Equal(milestones.Select(m => m.level).Order(), milestones.Select(m => m.level));
+        Assert.Equal(milestones.Count, milestones.Select(m => m.level).Distinct().Count());
+        Assert.All(milestones, m => Assert.Contains(m.sprite, Vorrand.Art.Icons.All));
+    }
 }

@@ -35,6 +35,14 @@ public static partial class GameScene
 
     private static void Build(Scene scene)
     {
+        // Opened straight into a level (--level), the run-long objects (game manager, overlay, ads, inventory)
+        // do not exist yet; the level and the screens after it need them as a session would have them.
+        bool direct = GameManager.Instance == null;
+        if (direct)
+        {
+            // The level's asset is loaded before the scene, as the pre-level popup's start does.
+            LoadingScene.RunLongObjects().Game.GetCurrentLevelCollectiblesData();
+        }
         GameLayers.Setup();
         Look();
         ObjectTemplates.RegisterAll();
@@ -44,7 +52,8 @@ public static partial class GameScene
         var rig = cameraObject.AddComponent(new CameraRig { Camera = camera, FollowOffset = StartFollowOffset, LensFieldOfView = 60f, Damping = 0.12f });
         // Haptics on the desktop: a short shake of the camera.
         cameraObject.AddComponent<CameraShake>();
-        SoundControllerBuilder.Build();
+        if (!direct)
+            SoundControllerBuilder.Build();
 
         var spawnParent = new GameObject("Level");
         var spawnPoint = new GameObject("Player Spawn");
@@ -87,9 +96,6 @@ public static partial class GameScene
         var controllerObject = new GameObject("MenuController");
         var controller = controllerObject.AddComponent(new MenuController { defaultMenu = MenuType.LevelDetails });
         controller.menus.AddRange([details, gameplayMenu, .. outcomes.All]);
-        // Opened straight into a level (--level), the run-long overlay does not exist yet.
-        if (MenuControllerDdl.Instance == null)
-            LoadingScene.CreateOverlay();
 
         managerObject.AddComponent(new LevelSceneFlow { level = manager, spawn = spawnPoint.Transform, hole = hole, floatingTextParent = floatingParent });
         if (GameOptions.Autoplay)

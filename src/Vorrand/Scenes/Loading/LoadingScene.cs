@@ -39,7 +39,7 @@ public static partial class LoadingScene
     }
 
     /// <summary>The objects that outlive every scene; the live ones are reused when the scene opens again.</summary>
-    public static (FirebaseRemoteHelper RemoteConfig, AdsManager Ads) RunLongObjects()
+    public static (FirebaseRemoteHelper RemoteConfig, AdsManager Ads, GameManager Game) RunLongObjects()
     {
         var gameManager = GameManager.Instance ?? new GameObject("GameManager").AddComponent<GameManager>();
         // The ad policy comes first: the overlay reads its test mode and banner state as it is enabled.
@@ -77,7 +77,7 @@ public static partial class LoadingScene
                     panel.StopLoading(false);
             };
         }
-        return (remoteConfig, ads);
+        return (remoteConfig, ads, gameManager);
     }
 
     /// <summary>Sorted under the transition and the waiting overlay.</summary>

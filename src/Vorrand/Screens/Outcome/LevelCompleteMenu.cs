@@ -78,6 +78,8 @@ public sealed class LevelCompleteMenu : Menu
         _booked = true;
         HideContinue();
         unlockItemParent?.GameObject.SetActive(false);
+        // A level opened straight from the command line has not passed the home screen, which loads them.
+        GameManager.Instance?.LoadUnlockMechanicsData();
         _unlockLevels = GameManager.Instance?.unlockMechanics?.unlockLevels ?? [];
 
         int played = level.CurrentLevel;
