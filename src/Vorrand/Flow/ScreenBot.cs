@@ -74,12 +74,13 @@ public sealed class ScreenBot : Component
         if (Screens.Home.MainMenu.Instance?.unlockPowerUp?.GetComponent<Economy.UnlockPowerUp>() is { } unlock && Usable(unlock.claimBtn) is { } claim)
             return claim;
         var overlay = MenuControllerDdl.Instance;
-        if (GameOptions.BotLeavesAlone != MenuType.None && overlay?.currentMenu == GameOptions.BotLeavesAlone)
+        var scene = MenuController.Instance;
+        var alone = GameOptions.BotLeavesAlone;
+        if (alone != MenuType.None && (overlay?.currentMenu == alone || scene?.currentMenu == alone))
             return null;
         if (overlay is { currentMenu: MenuType.PreLevelPopup } && overlay.GetMenu(MenuType.PreLevelPopup) is PreLevelPopupMenu popup)
             return Usable(popup.tryAgainBtn) ?? Usable(popup.startButton) ?? Usable(popup.startButton2);
-        var scene = MenuController.Instance;
-        if (scene == null || (GameOptions.BotLeavesAlone != MenuType.None && (scene.currentMenu == GameOptions.BotLeavesAlone || overlay?.currentMenu == GameOptions.BotLeavesAlone)))
+        if (scene == null)
             return null;
         if (scene.currentMenu is not (MenuType.Revive or MenuType.AddLife))
         {
