@@ -102,6 +102,10 @@ public sealed class PreLevelScreens
         var big = ScreenLook.Group(panel, "Big Start", new Vector2(540f, 230f), new Vector2(0f, -200f));
         var start = ScreenLook.Button(big.Transform, "Play", ButtonColor.Green, new Vector2(360f, 110f), new Vector2(0f, 50f), Icons.Play);
         var withAd = ScreenLook.Button(big.Transform, "Play with big hole", ButtonColor.Blue, new Vector2(420f, 86f), new Vector2(0f, -60f), Icons.HoleSize, "Start With Ad");
+        // The big hole costs a video: say so on the button.
+        var adTag = UiKit.Card(big.RectTransform!, Theme.Orange, "Ad Tag");
+        adTag.RectTransform.Centre(new Vector2(62f, 34f), new Vector2(196f, -26f));
+        UiKit.Label(adTag.RectTransform, "AD", Theme.TinySize, Theme.TextLight, name: "Label").Outlined(Theme.OrangeDark, 2f);
         var normal = ScreenLook.Group(panel, "Normal Start", new Vector2(540f, 230f), new Vector2(0f, -200f));
         var start2 = ScreenLook.Button(normal.Transform, "Play", ButtonColor.Green, new Vector2(250f, 100f), new Vector2(-135f, 0f), Icons.Play, "Start 2");
         ScreenLook.Label(normal.Transform, "Good luck!", Theme.BodySize, Theme.TextMuted, new Vector2(135f, 0f), new Vector2(250f, 60f));
