@@ -86,6 +86,8 @@ public static partial class MainMenuBuilder
         var lives = LivesCounter.Create(left, 186f);
         var right = Row(content, "Top Right", new Vector2(1f, 1f), new Vector2(-14f, TopBarY), TextAnchor.MiddleRight);
         var coins = CoinCounter.Create(right, 214f);
+        // There is no coin shop to open yet; a plus that does nothing would only puzzle.
+        coins.plusButton?.GameObject.SetActive(false);
         var settings = UiKit.IconButton(right, Icons.Gear, ButtonColor.Blue, 70f, "Settings Button");
         settings.GameObject.RectTransform!.SizeDelta = new Vector2(70f);
 
