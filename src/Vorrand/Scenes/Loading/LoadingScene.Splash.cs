@@ -64,33 +64,10 @@ public static partial class LoadingScene
     // A hole in the ground seen from above, with a few treats tumbling in.
     private static RectTransform Logo(RectTransform screen)
     {
-        var logo = UiKit.Node("Logo", screen);
-        logo.Centre(new Vector2(420f, 420f), new Vector2(0f, 40f));
-        var glow = UiKit.Image(logo, UiSprites.Glow, Theme.Lighten(Theme.Purple, 0.4f).WithAlpha(0.55f), name: "Glow");
-        glow.RectTransform.Centre(new Vector2(440f));
-        var ground = UiKit.Image(logo, UiSprites.Circle, Theme.Green, name: "Ground");
-        ground.RectTransform.Centre(new Vector2(380f, 250f), new Vector2(0f, -40f));
-        var groundEdge = UiKit.Image(ground.RectTransform, UiSprites.Circle, Theme.GreenDark, name: "Ground Edge");
-        groundEdge.RectTransform.Centre(new Vector2(380f, 250f), new Vector2(0f, -14f));
-        groundEdge.Transform.SetAsFirstSibling();
-        var rim = UiKit.Image(logo, UiSprites.Circle, Theme.HoleRim, name: "Rim");
-        rim.RectTransform.Centre(new Vector2(270f, 150f), new Vector2(0f, -40f));
-        var hole = UiKit.Image(rim.RectTransform, UiSprites.Circle, Theme.NightDark, name: "Hole");
-        hole.RectTransform.Centre(new Vector2(236f, 124f), new Vector2(0f, -4f));
-        var depth = UiKit.Image(hole.RectTransform, UiSprites.Circle, Theme.Night, name: "Depth");
-        depth.RectTransform.Centre(new Vector2(190f, 80f), new Vector2(0f, 14f));
-
-        Treat(logo, Icons.Gift, new Vector2(-80f, 80f), 92f, -18f, 0f);
-        Treat(logo, Icons.Coin, new Vector2(80f, 110f), 74f, 14f, 0.35f);
-        Treat(logo, Icons.Star, new Vector2(10f, 170f), 64f, -8f, 0.7f);
+        var logo = HoleLogo.Create(screen, "Logo", new Vector2(420f, 420f), new Vector2(0f, 40f));
+        HoleLogo.Treat(logo, Icons.Gift, new Vector2(-80f, 80f), 92f, -18f, 0f);
+        HoleLogo.Treat(logo, Icons.Coin, new Vector2(80f, 110f), 74f, 14f, 0.35f);
+        HoleLogo.Treat(logo, Icons.Star, new Vector2(10f, 170f), 64f, -8f, 0.7f);
         return logo;
-    }
-
-    private static void Treat(RectTransform logo, string icon, Vector2 at, float size, float turn, float delay)
-    {
-        var treat = UiKit.Icon(logo, icon, size, at, icon);
-        treat.RectTransform.RotationZ = turn;
-        // Bobs over the hole so the splash never looks frozen.
-        treat.GameObject.AddComponent(new SplashBob { home = at, phase = delay });
     }
 }

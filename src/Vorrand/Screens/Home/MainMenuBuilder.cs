@@ -164,33 +164,9 @@ public static partial class MainMenuBuilder
     private static void Hero(RectTransform stack)
     {
         var slot = StackRow(stack, "Hero", 420f, 300f, flexible: 1f);
-        var hero = UiKit.Node("Picture", slot);
-        hero.Centre(new Vector2(420f, 320f), new Vector2(0f, -10f));
-        var glow = UiKit.Image(hero, UiSprites.Glow, Theme.Lighten(Theme.Purple, 0.4f).WithAlpha(0.5f), name: "Glow");
-        glow.RectTransform.Centre(new Vector2(460f));
-        var ground = UiKit.Image(hero, UiSprites.Circle, Theme.Green, name: "Ground");
-        ground.RectTransform.Centre(new Vector2(380f, 210f), new Vector2(0f, -46f));
-        var edge = UiKit.Image(ground.RectTransform, UiSprites.Circle, Theme.GreenDark, name: "Ground Edge");
-        edge.RectTransform.Centre(new Vector2(380f, 210f), new Vector2(0f, -14f));
-        edge.Transform.SetAsFirstSibling();
-        var rim = UiKit.Image(hero, UiSprites.Circle, Theme.HoleRim, name: "Rim");
-        rim.RectTransform.Centre(new Vector2(260f, 130f), new Vector2(0f, -46f));
-        var hole = UiKit.Image(rim.RectTransform, UiSprites.Circle, Theme.NightDark, name: "Hole");
-        hole.RectTransform.Centre(new Vector2(226f, 108f), new Vector2(0f, -4f));
-        var depth = UiKit.Image(hole.RectTransform, UiSprites.Circle, Theme.Night, name: "Depth");
-        depth.RectTransform.Centre(new Vector2(182f, 68f), new Vector2(0f, 13f));
-
-        Treat(hero, Icons.Coin, new Vector2(-108f, 66f), 72f, -14f, 0f);
-        Treat(hero, Icons.Star, new Vector2(4f, 118f), 66f, 8f, 0.35f);
-        Treat(hero, Icons.Gift, new Vector2(108f, 72f), 82f, 12f, 0.7f);
-    }
-
-    // Bobs over the hole so the screen never looks frozen.
-    private static void Treat(RectTransform hero, string icon, Vector2 at, float size, float turn, float delay)
-    {
-        var rect = UiKit.Icon(hero, icon, size, at, icon).RectTransform;
-        rect.RotationZ = turn;
-        Tweens.Float(at.Y - 9f, at.Y + 9f, 1.2f, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y })
-            .SetEase(Ease.InOutSine).SetDelay(delay).SetLoops(-1, LoopType.Yoyo).SetUpdate(true).SetTarget(rect);
+        var hero = HoleLogo.Create(slot, "Picture", new Vector2(420f, 320f), new Vector2(0f, -16f), squash: 0.85f);
+        HoleLogo.Treat(hero, Icons.Coin, new Vector2(-108f, 66f), 72f, -14f, 0f);
+        HoleLogo.Treat(hero, Icons.Star, new Vector2(4f, 118f), 66f, 8f, 0.35f);
+        HoleLogo.Treat(hero, Icons.Gift, new Vector2(108f, 72f), 82f, 12f, 0.7f);
     }
 }

@@ -2,10 +2,10 @@ using System.Numerics;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;
 
-namespace Vorrand.Scenes.Loading;
+namespace Vorrand.Widgets;
 
-/// <summary>Floats a splash element gently up and down around its place, on real time.</summary>
-public sealed class SplashBob : Component
+/// <summary>Floats an element gently up and down around its place, on real time.</summary>
+public sealed class Bob : Component
 {
     public Vector2 home;
     public float phase;
