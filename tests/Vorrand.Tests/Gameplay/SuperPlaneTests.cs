@@ -94,6 +94,28 @@ public sealed class SuperPlaneTests : PowerupTest
     }
 
     [Fact]
+    public void The_level_scenes_plane_drops_its_boosters_ahead_of_the_holes_start_wherever_the_start_is()
+    {
+        var start = Track(new GameObject("Player Spawn")).Transform;
+        start.Position = new Vector3(4f, 0f, -7f);
+        var plane = Vorrand.Scenes.Game.StreakPlaneBuilder.Build(start);
+        Track(plane.GameObject);
+        Assert.False(plane.GameObject.ActiveSelf);
+
+        plane.GameObject.SetActive(true);
+        plane.SteUp(3);
+        RunSeconds(2.1f + 0.1f + 0.15f);
+
+        Assert.Equal(6, plane.Dropped.Count);
+        var centre = plane.spawnPoint!.Position;
+        Assert.Equal(4f, centre.X, 0.01f);
+        Assert.InRange(centre.Z - start.Position.Z, 0.5f, 3f);
+        Assert.InRange(centre.Y, 2f, 5f);
+        RunSeconds(0.5f + 1.1f);
+        Assert.False(plane.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_a_streak_the_plane_stays_away_and_drops_nothing()
     {
         _plane.SteUp(0);

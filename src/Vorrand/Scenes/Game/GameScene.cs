@@ -79,6 +79,7 @@ public static partial class GameScene
             floatingTextParent = floatingParent,
             particlePrefab = ExtraTimeFly(),
         });
+        manager.superPlane = StreakPlaneBuilder.Build(spawnPoint.Transform);
 
         var gameplayMenu = GameplayMenuBuilder.Build(hudRoot, hole);
         // Extra time flies to the HUD's clock, which gives a little punch when it lands.
