@@ -27,4 +27,25 @@ public static class TransformTweens
     /// <summary>Moves along a Catmull-Rom path through <paramref name="waypoints"/>, starting from the current position.</summary>
     public static PathTween TweenPath(this Transform t, Vector3[] waypoints, float duration) =>
         Tweens.Path(() => t.Position, v => t.Position = v, waypoints, duration).SetTarget(t);
+
+    /// <summary>
+    /// A scale punch: <paramref name="vibrato"/> + 1 half swings of up to <paramref name="amount"/> past
+    /// <paramref name="rest"/> and back, each smaller by <paramref name="elasticity"/> (0 to 1), ending at rest.
+    /// </summary>
+    public static ValueTween<float> TweenPunchScale(this Transform t, Vector3 rest, float amount, float duration,
+        int vibrato = 1, float elasticity = 0.8f) =>
+        Tweens.Float(0f, 1f, duration, v =>
+        {
+            if (!t.GameObject.IsDestroyed)
+                t.LocalScale = rest + new Vector3(amount * Punch(v, vibrato, elasticity));
+        }).SetEase(Ease.Linear).SetTarget(t);
+
+    /// <summary>The punch curve at <paramref name="t"/> (0 to 1): half sine swings, each damped by the elasticity, 0 at both ends.</summary>
+    public static float Punch(float t, int vibrato, float elasticity)
+    {
+        int halfSwings = Math.Max(1, vibrato + 1);
+        float phase = Math.Clamp(t, 0f, 1f) * halfSwings;
+        int swing = Math.Min((int)phase, halfSwings - 1);
+        return MathF.Sin(MathF.PI * phase) * MathF.Pow(Math.Clamp(elasticity, 0f, 1f), swing);
+    }
 }

@@ -28,7 +28,6 @@ public sealed class CoinManager : Component
     public CoinCounter? counter;
 
     private Action? _onCoins;
-    private Action<float>? _punch;
 
     /// <summary>Adds the manager next to <paramref name="coins"/> and wires its amount and coin; one line on any screen.</summary>
     public static CoinManager AttachTo(CoinCounter coins)
@@ -72,16 +71,8 @@ public sealed class CoinManager : Component
         StopCounter();
         Tweens.Kill(Transform);
         Transform.LocalScale = Vector3.One;
-        _punch ??= Punch;
-        Tweens.Float(0f, 1f, PunchSeconds, _punch).SetEase(Ease.Linear).SetTarget(Transform);
+        Transform.TweenPunchScale(Vector3.One, PunchStrength, PunchSeconds, vibrato: 1, Elasticity);
         Show(amount);
-    }
-
-    // One swing out and a smaller one back, ending at rest.
-    private void Punch(float t)
-    {
-        float swing = MathF.Sin(t * MathF.Tau) * PunchStrength * (t < 0.5f ? 1f : Elasticity);
-        Transform.LocalScale = new Vector3(1f + swing);
     }
 
     // The counter's own count-up would write over the amount shown here.

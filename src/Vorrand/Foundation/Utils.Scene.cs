@@ -10,8 +10,10 @@ namespace Vorrand.Foundation;
 public static partial class Utils
 {
     /// <summary>Wires a button: every earlier listener goes, then the action, then the click sound.</summary>
-    public static void OnButtonPressed(Button button, Action listener)
+    public static void OnButtonPressed(Button? button, Action listener)
     {
+        if (button == null)
+            return;
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(listener);
         button.OnClick.AddListener(PlayClick);

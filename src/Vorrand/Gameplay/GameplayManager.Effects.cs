@@ -146,18 +146,7 @@ public sealed partial class GameplayManager
             return;
         Tweens.Kill(node);
         node.LocalScale = Vector3.One;
-        Tweens.Float(0f, 1f, PunchSeconds, t => node.LocalScale = Vector3.One + new Vector3(PunchAmount) * Punch(t))
-            .SetEase(Ease.Linear)
-            .SetTarget(node);
-    }
-
-    // A punch: swings past the rest value and back, each swing smaller by the elasticity, ending at rest.
-    private static float Punch(float t)
-    {
-        int halfSwings = PunchVibrato + 1;
-        float phase = Math.Clamp(t, 0f, 1f) * halfSwings;
-        int swing = Math.Min((int)phase, halfSwings - 1);
-        return MathF.Sin(MathF.PI * phase) * MathF.Pow(PunchElasticity, swing);
+        node.TweenPunchScale(Vector3.One, PunchAmount, PunchSeconds, PunchVibrato, PunchElasticity);
     }
 
     private void UsePowerup(PowerupType type)

@@ -48,7 +48,7 @@ public sealed partial class ChestAnimation
         textTransform.LocalScale = Vector3.Zero;
         Tweens.Sequence()
             .Append(textTransform.TweenScale(1f, 0.5f).SetEase(Ease.OutBack))
-            .Append(RewardTweens.Punch(textTransform, Vector3.One, 0.5f, 0.2f, 10, 5f))
+            .Append(textTransform.TweenPunchScale(Vector3.One, 0.5f, 0.2f, 10, 5f))
             .SetTarget(this);
     }
 

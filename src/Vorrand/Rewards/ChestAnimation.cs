@@ -196,8 +196,8 @@ public sealed partial class ChestAnimation : Component
     {
         _instance = this;
         _chestTransform ??= chestImage?.RectTransform;
-        RewardTweens.Bind(chestButton, ChestBtn);
-        RewardTweens.Bind(x2Button, X2Btn);
+        Utils.OnButtonPressed(chestButton, ChestBtn);
+        Utils.OnButtonPressed(x2Button, X2Btn);
     }
 
     protected override void OnDestroy()

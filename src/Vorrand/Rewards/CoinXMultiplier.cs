@@ -142,8 +142,8 @@ public sealed class CoinXMultiplier : Component
     protected override void Awake()
     {
         _instance = this;
-        RewardTweens.Bind(coinXBtn, CoinXBtn);
-        RewardTweens.Bind(tapToClaimCoinBtn, TapToClaimCoinBtn);
+        Utils.OnButtonPressed(coinXBtn, CoinXBtn);
+        Utils.OnButtonPressed(tapToClaimCoinBtn, TapToClaimCoinBtn);
     }
 
     protected override void OnDestroy()

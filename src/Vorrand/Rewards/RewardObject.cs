@@ -133,7 +133,7 @@ public sealed class RewardObject : Component
             .Join(rect.TweenScale(0.7f, 0.32f).SetEase(Ease.InQuad))
             .AppendCallback(Land);
         if (text != null)
-            seq.Append(RewardTweens.Punch(text.Transform, Vector3.One, 0.35f, 0.3f, 2, 0.5f));
+            seq.Append(text.Transform.TweenPunchScale(Vector3.One, 0.35f, 0.3f, 2, 0.5f));
         seq.SetTarget(this).OnKill(Land);
     }
 

@@ -70,6 +70,9 @@ public sealed class MainThreadTests : EngineTest
             host.Step();
         Assert.InRange(first.TotalSeconds, 0.35, 3.0);
         Assert.True(clock.Elapsed.TotalSeconds < 0.35, $"later frames waited {clock.Elapsed.TotalSeconds:0.00} s");
+        // Let the answer land and run here, so it cannot post into a later test's queue.
         never.SetResult();
+        Assert.True(SpinWait.SpinUntil(() => MainThread.InFlightCount == 0, 2000));
+        host.Step();
     }
 }

@@ -44,4 +44,24 @@ public sealed class TransformTweenTests : EngineTest
         Assert.Equal(0, Tweens.ActiveCount);
         Assert.False(completed);
     }
+
+    [Theory]
+    [InlineData(0f, 1, 0.8f, 0f)]
+    [InlineData(0.25f, 1, 0.8f, 1f)]
+    [InlineData(0.75f, 1, 0.8f, -0.8f)]
+    [InlineData(1f, 1, 0.8f, 0f)]
+    [InlineData(0.75f, 1, 5f, -1f)] // an elasticity above 1 would grow the swings: it is held at 1
+    public void A_punch_swings_out_and_back_smaller_each_time_and_ends_at_rest(float t, int vibrato, float elasticity, float expected) =>
+        Assert.Equal(expected, TransformTweens.Punch(t, vibrato, elasticity), 3);
+
+    [Fact]
+    public void A_scale_punch_returns_to_its_rest_scale()
+    {
+        var go = new GameObject("punched");
+        go.Transform.TweenPunchScale(Vector3.One, 0.3f, 0.2f, vibrato: 3);
+        RunFrames(4);
+        Assert.NotEqual(Vector3.One, go.Transform.LocalScale);
+        RunFrames(20);
+        Assert.Equal(Vector3.One, go.Transform.LocalScale);
+    }
 }

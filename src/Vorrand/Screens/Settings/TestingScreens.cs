@@ -41,7 +41,7 @@ public static class TestingScreens
         var close = ScreenLook.Close(panel);
 
         var menu = node.GameObject.AddComponent(new TestingMenu { testingMenu = panelRoot.GameObject });
-        Bind(close, menu.ShowMenu);
+        Utils.OnButtonPressed(close, menu.ShowMenu);
 
         Heading(panel, "Level", 330f);
         var card = UiKit.Image(panel, UiSprites.Card, Theme.RowAlternate, ImageType.Sliced, "Level Field", raycast: true);
@@ -50,13 +50,13 @@ public static class TestingScreens
         field.SelectedColor = Theme.RowHighlight;
         field.OnSubmit.AddListener(_ => menu.SetLevelFromInputField());
         menu.inputField = field;
-        Bind(ScreenLook.Button(panel, "Go", ButtonColor.Green, new Vector2(190f, 84f), new Vector2(170f, 270f), Icons.Play), menu.SetLevelFromInputField);
+        Utils.OnButtonPressed(ScreenLook.Button(panel, "Go", ButtonColor.Green, new Vector2(190f, 84f), new Vector2(170f, 270f), Icons.Play), menu.SetLevelFromInputField);
         for (int i = 0; i < LevelSteps.Length; i++)
         {
             int step = LevelSteps[i];
             var b = ScreenLook.Button(panel, step > 0 ? "+" + step : step.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 ButtonColor.Blue, new Vector2(130f, 76f), new Vector2(-222f + i * 148f, 170f), name: "Level " + step);
-            Bind(b, () => menu.AddLevel(step));
+            Utils.OnButtonPressed(b, () => menu.AddLevel(step));
         }
 
         Heading(panel, "Coins", 60f);
@@ -65,7 +65,7 @@ public static class TestingScreens
             int coins = CoinGifts[i];
             var b = ScreenLook.Button(panel, "+" + coins, ButtonColor.Orange, new Vector2(180f, 80f), new Vector2(-198f + i * 198f, 0f), Icons.Coin,
                 "Coins " + coins);
-            Bind(b, () => menu.AddCoins(coins));
+            Utils.OnButtonPressed(b, () => menu.AddCoins(coins));
         }
 
         Heading(panel, "Power-ups (+" + TestingMenu.PowerUpAmount + ")", -90f);
@@ -74,11 +74,11 @@ public static class TestingScreens
             var (type, icon) = PowerUps[i];
             var b = UiKit.IconButton(panel, icon, ButtonColor.Blue, 88f, type + " Button");
             b.GameObject.RectTransform!.Centre(new Vector2(88f), new Vector2(-250f + i * 100f, -150f));
-            Bind(b.Button, () => menu.AddPowerUp(type));
+            Utils.OnButtonPressed(b.Button, () => menu.AddPowerUp(type));
         }
 
-        Bind(ScreenLook.Button(panel, "FPS", ButtonColor.Blue, new Vector2(260f, 88f), new Vector2(-140f, -300f), Icons.Clock, "FPS Button"), menu.ShowHideFPS);
-        Bind(ScreenLook.Button(panel, "Reload", ButtonColor.Pink, new Vector2(260f, 88f), new Vector2(140f, -300f), name: "Reload Button"), menu.Reload);
+        Utils.OnButtonPressed(ScreenLook.Button(panel, "FPS", ButtonColor.Blue, new Vector2(260f, 88f), new Vector2(-140f, -300f), Icons.Clock, "FPS Button"), menu.ShowHideFPS);
+        Utils.OnButtonPressed(ScreenLook.Button(panel, "Reload", ButtonColor.Pink, new Vector2(260f, 88f), new Vector2(140f, -300f), name: "Reload Button"), menu.Reload);
         ScreenLook.Label(panel, "T or a three-finger touch shows and hides this panel", Theme.TinySize, Theme.TextMuted,
             new Vector2(0f, -385f), new Vector2(600f, 30f), "Hint");
 
@@ -89,12 +89,4 @@ public static class TestingScreens
     private static void Heading(RectTransform panel, string text, float y) =>
         ScreenLook.Label(panel, text, Theme.BodySize, Theme.TextMuted, new Vector2(-290f + 150f, y), new Vector2(300f, 36f), text + " Heading")
             .Alignment = TextAnchor.MiddleLeft;
-
-    // Like a screen's buttons: earlier listeners go, then the action, then the click sound.
-    private static void Bind(Button button, Action action)
-    {
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(action);
-        button.OnClick.AddListener(static () => Sounds.Play(AudioType.Click));
-    }
 }
