@@ -16,6 +16,9 @@ public sealed partial class GameplayManager
     // The remote value for levels without coins.
     private const int NoCoins = -1;
 
+    /// <summary>Seconds a level plays when its asset gives no usable time.</summary>
+    public const int MinimumLevelSeconds = 60;
+
     private Routine? _spawnRoutine;
 
     /// <summary>The asset of the level being played, or null when it cannot be found.</summary>
@@ -77,17 +80,26 @@ public sealed partial class GameplayManager
 
     private int CountdownSeconds(LevelCollectiblesData? level)
     {
-        int assetTime = level?.levelTime ?? new LevelCollectiblesData().levelTime;
-        if (isEventLevel)
-            return assetTime;
-        var times = _gameManager?.RcScriptable?.HoleLevelTime;
-        if (times == null || !times.TryGetValue(currentLevel, out int remote))
-            return assetTime;
-        if (remote > 0)
+        int remote = 0;
+        var times = isEventLevel ? null : _gameManager?.RcScriptable?.HoleLevelTime;
+        bool hasRemote = times != null && times.TryGetValue(currentLevel, out remote);
+        if (hasRemote && remote > 0)
             return remote;
+        int own = OwnSeconds(level);
         // A remote time of zero or less would end the level at its first touch.
-        Log.Warning($"[Gameplay] Remote time {remote} s for level {currentLevel} ignored; the level's own {assetTime} s apply.");
-        return assetTime;
+        if (hasRemote)
+            Log.Warning($"[Gameplay] Remote time {remote} s for level {currentLevel} ignored; the level's own {own} s apply.");
+        return own;
+    }
+
+    // The asset's own time; a broken one would lose the level at its first touch, so it gets a playable minimum.
+    private int OwnSeconds(LevelCollectiblesData? level)
+    {
+        int seconds = level?.levelTime ?? new LevelCollectiblesData().levelTime;
+        if (seconds > 0)
+            return seconds;
+        Log.Warning($"[LevelSpawner] Level {currentLevel} has a time of {seconds} s; it plays {MinimumLevelSeconds} s.");
+        return MinimumLevelSeconds;
     }
 
     private IEnumerator SpawnLevel()
@@ -180,6 +192,19 @@ public sealed partial class GameplayManager
         allObjectSpawn = true;
         _spawnRoutine = null;
         Log.Info($"[LevelSpawner] Spawned {total} objects for level {currentLevel} ({level.name}).");
+        if (totalEatables <= 0)
+            WinWithoutTargets();
+    }
+
+    // Nothing to eat would never end (level 1 has no clock) or only end in a loss the player cannot avoid,
+    // and every retry would meet the same level: let the player through instead.
+    private void WinWithoutTargets()
+    {
+        if (levelCompleted)
+            return;
+        Log.Warning($"[LevelSpawner] Level {currentLevel} has no target to eat; it counts as won.");
+        levelCompleted = true;
+        OnLevelWin();
     }
 
     private void ClearLevel()

@@ -22,6 +22,12 @@ public sealed partial class HoleManager
         if (item.IsDestroying || IsEaten(item))
             return;
         var tag = item.GetComponent<CollectibleTag>();
+        // Whatever falls in is gone for the compass and the bot: coins and boosters as much as targets.
+        if (tag != null)
+        {
+            tag.isCollect = true;
+            tag.RemoveCompass();
+        }
 
         switch (item.Tag)
         {
@@ -30,8 +36,6 @@ public sealed partial class HoleManager
                 if (tag != null)
                 {
                     DisableColliders(item);
-                    tag.isCollect = true;
-                    tag.RemoveCompass();
                     EventHandler.InvokeOnCollectibleCollected(tag.TypeId, tag.score);
                     FillCircleProgressBar(tag.score);
                 }

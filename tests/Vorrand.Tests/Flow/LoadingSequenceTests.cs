@@ -189,6 +189,43 @@ public sealed class LoadingSequenceTests : FlowTest
         Assert.True(level.totalEatables > 0);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_without_its_asset_goes_back_home_with_a_toast_and_its_empty_scene_is_never_uncovered(bool eventLevel)
+    {
+        SceneManager.Register(Vorrand.Scenes.Game.GameScene.Definition);
+        Open().StartGame();
+        Assert.True(RunUntilMenu(2f));
+        FindInActive<MainMenu>()!.playButton!.Click();
+        // The asset is gone by the time the level starts.
+        var game = GameManager.Instance!;
+        if (eventLevel)
+        {
+            game.isEventLevel = true;
+            game.LevelData!.eventLevelData = [];
+        }
+        else
+        {
+            game.levelData = new Vorrand.Levels.LevelDataScriptable { levelData = [987654] };
+            game.currentLevelCollectiblesData = null;
+        }
+        ((PreLevelPopupMenu)MenuControllerDdl.Instance!.GetMenu(MenuType.PreLevelPopup)!).OnStartButtonPressed();
+
+        var transition = LoadingTransition.Instance!;
+        float widestOverLevel = 0f;
+        Assert.True(RunUntil(() =>
+        {
+            if (SceneManager.ActiveScene.BuildIndex == MenuScene.GameSceneIndex && transition.IsShown)
+                widestOverLevel = MathF.Max(widestOverLevel, transition.Scale);
+            return Loads.Count == 4 && !transition.IsShown;
+        }, 600));
+
+        Assert.Equal([LoadingScene.BuildIndex, MenuScene.BuildIndex, MenuScene.GameSceneIndex, MenuScene.BuildIndex], Loads);
+        Assert.Equal(LoadingTransition.ClosedScale, widestOverLevel);
+        Assert.Equal([Vorrand.Scenes.Game.LevelSceneFlow.MissingLevelToast], Toasts.Shown);
+    }
+
     [Fact]
     public void A_new_player_goes_from_the_home_screen_straight_into_the_first_level()
     {

@@ -90,6 +90,35 @@ public sealed class GameplayManagerTests : GameplayTest
         Assert.Equal($"{expectedSeconds / 60}:{expectedSeconds % 60:D2}", manager.GetFormattedTime());
     }
 
+    [Theory]
+    [InlineData(0, -1, false, 60, 1)]
+    [InlineData(-30, -1, false, 60, 1)]
+    [InlineData(0, 0, false, 60, 2)] // neither the remote nor the level's own time is usable
+    [InlineData(0, 45, false, 45, 0)]
+    [InlineData(0, 45, true, 60, 1)] // event levels never take the remote time
+    public void A_level_time_of_zero_or_less_plays_the_minimum_with_a_warning(int assetSeconds, int remote, bool eventLevel, int expectedSeconds, int warnings)
+    {
+        var level = Level(assetSeconds, Kind("cube", 1));
+        GameData.CurrentLevel = 7;
+        GameData.EventCurrentLevel = 1;
+        Session.RcScriptable!.HoleLevelTime.Clear();
+        if (remote >= 0)
+            Session.RcScriptable.HoleLevelTime[eventLevel ? 1 : 7] = remote;
+        Session.CurrentLevelCollectiblesData = level;
+        Session.IsEventLevel = eventLevel;
+        Session.LevelData!.eventLevelData = [1];
+        ContentLoader.Register(LevelCollectiblesData.ResourcePath(LevelCollectiblesData.EventLevelPath, 1), level);
+
+        var manager = CreateManager();
+        Play(manager);
+        RunSeconds(2f);
+
+        Assert.Equal(expectedSeconds, manager.TotalTime);
+        Assert.InRange(manager.TimeRemaining, expectedSeconds - 3, expectedSeconds - 2); // running, not lost at once
+        Assert.DoesNotContain(Journal, j => j.Contains("GameOver", StringComparison.Ordinal));
+        Assert.Equal(warnings, Warnings.Count());
+    }
+
     [Fact]
     public void Creation_resets_the_session_counters_and_start_counts_toward_the_rating_and_dresses_the_hole()
     {
@@ -131,6 +160,31 @@ public sealed class GameplayManagerTests : GameplayTest
         Assert.Equal(new Vector3(2f, 0f, 5f), Hole.Transform.Position);
         Assert.Equal(new Vector3(0f, -1f, 0f), GameObject.Find("Platform(Clone)")?.Transform.Position);
         Assert.Contains("[LevelSpawner] Spawned 25 objects for level 4 (Level Test).", LogLines.Lines.Select(l => l.Message));
+    }
+
+    public static TheoryData<string, int, Entry[]> NothingToEat => new()
+    {
+        { "no entries", 1, [] },
+        { "targets without a template", 4, [Kind("ghost", 3, CollectibleType.Eatable, "Nope"), Kind("rock", 2, CollectibleType.Normal, "Rock")] },
+        { "only boosters and coins", 5, [Kind("boost", 2, CollectibleType.Booster), Kind("coin", 2, CollectibleType.Coin, "Rock")] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NothingToEat))]
+    public void A_level_that_spawns_no_target_warns_and_is_won_at_once(string fixture, int number, Entry[] entries)
+    {
+        _ = fixture;
+        var manager = NormalLevel(number, Level(60, entries));
+
+        Play(manager);
+
+        Assert.True(manager.levelCompleted);
+        Assert.Contains($"[LevelSpawner] Level {number} has no target to eat; it counts as won.", Warnings);
+        RunSeconds(4.1f);
+        Assert.Equal(["IsGamePause(True)", "scene:switch LevelComplete"], Journal);
+        // Nothing can turn the win into a loss afterwards.
+        manager.GameOver(true);
+        Assert.Equal(2, Journal.Count);
     }
 
     [Fact]
@@ -210,7 +264,7 @@ public sealed class GameplayManagerTests : GameplayTest
     [InlineData(60, "1:00")]
     [InlineData(9, "0:09")]
     [InlineData(600, "10:00")]
-    [InlineData(0, "0:00")]
+    [InlineData(1, "0:01")]
     public void The_time_reads_as_minutes_and_two_digit_seconds(int seconds, string expected)
     {
         var manager = NormalLevel(1, Level(seconds));

@@ -175,6 +175,29 @@ public sealed class HoleManagerTests : EngineTest
         Assert.Equal(fills, hole._currentFills);
     }
 
+    [Theory]
+    [InlineData(ObjectTags.Eatable, CollectibleType.Eatable)]
+    [InlineData(ObjectTags.SpecialEvent, CollectibleType.SpecialEvent)]
+    [InlineData(ObjectTags.Coin, CollectibleType.Coin)]
+    [InlineData(ObjectTags.HoleSizeBooster, CollectibleType.Booster)]
+    [InlineData(ObjectTags.AddTimeBooster, CollectibleType.Booster)]
+    public void Every_eaten_kind_the_compass_shows_drops_its_pointer_and_counts_as_collected(string tag, CollectibleType type)
+    {
+        var hole = Hole(20);
+        hole.boosterHoleSizePercentage = [50];
+        var item = Item(tag, type);
+        var card = item.GetComponent<CollectibleTag>()!;
+        var pointer = new GameObject("Pointer").AddComponent<CompassPointer>();
+        pointer.SetTarget(item.Transform);
+        card.SetCompass(pointer);
+
+        hole.OnSwallowed(item);
+
+        Assert.False(pointer.GameObject.ActiveSelf);
+        Assert.Null(pointer.Target);
+        Assert.True(card.isCollect); // a compass started in the next two seconds passes it over
+    }
+
     [Fact]
     public void A_target_without_its_card_goes_without_any_event()
     {

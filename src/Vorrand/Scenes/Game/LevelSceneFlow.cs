@@ -7,6 +7,7 @@ using Vorrand.Engine.UI;
 using Vorrand.Flow;
 using Vorrand.Gameplay;
 using Vorrand.Screens;
+using Vorrand.Widgets;
 using Extension.Scripts.Utility;
 
 namespace Vorrand.Scenes.Game;
@@ -20,6 +21,11 @@ public sealed class LevelSceneFlow : Component
 {
     /// <summary>Seconds an outcome stays on screen before a single-level run ends.</summary>
     public const float FinishSeconds = 1f;
+
+    /// <summary>Said on the home screen when the level to play has no asset.</summary>
+    public const string MissingLevelToast = "This level could not be loaded";
+
+    private const float MissingLevelToastSeconds = 2.5f;
 
     public GameplayManager? level;
     public Transform? spawn;
@@ -46,8 +52,23 @@ public sealed class LevelSceneFlow : Component
     {
         // The win screen moves the level on before this books it.
         _played = level?.currentLevel ?? 0;
-        PlaceSpawn();
         _finish = Delay.Create(this);
+        if (level != null && level.GetCurrentLevelCollectiblesData() == null)
+        {
+            LeaveWithoutLevel();
+            return;
+        }
+        PlaceSpawn();
+    }
+
+    // Without its asset the scene would be an empty platform with nothing to eat: back home, still covered.
+    private void LeaveWithoutLevel()
+    {
+        _booked = true;
+        string kind = level!.isEventLevel ? "event level" : "level";
+        Log.Warning($"[Game] The {kind} {_played} has no level asset; back to the home screen.");
+        Toast.Show(MissingLevelToast, MissingLevelToastSeconds);
+        Screens.Outcome.LevelExit.ToMenu();
     }
 
     protected override void LateUpdate()

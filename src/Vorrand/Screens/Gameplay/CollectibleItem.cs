@@ -21,6 +21,9 @@ public sealed class CollectibleItem : Component
     /// <summary>Targets of this kind still to eat.</summary>
     public int Count => _count;
 
+    /// <summary>Eating one of these counts toward the win; booster goals are shown and ticked off only.</summary>
+    public bool CountsForWin { get; set; }
+
     /// <summary>Sets the icon and the starting count.</summary>
     public void SetUp(string? sprite, int count, bool fromGameplay)
     {

@@ -21,6 +21,9 @@ public sealed partial class GameplayMenu
     private readonly Dictionary<string, CollectibleItem> _collectibleItems = new(StringComparer.Ordinal);
     private readonly Dictionary<string, CollectibleEventItem> _collectibleEventItems = new(StringComparer.Ordinal);
 
+    // Coins have their own counters: a bag and a coin reported under one type id must not step each other's.
+    private readonly Dictionary<string, CollectibleEventItem> _coinItems = new(StringComparer.Ordinal);
+
     // The record the counters were built from: showing the screen again mid-level keeps the counts.
     private LevelCollectiblesData? _builtFor;
     private GameplayManager? _builtForManager;
@@ -28,8 +31,11 @@ public sealed partial class GameplayMenu
     /// <summary>The goal counters by type id.</summary>
     public IReadOnlyDictionary<string, CollectibleItem> Goals => _collectibleItems;
 
-    /// <summary>The event and coin counters by type id.</summary>
+    /// <summary>The bag and event-item counters by type id.</summary>
     public IReadOnlyDictionary<string, CollectibleEventItem> EventCounters => _collectibleEventItems;
+
+    /// <summary>The coin counters by type id.</summary>
+    public IReadOnlyDictionary<string, CollectibleEventItem> CoinCounters => _coinItems;
 
     /// <summary>The key a level entry's objects are counted under: its type id, else its template's name.</summary>
     public static string TypeIdOf(Entry entry) =>
@@ -73,17 +79,18 @@ public sealed partial class GameplayMenu
             switch (entry.collectibleType)
             {
                 case CollectibleType.Coin:
-                    AddEventCounter(typeId, entry.icon, count, true, CoinScale, delay);
+                    AddEventCounter(_coinItems, typeId, entry.icon, count, true, CoinScale, delay);
                     break;
                 case CollectibleType.Event:
-                    AddEventCounter(typeId, session?.CollectibleData?.sprite ?? entry.icon, count, false, 1f, delay);
+                    AddEventCounter(_collectibleEventItems, typeId, session?.CollectibleData?.sprite ?? entry.icon, count, false, 1f, delay);
                     break;
                 case CollectibleType.SpecialEvent:
-                    AddGoal(typeId, session?.EventCollectibleData?.sprite ?? entry.icon, count, delay);
+                    AddGoal(typeId, session?.EventCollectibleData?.sprite ?? entry.icon, count, true, delay);
                     delay += RevealStep;
                     break;
                 default:
-                    AddGoal(typeId, entry.icon, count, delay);
+                    // Only the kinds the level manager counts may count down to the win.
+                    AddGoal(typeId, entry.icon, count, entry.collectibleType == CollectibleType.Eatable, delay);
                     delay += RevealStep;
                     break;
             }
@@ -99,7 +106,8 @@ public sealed partial class GameplayMenu
             Sounds.Play(AudioType.EatGoal);
             manager?.SpawnCollectibleText(score, true);
             goal.Collect(1);
-            manager?.UpdateTotalEatables();
+            if (goal.CountsForWin)
+                manager?.UpdateTotalEatables();
             Haptic.PlayHaptic(HapticPreset.LightImpact);
             return;
         }
@@ -121,7 +129,7 @@ public sealed partial class GameplayMenu
     /// <summary>A coin was picked up.</summary>
     public void OnCoinCollected(string typeId, int score)
     {
-        if (typeId == null || !_collectibleEventItems.TryGetValue(typeId, out var counter))
+        if (typeId == null || !_coinItems.TryGetValue(typeId, out var counter))
             return;
         Sounds.Play(AudioType.EatGoal);
         if (GameManager.Instance is { } game)
@@ -146,13 +154,14 @@ public sealed partial class GameplayMenu
             diffText.Content = difficulty == LevelDifficulty.Hard ? "Hard" : "Medium";
     }
 
-    private void AddGoal(string typeId, string? icon, int count, float delay)
+    private void AddGoal(string typeId, string? icon, int count, bool countsForWin, float delay)
     {
         if (_collectibleItems.TryGetValue(typeId, out var existing))
         {
             // Two entries of one kind: one counter for both, as every object of the kind is eaten under one id.
             Log.Error($"[Gameplay] The level lists type id \"{typeId}\" twice; its goal counts both entries.");
             existing.SetUp(icon, existing.Count + count, true);
+            existing.CountsForWin |= countsForWin;
             return;
         }
         if (collectibleItem == null || collectiblesListRoot == null)
@@ -163,14 +172,17 @@ public sealed partial class GameplayMenu
         var item = GameObject.Instantiate(collectibleItem, collectiblesListRoot);
         item.GameObject.SetActive(true);
         item.SetUp(icon, count, true);
+        item.CountsForWin = countsForWin;
         Reveal(item.Transform, 1f, delay);
         _collectibleItems.Add(typeId, item);
     }
 
-    private void AddEventCounter(string typeId, string? icon, int count, bool isCoin, float scale, float delay)
+    private void AddEventCounter(Dictionary<string, CollectibleEventItem> counters, string typeId, string? icon, int count, bool isCoin,
+        float scale, float delay)
     {
-        var manager = _gameplayManager;
-        if (_collectibleEventItems.TryGetValue(typeId, out var existing))
+        // The level's event-item total is the bags' alone; coins are paid, not collected toward anything.
+        var manager = isCoin ? null : _gameplayManager;
+        if (counters.TryGetValue(typeId, out var existing))
         {
             Log.Error($"[Gameplay] The level lists type id \"{typeId}\" twice; its counter counts both entries.");
             count += existing.Max;
@@ -190,7 +202,7 @@ public sealed partial class GameplayMenu
         if (manager != null)
             manager.totalCollectibleEventItem = count;
         Reveal(item.Transform, scale, delay);
-        _collectibleEventItems.Add(typeId, item);
+        counters.Add(typeId, item);
     }
 
     private static void Reveal(Transform t, float scale, float delay)
@@ -206,13 +218,20 @@ public sealed partial class GameplayMenu
             if (!item.IsDestroyed)
                 GameObject.Destroy(item.GameObject);
         }
-        foreach (var item in _collectibleEventItems.Values)
+        DestroyAll(_collectibleEventItems);
+        DestroyAll(_coinItems);
+        _collectibleItems.Clear();
+        _collectibleEventItems.Clear();
+        _coinItems.Clear();
+    }
+
+    private static void DestroyAll(Dictionary<string, CollectibleEventItem> counters)
+    {
+        foreach (var item in counters.Values)
         {
             if (!item.IsDestroyed)
                 GameObject.Destroy(item.GameObject);
         }
-        _collectibleItems.Clear();
-        _collectibleEventItems.Clear();
     }
 
     // Only placed objects can be eaten; the level manager counts the same way.

@@ -31,7 +31,11 @@ public static class LevelExit
         }
         if (Flow.LoadingTransition.Instance is { } transition)
         {
-            transition.LevelAnimation(buildIndex, CoverSeconds, 0f, CoverSeconds, 0.1f, null);
+            // Still closed over a scene that was never shown: reopening it only to close again would flash that scene.
+            if (transition.IsShown && transition.Scale <= Flow.LoadingTransition.ClosedScale)
+                transition.LevelOutAnimation(buildIndex, CoverSeconds, 0.1f);
+            else
+                transition.LevelAnimation(buildIndex, CoverSeconds, 0f, CoverSeconds, 0.1f, null);
             return;
         }
         SceneManager.LoadSceneAsync(buildIndex);

@@ -72,9 +72,10 @@ public sealed class GameplayMenuGoalTests : GameplayMenuTest
         Session.RcScriptable!.startCoinsAtLevel = startCoinsAtLevel;
         Open(level, Level(90, Kind("cube", 1), Kind("coin", 6, CollectibleType.Coin, "Rock")));
 
-        Assert.Equal(shown, Menu.EventCounters.ContainsKey("coin"));
+        Assert.Equal(shown, Menu.CoinCounters.ContainsKey("coin"));
+        Assert.Empty(Menu.EventCounters);
         if (shown)
-            Assert.Equal("0", Menu.EventCounters["coin"].countText!.Content);
+            Assert.Equal("0", Menu.CoinCounters["coin"].countText!.Content);
     }
 
     [Theory]
@@ -156,23 +157,44 @@ public sealed class GameplayMenuGoalTests : GameplayMenuTest
         Assert.Contains(LogLines.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("\"cube\" twice", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void Bags_and_coins_count_up_on_their_counters_and_the_bag_tally()
+    [Theory]
+    [InlineData("bag", "coin")]
+    [InlineData("loot", "loot")] // one type id for both kinds: still two counters that never step each other
+    public void Bags_and_coins_count_up_on_their_own_counters_and_only_bags_on_the_bag_tally(string bagId, string coinId)
     {
         Session.RcScriptable!.startCoinsAtLevel = 1;
         Session.CollectedBag = 0;
-        Open(5, Level(90, Kind("cube", 1), Kind("bag", 3, CollectibleType.Event, "Bag"), Kind("coin", 4, CollectibleType.Coin, "Rock")));
+        var manager = Open(5, Level(90, Kind("cube", 1), Kind(bagId, 3, CollectibleType.Event, "Bag"), Kind(coinId, 4, CollectibleType.Coin, "Rock")));
         Played.Clear();
 
-        EventHandler.InvokeOnCollectibleEventItemCollected("bag", 1);
-        EventHandler.InvokeOnCoinCollected("coin", 1);
-        EventHandler.InvokeOnCoinCollected("coin", 1);
+        EventHandler.InvokeOnCollectibleEventItemCollected(bagId, 1);
+        EventHandler.InvokeOnCoinCollected(coinId, 1);
+        EventHandler.InvokeOnCoinCollected(coinId, 1);
         EventHandler.InvokeOnCollectibleEventItemCollected("stranger", 1);
 
-        Assert.Equal("1/3", Menu.EventCounters["bag"].countText!.Content);
-        Assert.Equal("2", Menu.EventCounters["coin"].countText!.Content);
+        Assert.Equal("1/3", Menu.EventCounters[bagId].countText!.Content);
+        Assert.Equal("2", Menu.CoinCounters[coinId].countText!.Content);
         Assert.Equal(1, Session.CollectedBag);
+        Assert.Equal(3, manager.totalCollectibleEventItem); // the bags to find, whatever the coins
         Assert.Equal([AudioType.EatGoal, AudioType.EatGoal, AudioType.EatGoal], Played);
+        Assert.DoesNotContain(LogLines.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_booster_goal_is_ticked_off_but_never_counts_toward_the_win()
+    {
+        var manager = Open(5, Level(90, Kind("cube", 2), Kind("boost", 2, CollectibleType.Booster)));
+        Assert.Equal(2, manager.totalEatables);
+
+        EventHandler.InvokeOnCollectibleCollected("boost", 1);
+        EventHandler.InvokeOnCollectibleCollected("boost", 1);
+        EventHandler.InvokeOnCollectibleCollected("cube", 1);
+
+        Assert.Equal(0, Menu.Goals["boost"].Count);
+        Assert.Equal(1, manager.totalEatables);
+        Assert.False(manager.levelCompleted);
+        EventHandler.InvokeOnCollectibleCollected("cube", 1);
+        Assert.True(manager.levelCompleted);
     }
 
     [Fact]
