@@ -7,9 +7,9 @@ namespace Vorrand.Engine.Audio;
 /// <summary>
 /// Plays clips through <see cref="AudioOutput.Backend"/>: one clip at a time with <see cref="Play"/> (optionally
 /// looping) and any number of overlapping effects with <see cref="PlayOneShot"/>, each at its own volume and pitch
-/// relative to the source's. Volume and pitch changes reach the sounds already playing. Without a backend the source makes no sound but keeps its state: a clip counts as
-/// playing for its length divided by the pitch, in real (unscaled) seconds; a looping clip plays until stopped.
-/// Disabling the source stops it.
+/// relative to the source's. Volume and pitch changes reach the sounds already playing. Without a backend the
+/// source makes no sound but keeps its state: a clip counts as playing for its length divided by the pitch, in real
+/// (unscaled) seconds; a looping clip plays until stopped. Disabling the source stops it.
 /// </summary>
 public sealed class AudioSource : Component
 {

@@ -58,7 +58,7 @@ public static class RewardGrant
     }
 
     /// <summary>Minutes of unlimited lives for a star-contest or grand-hunt life reward: amounts below 13 are hours.</summary>
-    public static int ContestLifeMinutes(int amount) => amount < LifeHoursBelow ? amount * 60 : amount;
+    public static int ContestLifeMinutes(int amount) => IsContestLifeHours(amount) ? amount * 60 : amount;
 
     /// <summary>True when a star-contest or grand-hunt life amount is hours, so its label reads "{0}h" as it is granted.</summary>
     public static bool IsContestLifeHours(int amount) => amount < LifeHoursBelow;
