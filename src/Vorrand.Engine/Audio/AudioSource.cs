@@ -6,10 +6,10 @@ namespace Vorrand.Engine.Audio;
 
 /// <summary>
 /// Plays clips through <see cref="AudioOutput.Backend"/>: one clip at a time with <see cref="Play"/> (optionally
-/// looping) and any number of overlapping effects with <see cref="PlayOneShot"/>. Volume and pitch changes reach
-/// the sounds already playing. Without a backend the source makes no sound but keeps its state: a clip counts as
-/// playing for its length divided by the pitch, in real (unscaled) seconds; a looping clip plays until stopped.
-/// Disabling the source stops it.
+/// looping) and any number of overlapping effects with <see cref="PlayOneShot"/>, each at its own volume and pitch
+/// relative to the source's. Volume and pitch changes reach the sounds already playing. Without a backend the
+/// source makes no sound but keeps its state: a clip counts as playing for its length divided by the pitch, in real
+/// (unscaled) seconds; a looping clip plays until stopped. Disabling the source stops it.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -48,7 +48,10 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Playback rate of everything this source plays (1 is the clip's own), kept within <see cref="MinPitch"/> to <see cref="MaxPitch"/>.</summary>
+    /// <summary>
+    /// Playback rate of everything this source plays (1 is the clip's own), kept within <see cref="MinPitch"/> to
+    /// <see cref="MaxPitch"/>; a one-shot plays at this times its own pitch.
+    /// </summary>
     public float Pitch
     {
         get => _pitch;
@@ -57,11 +60,10 @@ public sealed class AudioSource : Component
             float pitch = float.IsNaN(value) ? 1f : Math.Clamp(value, MinPitch, MaxPitch);
             if (pitch == _pitch)
                 return;
-            float ratio = _pitch / pitch;
             _pitch = pitch;
-            _main.Repitch(pitch, ratio);
+            _main.Repitch(pitch);
             for (int i = 0; i < _oneShots.Length; i++)
-                _oneShots[i].Voice.Repitch(pitch, ratio);
+                _oneShots[i].Voice.Repitch(ShotPitch(_oneShots[i].PitchScale));
         }
     }
 
@@ -92,16 +94,22 @@ public sealed class AudioSource : Component
         _main = Voice.Begin(backend, id, Clip, _pitch, Loop);
     }
 
-    /// <summary>Plays <paramref name="clip"/> once over whatever sounds, at this source's volume times <paramref name="volumeScale"/>.</summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    /// <summary>
+    /// Plays <paramref name="clip"/> once over whatever sounds, at this source's volume times
+    /// <paramref name="volumeScale"/> and its pitch times <paramref name="pitchScale"/>. The scales belong to this one
+    /// sound: the source and the sounds after it keep their own.
+    /// </summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f, float pitchScale = 1f)
     {
         if (clip == null || !CanPlay(clip))
             return;
         float scale = float.IsNaN(volumeScale) ? 0f : Math.Clamp(volumeScale, 0f, 1f);
+        float pitchOfShot = float.IsNaN(pitchScale) ? 1f : pitchScale;
+        float pitch = ShotPitch(pitchOfShot);
         var backend = AudioOutput.Backend;
-        int id = backend?.PlayOneShot(clip, _volume * scale, _pitch) ?? 0;
+        int id = backend?.PlayOneShot(clip, _volume * scale, pitch) ?? 0;
         ref var slot = ref FreeOneShotSlot();
-        slot = new OneShotVoice(Voice.Begin(backend, id, clip, _pitch, loop: false), scale);
+        slot = new OneShotVoice(Voice.Begin(backend, id, clip, pitch, loop: false), scale, pitchOfShot);
     }
 
     /// <summary>Stops the clip and every one-shot of this source.</summary>
@@ -113,6 +121,8 @@ public sealed class AudioSource : Component
     }
 
     protected override void OnDisable() => Stop();
+
+    private float ShotPitch(float pitchScale) => Math.Clamp(_pitch * pitchScale, MinPitch, MaxPitch);
 
     private bool CanPlay(AudioClip clip)
     {
@@ -136,10 +146,11 @@ public sealed class AudioSource : Component
         return ref _oneShots[best];
     }
 
-    private struct OneShotVoice(Voice voice, float scale)
+    private struct OneShotVoice(Voice voice, float scale, float pitchScale)
     {
         public Voice Voice = voice;
         public float Scale = scale;
+        public float PitchScale = pitchScale;
     }
 
     /// <summary>One playing instance: a backend voice, or the silent timing of one when there is no backend.</summary>
@@ -149,6 +160,7 @@ public sealed class AudioSource : Component
         public int Id;
         public bool Started;
         public bool Looping;
+        public float Pitch;
         public double EndTime;
 
         public static Voice Begin(IAudioBackend? backend, int id, AudioClip clip, float pitch, bool loop) => new()
@@ -157,6 +169,7 @@ public sealed class AudioSource : Component
             Id = id,
             Started = true,
             Looping = loop,
+            Pitch = pitch,
             EndTime = loop ? double.PositiveInfinity : GameTime.UnscaledTime + clip.Length / pitch,
         };
 
@@ -165,10 +178,12 @@ public sealed class AudioSource : Component
 
         public readonly bool IsPlaying => Started && (Backend != null ? Backend.IsPlaying(Id) : GameTime.UnscaledTime < EndTime);
 
-        public void Repitch(float pitch, float ratio)
+        public void Repitch(float pitch)
         {
-            if (!IsLive)
+            if (!IsLive || pitch == Pitch)
                 return;
+            float ratio = Pitch / pitch;
+            Pitch = pitch;
             Backend?.SetPitch(Id, pitch);
             if (!Looping)
                 EndTime = GameTime.UnscaledTime + (EndTime - GameTime.UnscaledTime) * ratio;

@@ -9,9 +9,15 @@ public interface IPreferenceStore : IDisposable
 {
     int GetInt(string key, int defaultValue = 0);
     float GetFloat(string key, float defaultValue = 0f);
+
+    /// <summary>A float key at the full precision it was set with (<see cref="SetDouble"/>); a key set as a float reads as that float.</summary>
+    double GetDouble(string key, double defaultValue = 0d);
     string GetString(string key, string defaultValue = "");
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
+
+    /// <summary>Sets a float key without narrowing it to single precision (money values).</summary>
+    void SetDouble(string key, double value);
     void SetString(string key, string value);
     bool HasKey(string key);
     void DeleteKey(string key);

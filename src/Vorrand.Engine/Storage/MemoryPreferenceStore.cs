@@ -11,12 +11,17 @@ public class MemoryPreferenceStore : IPreferenceStore
     public float GetFloat(string key, float defaultValue = 0f) =>
         Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? (float)v.Float : defaultValue;
 
+    public double GetDouble(string key, double defaultValue = 0d) =>
+        Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
+
     public string GetString(string key, string defaultValue = "") =>
         Values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.Text ?? defaultValue : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
+
+    public void SetDouble(string key, double value) => Set(key, PreferenceValue.Of(value));
 
     public void SetString(string key, string value) => Set(key, PreferenceValue.Of(value ?? ""));
 

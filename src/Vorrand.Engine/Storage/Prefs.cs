@@ -13,9 +13,11 @@ public static class Prefs
 
     public static int GetInt(string key, int defaultValue = 0) => _store.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => _store.GetFloat(key, defaultValue);
+    public static double GetDouble(string key, double defaultValue = 0d) => _store.GetDouble(key, defaultValue);
     public static string GetString(string key, string defaultValue = "") => _store.GetString(key, defaultValue);
     public static void SetInt(string key, int value) => _store.SetInt(key, value);
     public static void SetFloat(string key, float value) => _store.SetFloat(key, value);
+    public static void SetDouble(string key, double value) => _store.SetDouble(key, value);
     public static void SetString(string key, string value) => _store.SetString(key, value);
     public static bool HasKey(string key) => _store.HasKey(key);
     public static void DeleteKey(string key) => _store.DeleteKey(key);

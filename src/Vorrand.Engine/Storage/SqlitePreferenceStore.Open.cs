@@ -139,14 +139,15 @@ public sealed partial class SqlitePreferenceStore
             case (PreferenceKind.Int, long n) when n is >= int.MinValue and <= int.MaxValue:
                 value = PreferenceValue.Of((int)n);
                 return true;
+            // Read back at the precision written: a float set as a float is exact as a double too.
             case (PreferenceKind.Float, double d):
-                value = PreferenceValue.Of((float)d);
+                value = PreferenceValue.Of(d);
                 return true;
             case (PreferenceKind.Float, long n):
-                value = PreferenceValue.Of((float)n);
+                value = PreferenceValue.Of((double)n);
                 return true;
             case (PreferenceKind.Float, NaNText):
-                value = PreferenceValue.Of(float.NaN);
+                value = PreferenceValue.Of(double.NaN);
                 return true;
             case (PreferenceKind.String, string s):
                 value = PreferenceValue.Of(s);

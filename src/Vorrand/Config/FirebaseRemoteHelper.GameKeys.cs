@@ -74,11 +74,11 @@ public sealed partial class FirebaseRemoteHelper
                 Require(seconds > 0, $"a level time of {seconds} s");
             rc.HoleLevelTime = times;
         });
-        Json<ItemUnlock>(RcKeys.SpinConfig, "SpinConfig", v => rc.spin = v);
-        Json<ItemUnlock>(RcKeys.DailyRewardConfig, "DailyRewardConfig", v => rc.dailyReward = v);
-        Json<ItemUnlock>(RcKeys.FreeLootConfig, "FreeLootConfig", v => rc.freeLoot = v);
-        Json<ItemUnlock>(RcKeys.StarEventConfig, "StarEventConfig", v => rc.starEvent = v);
-        Json<ItemUnlock>(RcKeys.DrillEventConfig, "DrillEventConfig", v => rc.drillEvent = v);
+        Unlock(RcKeys.SpinConfig, "SpinConfig", rc.spin, v => rc.spin = v);
+        Unlock(RcKeys.DailyRewardConfig, "DailyRewardConfig", rc.dailyReward, v => rc.dailyReward = v);
+        Unlock(RcKeys.FreeLootConfig, "FreeLootConfig", rc.freeLoot, v => rc.freeLoot = v);
+        Unlock(RcKeys.StarEventConfig, "StarEventConfig", rc.starEvent, v => rc.starEvent = v);
+        Unlock(RcKeys.DrillEventConfig, "DrillEventConfig", rc.drillEvent, v => rc.drillEvent = v);
         PositiveInt(RcKeys.ReviveCoin, "ReviveCoin", v => rc.reviveCoin = v);
         Json<List<int>>(RcKeys.ReviveTime, "ReviveTime", times =>
         {
@@ -88,8 +88,8 @@ public sealed partial class FirebaseRemoteHelper
         });
         Json<List<int>>(RcKeys.ChestCoins, "ChestCoins", coins =>
         {
+            // Bounds written high to low still name a range; the chest draws from the lower one.
             Require(coins.Count > 0 && coins.TrueForAll(c => c >= 0), "chest coins must be a non-empty list of non-negative amounts");
-            Require(coins.Count < 2 || coins[0] <= coins[1], "the lower bound is above the upper one");
             rc.chestCoins = coins;
         });
         Boolean(RcKeys.ShowChest2X, "ShowChest2X", v => rc.showChest2X = v);
@@ -122,6 +122,18 @@ public sealed partial class FirebaseRemoteHelper
         store(ParseJson<T>(text));
         log(label + text);
     });
+
+    // A gate names only what it changes: a member left out keeps the value in force, so {"unlockAt":7}
+    // alone does not open the feature from level 0.
+    private void Unlock(string key, string label, ItemUnlock current, Action<ItemUnlock> store) =>
+        Json<UnlockFields>(key, label, fields =>
+            store(new ItemUnlock(fields.startFrom ?? current.startFrom, fields.unlockAt ?? current.unlockAt)));
+
+    private sealed class UnlockFields
+    {
+        public int? startFrom = null;
+        public int? unlockAt = null;
+    }
 
     private void Boolean(string key, string label, Action<bool> store) => TryCatch(key, () =>
     {

@@ -71,13 +71,15 @@ public sealed class SoundController : Singleton<SoundController>, ISoundPlayer
         oneShotAudioSource.PlayOneShot(GetClip(type));
     }
 
-    /// <summary>Plays an effect once at a pitch, which stays on the shared source for later effects; nothing when sound is off.</summary>
+    /// <summary>
+    /// Plays an effect once at a pitch; nothing when sound is off. The pitch is this sound's alone: the shared source,
+    /// the effects still sounding on it and the ones after it keep theirs.
+    /// </summary>
     public void PlayAudio(AudioType type, float pitch)
     {
         if (!GameData.Sound || oneShotAudioSource == null)
             return;
-        oneShotAudioSource.Pitch = pitch;
-        oneShotAudioSource.PlayOneShot(GetClip(type));
+        oneShotAudioSource.PlayOneShot(GetClip(type), 1f, pitch);
     }
 
     void ISoundPlayer.PlaySound(AudioType type) => PlayAudio(type);

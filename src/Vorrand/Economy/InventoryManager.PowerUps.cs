@@ -13,17 +13,15 @@ public sealed partial class InventoryManager
     /// <summary>Raised after the power-up stock changed; the level's power-up buttons refresh on it.</summary>
     public static event Action? OnPowerupCountChanged;
 
-    /// <summary>Stock of <paramref name="type"/>; 0 when never set.</summary>
-    public static int GetPowerupCount(PowerupType type) => Prefs.GetInt(GameData.PowerUpKey(type), 0);
+    /// <summary>Stock of <paramref name="type"/>; 0 when never set (or when an older save left it below 0).</summary>
+    public static int GetPowerupCount(PowerupType type) => Math.Max(0, Prefs.GetInt(GameData.PowerUpKey(type), 0));
 
     /// <summary>Adds (or for a negative amount removes) stock without going below 0; gives the new stock.</summary>
     public static int AddPowerup(PowerupType type, int amount)
     {
-        int stock = GetPowerupCount(type);
         if (amount == 0)
-            return stock;
-        stock = Math.Max(0, stock + amount);
-        Prefs.SetInt(GameData.PowerUpKey(type), stock);
+            return GetPowerupCount(type);
+        int stock = AddToStock(type, amount);
         OnPowerupCountChanged?.Invoke();
         return stock;
     }
@@ -41,29 +39,29 @@ public sealed partial class InventoryManager
         return true;
     }
 
-    /// <summary>Adds each count to its type, then notifies once. Counts are not clamped.</summary>
+    /// <summary>Adds each count to its type (held between 0 and the largest stock), then notifies once.</summary>
     public static void AddPowerUp(IReadOnlyList<(PowerupType Type, int Count)> rewards)
     {
         foreach (var (type, count) in rewards)
-            Prefs.SetInt(GameData.PowerUpKey(type), GetPowerupCount(type) + count);
+            AddToStock(type, count);
         OnPowerupCountChanged?.Invoke();
     }
 
-    /// <summary>Adds <paramref name="count"/> to each listed type, notifying once per type.</summary>
+    /// <summary>Adds <paramref name="count"/> to each listed type (held between 0 and the largest stock), notifying once per type.</summary>
     public static void AddPowerUp(int count, IReadOnlyList<PowerupType> types)
     {
         foreach (var type in types)
         {
-            Prefs.SetInt(GameData.PowerUpKey(type), GetPowerupCount(type) + count);
+            AddToStock(type, count);
             OnPowerupCountChanged?.Invoke();
         }
     }
 
-    /// <summary>Adds <paramref name="count"/> to every type, without a notification.</summary>
+    /// <summary>Adds <paramref name="count"/> to every type (held between 0 and the largest stock), without a notification.</summary>
     public static void AddAllPowerUp(int count)
     {
         foreach (var type in AllTypes)
-            Prefs.SetInt(GameData.PowerUpKey(type), GetPowerupCount(type) + count);
+            AddToStock(type, count);
     }
 
     /// <summary>Empties the whole stock, without a notification.</summary>
@@ -73,8 +71,8 @@ public sealed partial class InventoryManager
             Prefs.SetInt(GameData.PowerUpKey(type), 0);
     }
 
-    /// <summary>Sets a stock directly (test tools).</summary>
-    public static void SetPowerUpForEditor(PowerupType type, int count) => Prefs.SetInt(GameData.PowerUpKey(type), count);
+    /// <summary>Sets a stock directly (test tools); below 0 it is set to 0.</summary>
+    public static void SetPowerUpForEditor(PowerupType type, int count) => Prefs.SetInt(GameData.PowerUpKey(type), Math.Max(0, count));
 
     /// <summary>Extends unlimited use of <paramref name="type"/> by <paramref name="minutes"/>; time left stacks.</summary>
     public static void AddPowerUpTime(PowerupType type, int minutes) => ExtendCountdown(GameData.InfinityPowerUpKey(type), minutes);
@@ -90,6 +88,14 @@ public sealed partial class InventoryManager
 
     /// <summary>True while double bags have time left.</summary>
     public static bool IsBag2X() => Timer.RemindingTimeSpan(GameData.Bag2XTimeKey) > TimeSpan.Zero;
+
+    // Every grant form goes through here: a stock neither drops below 0 nor wraps past the largest int.
+    private static int AddToStock(PowerupType type, int amount)
+    {
+        int stock = (int)Math.Clamp((long)GetPowerupCount(type) + amount, 0L, int.MaxValue);
+        Prefs.SetInt(GameData.PowerUpKey(type), stock);
+        return stock;
+    }
 
     /// <summary>
     /// The one rule of every timed extension: from the current end while time is left, else from now. Zero or

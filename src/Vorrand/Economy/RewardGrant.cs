@@ -58,5 +58,16 @@ public static class RewardGrant
     }
 
     /// <summary>Minutes of unlimited lives for a star-contest or grand-hunt life reward: amounts below 13 are hours.</summary>
-    public static int ContestLifeMinutes(int amount) => amount < LifeHoursBelow ? amount * 60 : amount;
+    public static int ContestLifeMinutes(int amount) => IsContestLifeHours(amount) ? amount * 60 : amount;
+
+    /// <summary>True when a star-contest or grand-hunt life amount is hours, so its label reads "{0}h" as it is granted.</summary>
+    public static bool IsContestLifeHours(int amount) => amount < LifeHoursBelow;
+
+    /// <summary>
+    /// True when <see cref="Grant"/> takes an amount of <paramref name="kind"/> as minutes: lives and double bags
+    /// always, power-ups when granted as unlimited use (<paramref name="asTime"/>), coins never. Labels ask this so
+    /// that what they say is what the player gets.
+    /// </summary>
+    public static bool IsMinutes(RewardType kind, bool asTime) =>
+        kind is RewardType.Life or RewardType.Bag2X || (asTime && PowerupOf(kind) != null);
 }

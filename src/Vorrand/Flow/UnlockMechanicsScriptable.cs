@@ -19,5 +19,25 @@ public sealed class UnlockMechanicsScriptable : IJsonOnDeserialized
     /// <summary>Forgets the kept milestones so the next use loads them again (tests, new content).</summary>
     public static void ResetInstance() => _instance = null;
 
-    void IJsonOnDeserialized.OnDeserialized() => unlockLevels ??= [];
+    /// <summary>
+    /// The milestones in level order, sorted in place (equal levels keep their order). The screen reads "the first
+    /// milestone past this level", which a list written out of order would get wrong.
+    /// </summary>
+    public List<UnlockMechanicsData> SortedLevels()
+    {
+        unlockLevels ??= [];
+        unlockLevels.RemoveAll(static m => m == null);
+        // Insertion sort: stable, and the list is short and nearly always in order already.
+        for (int i = 1; i < unlockLevels.Count; i++)
+        {
+            var milestone = unlockLevels[i];
+            int j = i - 1;
+            for (; j >= 0 && unlockLevels[j].level > milestone.level; j--)
+                unlockLevels[j + 1] = unlockLevels[j];
+            unlockLevels[j + 1] = milestone;
+        }
+        return unlockLevels;
+    }
+
+    void IJsonOnDeserialized.OnDeserialized() => SortedLevels();
 }

@@ -126,11 +126,11 @@ public static partial class GameData
         set => Prefs.SetString("PlayDate", value);
     }
 
-    /// <summary>Ad revenue so far; the store keeps single precision.</summary>
+    /// <summary>Ad revenue so far, kept at full precision: single precision would lose the small values ads add.</summary>
     public static double TotalRevenue
     {
-        get => Prefs.GetFloat("TotalRevenue", 0f);
-        set => Prefs.SetFloat("TotalRevenue", (float)value);
+        get => Prefs.GetDouble("TotalRevenue", 0d);
+        set => Prefs.SetDouble("TotalRevenue", value);
     }
 
     public static int IsFirstTimeUser

@@ -5,17 +5,26 @@ namespace Vorrand.Foundation;
 /// <summary>Small helpers shared by the whole game; the scene-object shortcuts live in their own file.</summary>
 public static partial class Utils
 {
-    /// <summary>1.50K, 2.00M, 3.10B; smaller numbers as they are (999.5).</summary>
+    /// <summary>1.50K, 2.00M, 3.10B; smaller numbers as they are (999.5). A value that rounds up to 1000 of a unit reads in the next one.</summary>
     public static string FormatNumber(double number)
     {
-        var culture = CultureInfo.InvariantCulture;
         if (number >= 1e9)
-            return string.Format(culture, "{0:F2}B", number / 1e9);
+            return Scaled(number / 1e9, "B");
+        // 999,999 is 999.999K, which two decimals round to "1000.00K": that is "1.00M".
         if (number >= 1e6)
-            return string.Format(culture, "{0:F2}M", number / 1e6);
+            return Scaled(number / 1e6, "M", number / 1e9, "B");
         if (number >= 1e3)
-            return string.Format(culture, "{0:F2}K", number / 1e3);
-        return number.ToString(culture);
+            return Scaled(number / 1e3, "K", number / 1e6, "M");
+        return number.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // Two decimals of a value from 1 up to 1000; when they read 1000.00, the next unit is used instead.
+    private static string Scaled(double value, string unit, double nextValue = 0, string? nextUnit = null)
+    {
+        string text = value.ToString("F2", CultureInfo.InvariantCulture);
+        if (nextUnit != null && text.Length > "999.99".Length)
+            return nextValue.ToString("F2", CultureInfo.InvariantCulture) + nextUnit;
+        return text + unit;
     }
 
     /// <summary>"mm:ss", or "hh:mm:ss" when the hours part is set; days are not shown. Past deadlines read 00:00.</summary>

@@ -36,8 +36,8 @@ public sealed partial class ChestAnimation
             Log.Warning("[Chest] The 2X reward came after the chest was collected; nothing more is granted.");
             return;
         }
-        _coins = (int)Math.Min(2L * _coins, int.MaxValue);
-        _powerUpCount *= 2;
+        _coins = Doubled(_coins);
+        _powerUpCount = Doubled(_powerUpCount);
         if (x2Button != null)
             x2Button.Interactable = false;
         Collect();
@@ -88,6 +88,9 @@ public sealed partial class ChestAnimation
         _rewardsItem.Clear();
         Close();
     }
+
+    // A doubled amount holds at the largest int rather than wrapping round to a negative one.
+    private static int Doubled(int amount) => (int)Math.Min(2L * amount, int.MaxValue);
 
     private RectTransform? FlyLayer => RewardFly.Live(flyLayer) ?? GameObject.RectTransform;
 

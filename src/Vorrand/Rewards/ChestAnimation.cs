@@ -156,8 +156,9 @@ public sealed partial class ChestAnimation : Component
     }
 
     /// <summary>
-    /// The coins of one chest from the remote table: the single value, or a value from the first up to but not
-    /// including the second. An empty or unusable table gives a fixed amount, with a log line saying why.
+    /// The coins of one chest from the remote table: the single value, or a value from the lower of the first two
+    /// up to but not including the higher (a range written upside down names the same range). An empty or
+    /// unusable table gives a fixed amount, with a log line saying why.
     /// </summary>
     public static int DrawCoins(IReadOnlyList<int>? chestCoins)
     {
@@ -166,21 +167,14 @@ public sealed partial class ChestAnimation : Component
             Log.Warning($"[Chest] chestCoins is empty; the chest gives {DefaultCoins} coins.");
             return DefaultCoins;
         }
-        int low = chestCoins[0];
+        int low = chestCoins.Count == 1 ? chestCoins[0] : Math.Min(chestCoins[0], chestCoins[1]);
+        int high = chestCoins.Count == 1 ? low : Math.Max(chestCoins[0], chestCoins[1]);
         if (low < 0)
         {
             Log.Warning($"[Chest] chestCoins starts at {low}, below 0; the chest gives {DefaultCoins} coins.");
             return DefaultCoins;
         }
-        if (chestCoins.Count == 1)
-            return low;
-        int high = chestCoins[1];
-        if (high <= low)
-        {
-            Log.Warning($"[Chest] chestCoins upper bound {high} is not above the lower bound {low}; the chest gives {low} coins.");
-            return low;
-        }
-        return Rng.Range(low, high);
+        return high > low ? Rng.Range(low, high) : low;
     }
 
     private void Draw()

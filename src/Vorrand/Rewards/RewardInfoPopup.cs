@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Extension.Scripts.Utility;
+using Vorrand.Economy;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.UI;
 using Vorrand.Widgets;
@@ -107,13 +108,16 @@ public sealed class RewardInfoPopup : Component
     /// <summary>Rows of the grid for <paramref name="count"/> rewards.</summary>
     public static int RowsFor(int count) => count <= OneRowMax ? 1 : 2;
 
-    /// <summary>The label of a reward: lives below 6 are hours ("5h"), other lives minutes ("30m"), the rest a count.</summary>
+    /// <summary>
+    /// The label of a reward: lives below 13 are hours ("5h"), other lives minutes ("30m"), the rest a count. The
+    /// threshold is the grant's, so a life labelled in minutes is granted in minutes.
+    /// </summary>
     public static string LabelFor(RewardInfoItem item)
     {
         string amount = item.Amount.ToString(CultureInfo.InvariantCulture);
         if (!item.IsLife)
             return amount;
-        return item.Amount < 6 ? amount + "h" : amount + "m";
+        return RewardGrant.IsContestLifeHours(item.Amount) ? amount + "h" : amount + "m";
     }
 
     /// <summary>

@@ -43,10 +43,11 @@ public sealed class RewardObject : Component
         }
     }
 
-    /// <summary>Shows "+" followed by <paramref name="value"/>.</summary>
+    /// <summary>Shows "+" followed by <paramref name="value"/>; a whole number becomes the amount a multiplier starts from.</summary>
     public void SetText(string value)
     {
         rewardCount = value ?? "";
+        _reward = AmountOf(rewardCount);
         SetLabel("+" + rewardCount);
     }
 
@@ -58,10 +59,11 @@ public sealed class RewardObject : Component
         SetLabel("+" + rewardCount);
     }
 
-    /// <summary>Shows <paramref name="value"/> unchanged (time labels such as "30m").</summary>
+    /// <summary>Shows <paramref name="value"/> unchanged (time labels such as "30m"); a whole number becomes the amount.</summary>
     public void SetText2(string value)
     {
         rewardCount = value ?? "";
+        _reward = AmountOf(rewardCount);
         SetLabel(rewardCount);
     }
 
@@ -169,6 +171,10 @@ public sealed class RewardObject : Component
         if (text != null)
             text.Content = value;
     }
+
+    // Without this a count given as text ("1") would be multiplied from 0 and land as "+0".
+    private static int AmountOf(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int amount) ? amount : 0;
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -65,6 +65,28 @@ public sealed class AudioSourceTests : EngineTest
     }
 
     [Fact]
+    public void A_one_shot_pitch_is_its_own_scaled_by_the_source_and_ends_the_sound_sooner()
+    {
+        var device = new RecordingAudioBackend();
+        AudioOutput.Backend = device;
+        _source.PlayOneShot(Blip, pitchScale: 2f);
+        _source.PlayOneShot(Blip);
+        Assert.Equal(1f, _source.Pitch);
+
+        _source.Pitch = 1.5f;
+        Assert.Equal(["one-shot blip v1 p3", "one-shot blip v1 p1.5"], device.Lines());
+
+        _source.PlayOneShot(Blip, pitchScale: 10f); // held within what the device can play
+        Assert.Equal(AudioSource.MaxPitch, device.Voices[^1].Pitch);
+
+        // 0.1 s of blip lasts 2 frames at pitch 3 or 4, 4 frames at pitch 1.5.
+        RunFrames(3);
+        Assert.Equal(1, _source.PlayingOneShots);
+        RunFrames(2);
+        Assert.Equal(0, _source.PlayingOneShots);
+    }
+
+    [Fact]
     public void Playing_again_restarts_the_clip_and_a_one_shot_that_ended_no_longer_follows_the_volume()
     {
         var device = new RecordingAudioBackend();

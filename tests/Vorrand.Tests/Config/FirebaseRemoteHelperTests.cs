@@ -38,9 +38,14 @@ public sealed class FirebaseRemoteHelperTests : RemoteConfigTest
         { "free_loot_config", """{"startFrom":-1,"unlockAt":3}""", h => h.rcScriptable.freeLoot, """{"startFrom":-1,"unlockAt":3}""" },
         { "star_event_config", """{"startFrom":7,"unlockAt":8}""", h => h.rcScriptable.starEvent, """{"startFrom":7,"unlockAt":8}""" },
         { "drill_event_config", """{"startFrom":9,"unlockAt":11}""", h => h.rcScriptable.drillEvent, """{"startFrom":9,"unlockAt":11}""" },
+        // A gate that leaves a member out keeps the designer's value for it (star event: 10, 15; spin: 5, 8).
+        { "star_event_config", """{"unlockAt":20}""", h => h.rcScriptable.starEvent, """{"startFrom":10,"unlockAt":20}""" },
+        { "spin_config", """{"startFrom":3}""", h => h.rcScriptable.spin, """{"startFrom":3,"unlockAt":8}""" },
+        { "free_loot_config", "{}", h => h.rcScriptable.freeLoot, """{"startFrom":6,"unlockAt":10}""" },
         { "revive_coin", "1200", h => h.rcScriptable.reviveCoin, "1200" },
         { "revive_time", "[20,30]", h => h.rcScriptable.reviveTime, "[20,30]" },
         { "chest_coins", "[10,50]", h => h.rcScriptable.chestCoins, "[10,50]" },
+        { "chest_coins", "[50,10]", h => h.rcScriptable.chestCoins, "[50,10]" }, // the chest reads it as 10 to 50
         { "show_chest_2X", "false", h => h.rcScriptable.showChest2X, "false" },
         { "notification_start_from", "7", h => h.rcScriptable.notificationStartFrom, "7" },
         { "start_coins_at_level", "12", h => h.rcScriptable.startCoinsAtLevel, "12" },
@@ -75,7 +80,7 @@ public sealed class FirebaseRemoteHelperTests : RemoteConfigTest
         { "rating_array", "[]", true, h => h.rcScriptable.ratingArray },
         { "hole_size_fill", "[3,0]", true, h => h.rcScriptable.holeSizeFill },
         { "revive_time", "[30]", true, h => h.rcScriptable.reviveTime },
-        { "chest_coins", "[50,10]", true, h => h.rcScriptable.chestCoins },
+        { "chest_coins", "[10,-5]", true, h => h.rcScriptable.chestCoins },
         { "bonus_level_config", """{"levelDifference":0,"levels":[5]}""", true, h => h.bonusLevelConfig },
         { "levels_time", """{"LevelTime":{"3":0}}""", true, h => h.rcScriptable.HoleLevelTime },
         { "level_wise_hole_default_size", """{"HoleDefaultSize":{"3":-1}}""", true, h => h.rcScriptable.HoleDefaultSize },

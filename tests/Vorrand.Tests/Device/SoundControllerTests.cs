@@ -37,7 +37,7 @@ public sealed class SoundControllerTests : EngineTest
     private static SoundController Build() => SoundControllerBuilder.Build(Set((AudioType.Click, ClickClip), (AudioType.EatGoal, GoalClip)));
 
     [Fact]
-    public void Effects_overlap_on_the_shared_source_at_full_volume_even_after_a_lower_slider_and_keep_a_set_pitch()
+    public void Effects_overlap_on_the_shared_source_at_full_volume_even_after_a_lower_slider_and_a_pitch_stays_with_its_sound()
     {
         var controller = Build();
         controller.UpdateSoundVolume(0.5f);
@@ -46,13 +46,15 @@ public sealed class SoundControllerTests : EngineTest
 
         controller.PlayAudio(AudioType.EatGoal, 1.5f); // the pitch form leaves the volume alone
         Assert.Equal(["one-shot goal v0.5 p1.5"], _device.Lines());
+        Assert.Equal(1f, controller.oneShotAudioSource!.Pitch);
 
         Sounds.Play(AudioType.Click); // the shared button routine reaches the controller
         controller.PlayAudio(AudioType.Bomb); // no clip for it: nothing
 
-        // The shared source went back to full volume, and the goal sound still playing on it with it.
-        Assert.Equal(["one-shot goal v1 p1.5", "one-shot click v1 p1.5"], _device.Lines());
-        Assert.Equal(2, controller.oneShotAudioSource!.PlayingOneShots);
+        // The shared source went back to full volume, and the goal sound still playing on it with it; the click
+        // after the pitched goal plays at its own pitch.
+        Assert.Equal(["one-shot goal v1 p1.5", "one-shot click v1 p1"], _device.Lines());
+        Assert.Equal(2, controller.oneShotAudioSource.PlayingOneShots);
     }
 
     [Fact]

@@ -46,11 +46,44 @@ public sealed class InventoryPowerUpTests : FoundationTest
         Assert.Equal(notifications, _notified);
     }
 
-    [Fact]
-    public void The_list_forms_add_without_clamping_and_notify_as_documented()
+    private static readonly Dictionary<string, Action<PowerupType, int>> GrantForms = new()
     {
-        InventoryManager.AddPowerUp([(PowerupType.Compass, 2), (PowerupType.HoleSize, -1)]);
-        Assert.Equal((2, -1, 1), (InventoryManager.GetPowerupCount(PowerupType.Compass), InventoryManager.GetPowerupCount(PowerupType.HoleSize), _notified));
+        ["one type"] = (t, n) => InventoryManager.AddPowerup(t, n),
+        ["list"] = (t, n) => InventoryManager.AddPowerUp([(t, n)]),
+        ["count and types"] = (t, n) => InventoryManager.AddPowerUp(n, [t]),
+        ["every type"] = (_, n) => InventoryManager.AddAllPowerUp(n),
+    };
+
+    public static TheoryData<string, int, int, int> GrantCases()
+    {
+        var cases = new TheoryData<string, int, int, int>();
+        foreach (var form in GrantForms.Keys)
+        {
+            cases.Add(form, 2, 3, 5);
+            cases.Add(form, 3, -5, 0);
+            cases.Add(form, int.MaxValue - 1, 5, int.MaxValue);
+            cases.Add(form, int.MaxValue, int.MaxValue, int.MaxValue);
+            cases.Add(form, 0, int.MinValue, 0);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(GrantCases))]
+    public void Every_grant_form_keeps_the_stock_between_zero_and_the_largest_int(string form, int stock, int amount, int expected)
+    {
+        InventoryManager.SetPowerUpForEditor(PowerupType.Compass, stock);
+
+        GrantForms[form](PowerupType.Compass, amount);
+
+        Assert.Equal(expected, Prefs.GetInt("CompassPowerUpKey", -1));
+    }
+
+    [Fact]
+    public void The_list_forms_notify_as_documented_and_an_old_negative_stock_reads_as_none()
+    {
+        InventoryManager.AddPowerUp([(PowerupType.Compass, 2), (PowerupType.HoleSize, 1)]);
+        Assert.Equal((2, 1, 1), (InventoryManager.GetPowerupCount(PowerupType.Compass), InventoryManager.GetPowerupCount(PowerupType.HoleSize), _notified));
 
         InventoryManager.AddPowerUp(3, [PowerupType.Compass, PowerupType.FreezeTime]);
         Assert.Equal((5, 3, 3), (InventoryManager.GetPowerupCount(PowerupType.Compass), InventoryManager.GetPowerupCount(PowerupType.FreezeTime), _notified));
@@ -59,6 +92,12 @@ public sealed class InventoryPowerUpTests : FoundationTest
         InventoryManager.ResetPowerUp();
         Assert.All(Enum.GetValues<PowerupType>(), t => Assert.Equal(0, InventoryManager.GetPowerupCount(t)));
         Assert.Equal(3, _notified);
+
+        // Saves from before the stock was held at 0 may carry a negative count; it is no stock, and a grant counts from 0.
+        Prefs.SetInt("MagnetPowerUpKey", -4);
+        Assert.Equal(0, InventoryManager.GetPowerupCount(PowerupType.Magnet));
+        Assert.False(InventoryManager.UsePowerup(PowerupType.Magnet, 1));
+        Assert.Equal(2, InventoryManager.AddPowerup(PowerupType.Magnet, 2));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Vorrand.Economy;
+using Vorrand.Events.BuzzingTreasure;
 using Vorrand.Foundation;
 using Vorrand.Gameplay;
+using Vorrand.Rewards;
 using Vorrand.Tests.Foundation;
 
 namespace Vorrand.Tests.Economy;
@@ -43,10 +45,40 @@ public sealed class RewardGrantTests : FoundationTest
     }
 
     [Theory]
-    [InlineData(5, 300)]
-    [InlineData(12, 720)]
-    [InlineData(13, 13)]
-    [InlineData(30, 30)]
-    public void Contest_life_rewards_below_thirteen_are_hours(int amount, int minutes) =>
+    [InlineData(5, 300, "5h")]
+    [InlineData(6, 360, "6h")]
+    [InlineData(12, 720, "12h")]
+    [InlineData(13, 13, "13m")]
+    [InlineData(30, 30, "30m")]
+    public void Contest_life_rewards_below_thirteen_are_hours_in_the_grant_and_in_the_label(int amount, int minutes, string label)
+    {
         Assert.Equal(minutes, RewardGrant.ContestLifeMinutes(amount));
+        Assert.Equal(label, RewardInfoPopup.LabelFor(new RewardInfoItem(null, amount, IsLife: true)));
+    }
+
+    public static TheoryData<BtRewardType, BtRewardClaimType> TreasureTiers()
+    {
+        var tiers = new TheoryData<BtRewardType, BtRewardClaimType>();
+        foreach (var kind in Enum.GetValues<BtRewardType>())
+            foreach (var claim in Enum.GetValues<BtRewardClaimType>())
+                tiers.Add(kind, claim);
+        return tiers;
+    }
+
+    [Theory]
+    [MemberData(nameof(TreasureTiers))]
+    public void A_treasure_tier_reads_minutes_exactly_when_its_grant_is_minutes(BtRewardType kind, BtRewardClaimType claim)
+    {
+        var tier = new BuzzingTreasureData { rewardType = kind, rewardClaimType = claim, rewardAmount = 4 };
+        int coins = GameData.Coins;
+
+        // The home screen's tier claim grants it this way.
+        RewardGrant.Grant((RewardType)(int)kind, tier.rewardAmount, asTime: claim == BtRewardClaimType.Time);
+
+        var stockTimes = Enum.GetValues<PowerupType>().Select(InventoryManager.GetPowerUpTime);
+        bool grantedMinutes = InventoryManager.HasInfiniteLives || InventoryManager.IsBag2X() || stockTimes.Any(t => t > TimeSpan.Zero);
+        bool grantedCount = GameData.Coins > coins || Enum.GetValues<PowerupType>().Any(t => InventoryManager.GetPowerupCount(t) > 0);
+        Assert.NotEqual(grantedMinutes, grantedCount);
+        Assert.Equal(grantedMinutes ? "4m" : "x4", tier.AmountLabel);
+    }
 }

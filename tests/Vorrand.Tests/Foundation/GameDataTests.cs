@@ -125,12 +125,16 @@ public sealed class GameDataTests : FoundationTest
     }
 
     [Fact]
-    public void Total_revenue_keeps_single_precision()
+    public void Total_revenue_keeps_every_small_ad_value_and_reads_a_total_saved_in_single_precision()
     {
-        GameData.TotalRevenue = 0.1;
+        Prefs.SetFloat("TotalRevenue", 0.25f); // as older builds saved it
+        Assert.Equal(0.25, GameData.TotalRevenue);
 
-        Assert.Equal((double)0.1f, GameData.TotalRevenue);
-        Assert.NotEqual(0.1, GameData.TotalRevenue);
+        // A thousand ads worth a hundred-thousandth each: single precision would drift off the sum.
+        GameData.TotalRevenue = 1234.5;
+        for (int i = 0; i < 1000; i++)
+            GameData.TotalRevenue += 0.00001;
+        Assert.Equal(1234.51, GameData.TotalRevenue, 9);
     }
 
     [Fact]

@@ -15,6 +15,13 @@ public sealed class UtilsFormatTests
     [InlineData(1e9, "1.00B")]
     [InlineData(1234567890, "1.23B")]
     [InlineData(-1500, "-1500")]
+    // Two decimals that round up to 1000 of a unit read in the next unit.
+    [InlineData(999_995, "1.00M")]
+    [InlineData(999_999, "1.00M")]
+    [InlineData(999_994, "999.99K")]
+    [InlineData(999_999_999, "1.00B")]
+    [InlineData(999_994_999, "999.99M")]
+    [InlineData(1.5e12, "1500.00B")]
     public void FormatNumber_shortens_thousands_millions_and_billions(double number, string expected) =>
         Assert.Equal(expected, Utils.FormatNumber(number));
 

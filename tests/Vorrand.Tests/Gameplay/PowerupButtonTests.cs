@@ -1,5 +1,6 @@
 using Vorrand.Economy;
 using Vorrand.Engine.Platform;
+using Vorrand.Engine.Storage;
 using Vorrand.Engine.UI;
 using Vorrand.Gameplay;
 using Vorrand.Scenes.Game;
@@ -72,7 +73,7 @@ public sealed class PowerupButtonTests : PowerupTest
     [InlineData(-2)] // a save edited below zero
     public void An_empty_stock_opens_the_offer_and_never_goes_below_zero(int stock)
     {
-        InventoryManager.SetPowerUpForEditor(PowerupType.FreezeTime, stock);
+        Prefs.SetInt(GameData.PowerUpKey(PowerupType.FreezeTime), stock);
         Bar(level: 20);
         var freeze = Button(PowerupType.FreezeTime);
         Assert.Equal("0", Label(freeze));
@@ -81,7 +82,7 @@ public sealed class PowerupButtonTests : PowerupTest
         freeze.btn!.Click();
 
         Assert.Equal(["AddPowerUp", "ShowMenu(FreezeTime)"], Overlay.Opened);
-        Assert.Equal(stock, InventoryManager.GetPowerupCount(PowerupType.FreezeTime));
+        Assert.Equal(0, InventoryManager.GetPowerupCount(PowerupType.FreezeTime));
         Assert.False(freeze.isPowerUpRunning);
         Assert.DoesNotContain(Journal, e => e.StartsWith("Used", StringComparison.Ordinal));
     }

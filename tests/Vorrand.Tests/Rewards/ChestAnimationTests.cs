@@ -35,9 +35,10 @@ public sealed class ChestAnimationTests : RewardsTest
     [InlineData(new[] { 100, 200 }, 100, 199, null)]
     [InlineData(new[] { 80 }, 80, 80, null)]
     [InlineData(new int[0], 50, 50, "[Chest] chestCoins is empty; the chest gives 50 coins.")]
-    [InlineData(new[] { 200, 100 }, 200, 200, "[Chest] chestCoins upper bound 100 is not above the lower bound 200; the chest gives 200 coins.")]
-    [InlineData(new[] { 100, 100 }, 100, 100, "[Chest] chestCoins upper bound 100 is not above the lower bound 100; the chest gives 100 coins.")]
+    [InlineData(new[] { 200, 100 }, 100, 199, null)] // written high to low: the same range
+    [InlineData(new[] { 100, 100 }, 100, 100, null)]
     [InlineData(new[] { -5, 10 }, 50, 50, "[Chest] chestCoins starts at -5, below 0; the chest gives 50 coins.")]
+    [InlineData(new[] { 10, -5 }, 50, 50, "[Chest] chestCoins starts at -5, below 0; the chest gives 50 coins.")]
     public void The_coin_draw_stays_within_the_table_and_an_unusable_table_gives_a_fixed_amount(int[] table, int lowest, int highest,
         string? warning)
     {

@@ -63,9 +63,10 @@ public sealed class RewardInfoPopupTests : RewardsTest
     [Theory]
     [InlineData(5, true, "5h")]
     [InlineData(30, true, "30m")]
-    [InlineData(6, true, "6m")]
+    [InlineData(12, true, "12h")] // granted as 12 hours, so labelled so
+    [InlineData(13, true, "13m")]
     [InlineData(100, false, "100")]
-    public void Life_rewards_below_six_read_as_hours_other_lives_as_minutes(int amount, bool life, string label)
+    public void Life_rewards_below_thirteen_read_as_hours_other_lives_as_minutes(int amount, bool life, string label)
     {
         Assert.Equal(label, RewardInfoPopup.LabelFor(new RewardInfoItem(null, amount, life)));
         Popup.ShwInfo([new RewardInfoItem(Vorrand.Art.Icons.Heart, amount, life)], Button("Info", new Vector2(200f, 300f)), 60f, 60f);

@@ -35,4 +35,22 @@ public sealed class RewardObjectTests : RewardsTest
         RunSeconds(1f);
         Assert.Equal(3, done);
     }
+
+    [Theory]
+    [InlineData(false, "1", "+2", 2)]
+    [InlineData(true, "5", "+10", 10)]
+    public void A_count_set_as_text_is_the_amount_a_multiplier_doubles(bool plain, string count, string label, int amount)
+    {
+        var reward = RewardObject.Create(UiKit.CreateCanvas("Rewards").RectTransform, Vorrand.Art.Icons.Compass, 100f);
+        reward.SetText(99);
+        if (plain)
+            reward.SetText2(count);
+        else
+            reward.SetText(count);
+
+        reward.XAnimation(2, null);
+        RunSeconds(RewardObject.StampSeconds + 0.4f);
+
+        Assert.Equal((label, amount), (reward.text!.Content, reward.Reward));
+    }
 }

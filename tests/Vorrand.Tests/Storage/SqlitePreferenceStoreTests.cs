@@ -58,8 +58,11 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
     public void Values_of_every_kind_survive_a_reopen_exactly()
     {
         float[] floats = [0.1f, -0f, 1e-45f, float.MaxValue, float.MinValue, float.PositiveInfinity, float.NegativeInfinity, float.NaN, 3.14159274f];
+        double[] doubles = [0.1, 1e-300, double.MaxValue, double.NaN, 123456.789012345];
         using (var store = Open())
         {
+            for (int i = 0; i < doubles.Length; i++)
+                store.SetDouble($"d{i}", doubles[i]);
             store.SetInt("min", int.MinValue);
             store.SetInt("max", int.MaxValue);
             for (int i = 0; i < floats.Length; i++)
@@ -74,6 +77,9 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal(int.MaxValue, reopened.GetInt("max"));
         for (int i = 0; i < floats.Length; i++)
             Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(reopened.GetFloat($"f{i}")));
+        for (int i = 0; i < doubles.Length; i++)
+            Assert.Equal(BitConverter.DoubleToInt64Bits(doubles[i]), BitConverter.DoubleToInt64Bits(reopened.GetDouble($"d{i}")));
+        Assert.Equal(0.1f, reopened.GetDouble("f0")); // a key written as a float reads as that float
         Assert.True(reopened.HasKey("empty"));
         Assert.Equal("", reopened.GetString("empty", "default"));
         Assert.Equal("Ünïcødé 🕳️ \"x\" 'y'", reopened.GetString("unicode"));

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Vorrand.Economy;
+
 namespace Vorrand.Events.BuzzingTreasure;
 
 /// <summary>One tier of the buzzing-treasure track.</summary>
@@ -15,8 +18,11 @@ public sealed class BuzzingTreasureData
 
     public int rewardAmount;
 
-    /// <summary>The amount as every display shows it: "{0}m" for minutes, "x{0}" for a count.</summary>
-    public string AmountLabel => rewardClaimType == BtRewardClaimType.Normal
-        ? "x" + rewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        : rewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture) + "m";
+    /// <summary>
+    /// The amount as every display shows it: "{0}m" when the tier is granted as minutes, "x{0}" for a count. Lives
+    /// and double bags are minutes whatever the claim type says, coins a count; power-ups follow the claim type.
+    /// </summary>
+    public string AmountLabel => RewardGrant.IsMinutes((RewardType)(int)rewardType, rewardClaimType != BtRewardClaimType.Normal)
+        ? rewardAmount.ToString(CultureInfo.InvariantCulture) + "m"
+        : "x" + rewardAmount.ToString(CultureInfo.InvariantCulture);
 }

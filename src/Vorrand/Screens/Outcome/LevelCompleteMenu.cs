@@ -80,7 +80,7 @@ public sealed class LevelCompleteMenu : Menu
         unlockItemParent?.GameObject.SetActive(false);
         // A level opened straight from the command line has not passed the home screen, which loads them.
         GameManager.Instance?.LoadUnlockMechanicsData();
-        _unlockLevels = GameManager.Instance?.unlockMechanics?.unlockLevels ?? [];
+        _unlockLevels = GameManager.Instance?.unlockMechanics?.SortedLevels() ?? [];
 
         int played = level.CurrentLevel;
         PlayedLevel = played;

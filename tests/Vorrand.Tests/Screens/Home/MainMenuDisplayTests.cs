@@ -58,8 +58,8 @@ public sealed class MainMenuDisplayTests : HomeTest
     [Fact]
     public void The_tier_labels_read_minutes_for_timed_rewards_and_a_count_otherwise()
     {
-        Assert.Equal("15m", new BuzzingTreasureData { rewardClaimType = BtRewardClaimType.Time, rewardAmount = 15 }.AmountLabel);
-        Assert.Equal("x2", new BuzzingTreasureData { rewardClaimType = BtRewardClaimType.Normal, rewardAmount = 2 }.AmountLabel);
+        Assert.Equal("15m", new BuzzingTreasureData { rewardType = BtRewardType.Compass, rewardClaimType = BtRewardClaimType.Time, rewardAmount = 15 }.AmountLabel);
+        Assert.Equal("x2", new BuzzingTreasureData { rewardType = BtRewardType.Compass, rewardClaimType = BtRewardClaimType.Normal, rewardAmount = 2 }.AmountLabel);
     }
 
     [Theory]

@@ -93,7 +93,8 @@ public sealed class LevelCompleteMenuTests : OutcomeTest
     {
         var gm = new GameObject("Game").AddComponent(new GameManager
         {
-            unlockMechanics = new UnlockMechanicsScriptable { unlockLevels = [new() { level = 5 }, new() { level = 10 }, new() { level = 20 }] },
+            // Written out of order: the next unlock after level 7 is still 10, counted from 5.
+            unlockMechanics = new UnlockMechanicsScriptable { unlockLevels = [new() { level = 20 }, new() { level = 10 }, new() { level = 5 }] },
         });
         Win.unlockItemsBgSprite = ["progress", "reached"];
         Won(7);
