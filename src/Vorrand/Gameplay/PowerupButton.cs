@@ -113,6 +113,9 @@ public sealed class PowerupButton : Component
     {
         if (isPowerUpRunning)
             return;
+        // During the spawn, a pause, the win window or a loss a press takes nothing and starts nothing.
+        if (BaseGameplayManager.Instance is { IsDestroyed: false, CanUsePowerups: false })
+            return;
         if (!IsUnlocked)
         {
             Toast.Show(string.Format(CultureInfo.InvariantCulture, "Unlock at {0}", unlockCount), ToastSeconds);
