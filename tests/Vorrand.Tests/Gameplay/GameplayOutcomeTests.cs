@@ -1,5 +1,9 @@
+using System.Numerics;
+using Vorrand.Art.Objects;
+using Vorrand.Engine.Physics;
 using Vorrand.Engine.Scenes;
 using Vorrand.Gameplay;
+using Vorrand.Scenes.Game;
 
 namespace Vorrand.Tests.Gameplay;
 
@@ -109,6 +113,29 @@ public sealed class GameplayOutcomeTests : GameplayTest
         Assert.Equal(1, manager.RevivesOffered);
         Assert.Equal(AttemptOutcome.Losing, manager.Outcome);
         Assert.DoesNotContain("scene:switch LevelComplete", Journal);
+    }
+
+    [Fact]
+    public void Bombs_the_hole_swallows_go_to_the_level_which_starts_one_loss_flow()
+    {
+        GameLayers.Setup();
+        var manager = NormalLevel(5, Level(60, Kind("cube", 1)));
+        Play(manager);
+        var hole = Track(HoleBuilder.Build(Vector3.Zero, null).GameObject).GetComponent<HoleManager>()!;
+
+        hole.OnSwallowed(Bomb("first"));
+        hole.OnSwallowed(Bomb("second"));
+        RunSeconds(2f);
+
+        Assert.Equal(["IsGamePause(True)", "GameOverType(True)", "scene:Revive", "ShowMenu(True)"], Journal);
+        Assert.Equal(1, manager.RevivesOffered);
+    }
+
+    private Collider Bomb(string name)
+    {
+        var bomb = Track(new GameObject(name) { Tag = ObjectTags.Bomb });
+        bomb.AddComponent(new Rigidbody { UseGravity = false });
+        return bomb.AddComponent(new SphereCollider { Radius = 0.2f });
     }
 
     [Fact]
