@@ -43,10 +43,13 @@ public static class Physics
         }
     }
 
+    /// <summary>While set, <see cref="Simulate"/> leaves the world alone: no body moves and no trigger fires.</summary>
+    public static bool SimulationPaused { get; set; }
+
     /// <summary>Advances the simulation by one fixed step and delivers trigger events; the frame loop calls it.</summary>
     public static void Simulate(float dt)
     {
-        if (!(dt > 0f) || !float.IsFinite(dt))
+        if (SimulationPaused || !(dt > 0f) || !float.IsFinite(dt))
             return;
         PhysicsWorld.CurrentOrNull?.Simulate(dt);
     }
@@ -82,5 +85,6 @@ public static class Physics
         _gravity = DefaultGravity;
         _allowSleeping = true;
         Multithreaded = true;
+        SimulationPaused = false;
     }
 }

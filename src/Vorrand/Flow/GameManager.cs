@@ -134,6 +134,13 @@ public sealed partial class GameManager : Singleton<GameManager>, ILevelSession,
 
     bool ILevelSession.UseHoleBooster => useHoleBooster;
 
+    void ILevelSession.ClearBoosterChoice()
+    {
+        useAddTimeBooster = false;
+        useHoleBooster = false;
+        preHoleSize3X = false;
+    }
+
     int ILevelSession.CollectedBag
     {
         get => collectedBag;

@@ -34,6 +34,10 @@ public sealed class Timer2
     public bool IsPaused { get; private set; }
     public bool UseScaledTime { get; }
 
+    // Still reads running after its owner was switched off, but nothing advances it any more: such a
+    // timer has to be startable again, or a power-up or countdown on a re-enabled owner would be dead for good.
+    private bool IsAdvancing => IsRunning && (_routine == null || _routine.IsRunning);
+
     /// <summary>A new timer of <paramref name="duration"/> seconds hosted by <paramref name="owner"/>.</summary>
     public static Timer2 Create(Component owner, float duration, bool useScaledTime = true, bool startImmediately = false, Action? startAction = null)
     {
@@ -49,12 +53,13 @@ public sealed class Timer2
     /// <summary>Starts from zero; the first step (with this frame's time) runs before OnStart. Does nothing while running.</summary>
     public Timer2 Start()
     {
-        if (IsRunning)
+        if (IsAdvancing)
             return this;
         IsPaused = false;
         IsRunning = true;
         IsCompleted = false;
         ElapsedTime = 0f;
+        _routine = null; // the first step runs inside StartRoutine: until it returns, this run counts as alive
         _routine = _owner.StartRoutine(Run());
         OnStart?.Invoke();
         return this;

@@ -1,3 +1,4 @@
+using Vorrand.Engine.Physics;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
 
@@ -30,6 +31,17 @@ public abstract class BaseGameplayManager : Component
     /// <summary>Every object of the level has been spawned.</summary>
     public bool allObjectSpawn;
 
+    private PauseReason _pauseReasons;
+
+    /// <summary>Why the level is paused right now; <see cref="PauseReason.None"/> while it runs.</summary>
+    public PauseReason PauseReasons => _pauseReasons;
+
+    /// <summary>The player's touches and keys move the hole: every object is placed and nothing pauses the level.</summary>
+    public bool IsReadyForInput => hasGameBegun && allObjectSpawn && !isGamePaused;
+
+    /// <summary>A power-up press may take stock and start its effect now.</summary>
+    public virtual bool CanUsePowerups => IsReadyForInput;
+
     public Transform? Player => holeManager?.Player;
 
     public Transform? SkinTransform => holeManager?.SkinTransform;
@@ -48,6 +60,26 @@ public abstract class BaseGameplayManager : Component
         raycastDistance = s > 1.8f ? s / 1.8f : s / 2f;
     }
 
+    /// <summary>Adds a reason to pause; the first one stops the level and is announced on the event bus.</summary>
+    public void HoldPause(PauseReason reason) => SetPauseReasons(_pauseReasons | reason);
+
+    /// <summary>Lets go of a reason; the level runs again (and says so) only when no other reason is held.</summary>
+    public void ReleasePause(PauseReason reason) => SetPauseReasons(_pauseReasons & ~reason);
+
+    // The physics step stops with the pause, so nothing falls, is pulled into the opening or is eaten
+    // behind a screen; the delays and tweens of the screens themselves run on.
+    private void SetPauseReasons(PauseReason reasons)
+    {
+        bool was = _pauseReasons != PauseReason.None;
+        _pauseReasons = reasons;
+        bool now = reasons != PauseReason.None;
+        if (was == now)
+            return;
+        isGamePaused = now;
+        Physics.SimulationPaused = now;
+        EventHandler.InvokeIsGamePause(now);
+    }
+
     protected override void Awake()
     {
         if (Instance == null || Instance.IsDestroyed)
@@ -56,6 +88,9 @@ public abstract class BaseGameplayManager : Component
 
     protected override void OnDestroy()
     {
+        // The world outlives the level scene: the next scene must find it running.
+        if (_pauseReasons != PauseReason.None)
+            Physics.SimulationPaused = false;
         if (ReferenceEquals(Instance, this))
             Instance = null;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Extension.Scripts.Utility;
+using Vorrand.Engine.Platform;
 using Vorrand.Engine.Tweening;
 using Vorrand.Screens;
 
@@ -25,7 +26,8 @@ public sealed partial class GameplayManager
     /// <summary>First input: zooms the camera out to the playing view and starts the countdown, once per level.</summary>
     public override void StartGame()
     {
-        if (!hasGameBegun || hasTimerStarted)
+        // While the objects still spawn the level is not ready: an early touch must not start the clock.
+        if (!hasGameBegun || !allObjectSpawn || hasTimerStarted || _outcome != AttemptOutcome.Playing)
             return;
         hasTimerStarted = true;
         ZoomCamera();
@@ -35,7 +37,7 @@ public sealed partial class GameplayManager
     /// <summary>Starts the countdown (normal level 1 has none); a freeze already running holds it at once.</summary>
     public void StartTimer()
     {
-        if (_timer == null || levelCompleted)
+        if (_timer == null || _outcome != AttemptOutcome.Playing)
             return;
         if (isEventLevel || currentLevel > 1)
             _timer.Start();
@@ -43,18 +45,16 @@ public sealed partial class GameplayManager
             _timer.Pause();
     }
 
-    /// <summary>Pause from the event bus; while the freeze runs the countdown stays held.</summary>
+    /// <summary>Pause from the event bus; while the freeze runs, or any reason still holds the level, the countdown stays held.</summary>
     public void IsGamePause(bool paused)
     {
-        isGamePaused = paused;
+        isGamePaused = paused || PauseReasons != PauseReason.None;
         if (_timer == null)
             return;
-        if (paused || isFreezeTimeActive)
+        if (isGamePaused || isFreezeTimeActive)
             _timer.Pause();
         else
             _timer.Resume();
-        if (!paused && _loss == LossState.ReviveOffered)
-            _loss = LossState.None; // the player took the revive: a new attempt
     }
 
     public void HandleTimeFreezeStart() => _timer?.Pause();
@@ -80,14 +80,19 @@ public sealed partial class GameplayManager
     /// <summary>After a time revive: a fresh countdown of <paramref name="seconds"/>, shown at once and started a second later.</summary>
     public void Revive(float seconds)
     {
+        if (_outcome != AttemptOutcome.Losing)
+        {
+            Log.Info("[Gameplay] Revive ignored: the attempt is not being lost.");
+            return;
+        }
         _timer?.Stop();
         _earlierCountdowns += _timer?.Duration ?? 0f;
         _timer = NewCountdown(seconds);
         _lossDelay?.CancelDelay();
-        _loss = LossState.None;
         EventHandler.InvokeOnTimerTick(TimeRemaining);
         _reviveDelay?.CancelDelay();
         _reviveDelay?.Wait(ReviveStartDelay, _startRevivedCountdown);
+        ResumeAttempt();
     }
 
     private void CreateDelays()
@@ -103,8 +108,8 @@ public sealed partial class GameplayManager
 
     private void StartRevivedCountdown()
     {
-        // The level may have been won meanwhile, or paused again: a countdown must not run then.
-        if (_timer == null || levelCompleted)
+        // The level may have been won or lost meanwhile, or paused again: a countdown must not run then.
+        if (_timer == null || _outcome != AttemptOutcome.Playing)
             return;
         _timer.Start();
         if (isGamePaused || isFreezeTimeActive)
@@ -114,19 +119,21 @@ public sealed partial class GameplayManager
     private void OnCountdownTick(int secondsLeft)
     {
         EventHandler.InvokeOnTimerTick(TimeRemaining);
-        if (secondsLeft > 0 || levelCompleted || _loss != LossState.None)
+        if (secondsLeft > 0 || _outcome != AttemptOutcome.Playing)
             return;
 
         if (!isEventLevel && currentLevel < FirstLevelWithRevive)
         {
-            _loss = LossState.Ended;
+            // The tutorial levels end at once, without the banner or a pause.
+            EnterLosing(false);
+            _lossShown = true;
             OpenScreen(LevelServices.Screens, MenuType.GameOver, null, "the game-over screen");
             return;
         }
 
-        _loss = LossState.Losing;
+        EnterLosing(false);
         EventHandler.InvokeGameOverType(false);
-        EventHandler.InvokeIsGamePause(true);
+        HoldPause(PauseReason.Loss);
         _lossDelay?.Wait(TimeOutLossDelay, _timeOutLoss);
     }
 

@@ -13,6 +13,7 @@ namespace Vorrand.Gameplay;
 public sealed partial class GameplayManager
 {
     private const float AddTimeFlySeconds = 1f;
+    private const float AddTimeBoosterSeconds = 30f;
     private const int PathResolution = 10;
     private static readonly Vector3 FlyBend = new(0.4f, -0.2f, 0f);
     private const float PunchAmount = 0.2f;
@@ -26,24 +27,27 @@ public sealed partial class GameplayManager
 
     private static readonly Color CollectibleTextColor = new(0f, 1f, 0f, 1f);
 
-    /// <summary>Applies the boosters chosen before the level (the HUD calls it once it is open).</summary>
+    /// <summary>
+    /// Applies the boosters chosen before the level (the HUD calls it once it is open): each gives only what
+    /// the stock or its unlimited time really gave. The choice is used up with it, so a level started
+    /// later by a path without the toggles (a retry, the next tutorial level) starts with none.
+    /// </summary>
     public void ApplyBooster()
     {
         var session = _gameManager;
         if (session == null)
             return;
-        if (session.PreHoleSize3X)
+        bool tripleSize = session.PreHoleSize3X;
+        bool addTime = session.UseAddTimeBooster;
+        bool holeBooster = session.UseHoleBooster;
+        session.ClearBoosterChoice();
+
+        if (tripleSize)
             WithHole("the triple-size start")?.ApplyHoleScaleLevel3();
-        if (session.UseAddTimeBooster)
-        {
-            AddTime(30);
-            UsePowerup(PowerupType.AddTime);
-        }
-        if (session.UseHoleBooster)
-        {
+        if (addTime && TakeBooster(PowerupType.AddTime))
+            AddTime(AddTimeBoosterSeconds);
+        if (holeBooster && TakeBooster(PowerupType.HoleBooster))
             WithHole("the hole booster")?.ApplyBooster();
-            UsePowerup(PowerupType.HoleBooster);
-        }
     }
 
     /// <summary>Shows the streak plane for a running booster streak, or hides it.</summary>
@@ -60,8 +64,18 @@ public sealed partial class GameplayManager
             superPlane.SteUp(streak);
     }
 
-    /// <summary>Extra time: an object flies from the hole to the clock and the seconds count once it lands, a second later.</summary>
-    public void AddTime(float seconds) => StartRoutine(AddTimeFlight(seconds));
+    /// <summary>
+    /// Extra time: the seconds count at once, as the time is eaten, and an object flies from the hole to the
+    /// clock to show it. Only an attempt being played gets time; after the win or in a loss it gives nothing.
+    /// </summary>
+    public void AddTime(float seconds)
+    {
+        if (_outcome != AttemptOutcome.Playing)
+            return;
+        // Counting it only when the flight lands would let the clock run out under a booster already eaten.
+        _timer?.AddDuration(seconds);
+        StartRoutine(AddTimeFlight());
+    }
 
     /// <summary>Where the hole is on screen, in the local coordinates of <paramref name="node"/>.</summary>
     public Vector2 WorldToCanvasPosition(RectTransform node)
@@ -105,14 +119,14 @@ public sealed partial class GameplayManager
             .SetTarget(transform);
     }
 
-    private IEnumerator AddTimeFlight(float seconds)
+    private IEnumerator AddTimeFlight()
     {
         var fly = _addTimePool != null && targetPos != null ? _addTimePool.Pull() : null;
         var flight = fly != null ? Fly(fly, targetPos!) : null;
         yield return new WaitForSeconds(AddTimeFlySeconds);
 
-        // The seconds are the point; the flight is only the show, so they count even if it was cut short.
-        _timer?.AddDuration(seconds);
+        // The clock shows the new time as the flight lands, also while the countdown is held.
+        EventHandler.InvokeOnTimerTick(TimeRemaining);
         // A flight cut short already gave its object back, which may be flying for someone else by now.
         bool landed = flight != null && (flight.IsActive || flight.IsComplete);
         if (landed && !fly!.IsDestroyed && fly.GameObject.ActiveSelf)
@@ -149,15 +163,21 @@ public sealed partial class GameplayManager
         node.TweenPunchScale(Vector3.One, PunchAmount, PunchSeconds, PunchVibrato, PunchElasticity);
     }
 
-    private void UsePowerup(PowerupType type)
+    // Unlimited time gives the booster without touching the stock; otherwise the stock has to give one.
+    private static bool TakeBooster(PowerupType type)
     {
+        if (UnlimitedUse.IsActive(type))
+            return true;
         var stock = LevelServices.Powerups;
         if (stock == null)
         {
-            Log.Warning($"[Gameplay] No power-up stock; the {type} booster is not taken from it.");
-            return;
+            Log.Warning($"[Gameplay] No power-up stock; the {type} booster is not given.");
+            return false;
         }
-        stock.UsePowerup(type, 1);
+        if (stock.UsePowerup(type, 1))
+            return true;
+        Log.Info($"[Gameplay] The {type} booster was chosen but the stock has none; it is not given.");
+        return false;
     }
 
     private ILevelHole? WithHole(string what)

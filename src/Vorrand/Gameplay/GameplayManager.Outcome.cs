@@ -7,64 +7,97 @@ public sealed partial class GameplayManager
 {
     private const float WinPauseDelay = 2f;
     private const float WinScreenDelay = 2f;
+    private const float BombLossDelay = 1.5f;
 
     // Normal levels offer this many revives; the next loss opens the failed popup.
     private const int MaxRevives = 2;
 
-    private LossState _loss;
+    private AttemptOutcome _outcome;
+
+    // While losing: the screen that answers the loss (revive offer, failed popup, game-over) is open.
+    private bool _lossShown;
+
+    // While losing the last target went in: the win belongs to the attempt only if a revive brings it back.
+    private bool _clearedWhileLosing;
+
     private Action? _timeOutLoss;
+    private Action? _bombLoss;
     private Action? _pauseForWin;
     private Action? _openLevelComplete;
     private Action<object>? _showReviveFromBomb;
     private Action<object>? _showReviveFromTime;
     private Action<object>? _showFailedPopup;
 
-    private enum LossState
-    {
-        None,
+    /// <summary>Where this attempt stands; every path that could win or lose the level asks it.</summary>
+    public AttemptOutcome Outcome => _outcome;
 
-        /// <summary>The time ran out; the loss screen follows shortly.</summary>
-        Losing,
+    /// <summary>The last target was eaten; no loss can follow.</summary>
+    public bool levelCompleted => _outcome == AttemptOutcome.Won;
 
-        /// <summary>A revive offer is open; a revive starts a new attempt.</summary>
-        ReviveOffered,
-
-        /// <summary>A screen that ends the level is open.</summary>
-        Ended,
-    }
+    /// <summary>Power-ups only while the attempt is being played, never in the win window or a loss.</summary>
+    public override bool CanUsePowerups => base.CanUsePowerups && _outcome == AttemptOutcome.Playing;
 
     /// <summary>Revive offers made so far in this level.</summary>
     public int RevivesOffered => _isUseRevive;
 
-    /// <summary>One target was eaten; the last one wins the level, once.</summary>
+    /// <summary>One target was eaten; the last one wins the level, once, and only while the attempt is played.</summary>
     public void UpdateTotalEatables()
     {
-        if (levelCompleted)
+        if (_outcome == AttemptOutcome.Won)
             return; // the count already reached zero: later targets change nothing
         totalEatables--;
         if (totalEatables > 0)
             return;
-        levelCompleted = true;
+        // The object is gone either way, so it stays counted; a lost attempt just cannot win with it.
+        if (_outcome == AttemptOutcome.Losing)
+        {
+            _clearedWhileLosing = true;
+            return;
+        }
         OnLevelWin();
     }
 
-    /// <summary>A loss (bomb or time-out): a revive offer, or the failed popup once the revives are used up.</summary>
+    /// <summary>A bomb went in: the loss banner, the pause and, 1.5 s later, the loss. One loss per attempt, none after the win.</summary>
+    public void LoseToBomb()
+    {
+        if (_outcome != AttemptOutcome.Playing)
+            return;
+        EnterLosing(true);
+        EventHandler.InvokeGameOverType(true);
+        _lossDelay?.Wait(BombLossDelay, _bombLoss);
+    }
+
+    /// <summary>A loss (bomb or time-out) at once: a revive offer, or the failed popup once the revives are used up.</summary>
     public void GameOver(bool fromBomb)
     {
-        if (levelCompleted)
+        if (_outcome == AttemptOutcome.Won)
             return;
-        if (_loss != LossState.None)
+        if (_outcome == AttemptOutcome.Losing)
         {
-            // The loss of this attempt is already being shown.
-            Log.Info($"[Gameplay] Loss ignored: one is already pending (fromBomb: {fromBomb}).");
+            // The loss of this attempt is already shown, or about to be by its own lead-in.
+            Log.Info($"[Gameplay] Loss ignored: this attempt is already being lost (fromBomb: {fromBomb}).");
             return;
         }
+        EnterLosing(true);
         ShowLoss(fromBomb);
+    }
+
+    /// <summary>A bomb revive: the attempt goes on with the countdown it had.</summary>
+    public void ContinueAfterBomb()
+    {
+        if (_outcome != AttemptOutcome.Losing)
+        {
+            Log.Info("[Gameplay] Revive ignored: the attempt is not being lost.");
+            return;
+        }
+        _lossDelay?.CancelDelay();
+        ResumeAttempt();
     }
 
     private void CreateOutcomeActions()
     {
         _timeOutLoss = TimeOutLoss;
+        _bombLoss = BombLoss;
         _pauseForWin = PauseForWin;
         _openLevelComplete = OpenLevelComplete;
         _showReviveFromBomb = screen => SetUpScreen(screen, true, "revive offer");
@@ -72,29 +105,57 @@ public sealed partial class GameplayManager
         _showFailedPopup = screen => SetUpScreen(screen, true, "failed popup");
     }
 
-    private void TimeOutLoss()
+    private void EnterLosing(bool pause)
     {
-        if (levelCompleted || _loss != LossState.Losing)
+        _outcome = AttemptOutcome.Losing;
+        _lossShown = false;
+        _clearedWhileLosing = false;
+        if (pause)
+            HoldPause(PauseReason.Loss);
+    }
+
+    // Back to Playing, which only a revive may do.
+    private void ResumeAttempt()
+    {
+        _outcome = AttemptOutcome.Playing;
+        _lossShown = false;
+        ReleasePause(PauseReason.Loss);
+        if (_clearedWhileLosing)
+        {
+            _clearedWhileLosing = false;
+            OnLevelWin();
+        }
+    }
+
+    private void TimeOutLoss() => ShowPendingLoss(false);
+
+    private void BombLoss() => ShowPendingLoss(true);
+
+    private void ShowPendingLoss(bool fromBomb)
+    {
+        if (_outcome != AttemptOutcome.Losing || _lossShown)
             return;
-        ShowLoss(false);
+        ShowLoss(fromBomb);
     }
 
     private void ShowLoss(bool fromBomb)
     {
+        _lossShown = true;
         if (isEventLevel || _isUseRevive < MaxRevives)
         {
             if (!isEventLevel)
                 _isUseRevive++;
-            _loss = LossState.ReviveOffered;
             OpenScreen(LevelServices.Screens, MenuType.Revive, fromBomb ? _showReviveFromBomb : _showReviveFromTime, "the revive offer");
             return;
         }
-        _loss = LossState.Ended;
         OpenScreen(LevelServices.OverlayScreens, MenuType.PreLevelPopup, _showFailedPopup, "the failed popup");
     }
 
     private void OnLevelWin()
     {
+        if (_outcome == AttemptOutcome.Won)
+            return;
+        _outcome = AttemptOutcome.Won;
         _timer?.Stop();
         _reviveDelay?.CancelDelay();
         _lossDelay?.CancelDelay();
@@ -103,7 +164,7 @@ public sealed partial class GameplayManager
 
     private void PauseForWin()
     {
-        EventHandler.InvokeIsGamePause(true);
+        HoldPause(PauseReason.Win);
         levelCompleteAnim?.SetActive(true);
         hasGameBegun = false;
         hasTimerStarted = false;

@@ -63,8 +63,6 @@ public sealed partial class GameplayManager : BaseGameplayManager
     public PoolObject? particlePrefab;
     private ObjectPool<PoolObject>? _addTimePool;
 
-    /// <summary>The last target was eaten; no loss can follow.</summary>
-    public bool levelCompleted;
     private ILevelSession? _gameManager;
 
     /// <summary>Written by the freeze-time power-up for as long as it runs.</summary>

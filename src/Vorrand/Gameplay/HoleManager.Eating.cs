@@ -1,7 +1,6 @@
 using Vorrand.DeviceServices;
 using Vorrand.Engine.Physics;
 using Vorrand.Engine.Scenes;
-using Extension.Scripts.Utility;
 using Vorrand.Art.Objects;
 
 namespace Vorrand.Gameplay;
@@ -11,9 +10,7 @@ public sealed partial class HoleManager
     /// <summary>Seconds an eaten object keeps falling before it is removed.</summary>
     public const float EatenLifetime = 2f;
 
-    private Delay? _bombDelay;
     private readonly List<(GameObject Item, double At)> _eaten = [];
-    private readonly Action _bombLoss = BombLoss;
 
     /// <summary>Decides by tag what an object that fell into the hole does. Each object counts once.</summary>
     public void OnSwallowed(Collider other)
@@ -58,10 +55,8 @@ public sealed partial class HoleManager
                 Haptic.PlayHaptic(HapticPreset.HeavyImpact);
                 Sounds.Play(AudioType.Bomb);
                 bombParticle?.PlayAt(item.Transform.Position);
-                EventHandler.InvokeIsGamePause(true);
-                EventHandler.InvokeGameOverType(true);
-                _bombDelay ??= Delay.Create(this);
-                _bombDelay.Wait(1.5f, _bombLoss);
+                // The level decides: a second bomb, one after the time-out or one after the win costs nothing.
+                GameplayManager.Instance?.LoseToBomb();
                 DisableEatable(item);
                 break;
             case ObjectTags.Bag:
@@ -87,8 +82,6 @@ public sealed partial class HoleManager
         }
         DisableEatable(item);
     }
-
-    private static void BombLoss() => GameplayManager.Instance?.GameOver(true);
 
     /// <summary>Removes an eaten object a little later, once it has fallen out of sight.</summary>
     public void DisableEatable(GameObject item) => _eaten.Add((item, Engine.Time.GameTime.Time + EatenLifetime));

@@ -33,6 +33,9 @@ public interface ILevelSession
     /// <summary>The pre-level hole booster was chosen.</summary>
     bool UseHoleBooster { get; }
 
+    /// <summary>The level has taken the boosters chosen for it; the next one starts without a choice.</summary>
+    void ClearBoosterChoice();
+
     /// <summary>Bags collected in the level being played.</summary>
     int CollectedBag { get; set; }
 

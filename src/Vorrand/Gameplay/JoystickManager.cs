@@ -78,7 +78,8 @@ public sealed class JoystickManager : Component, IPointerDownHandler, IDragHandl
     public void OnPointerDown(PointerEventData eventData)
     {
         _level ??= BaseGameplayManager.Instance;
-        if (_level is not { hasGameBegun: true, isGamePaused: false } || _dragging)
+        // While the objects still spawn (or a pause holds) a touch is no drag and starts nothing.
+        if (_level is not { IsReadyForInput: true } || _dragging)
             return;
         _pointer = eventData.PointerId;
         _level.StartGame();
@@ -183,7 +184,7 @@ public sealed class JoystickManager : Component, IPointerDownHandler, IDragHandl
         if (Input.GetKey(Key.Up) || Input.GetKey(Key.W)) input.Y += 1f;
         if (Input.GetKey(Key.Down) || Input.GetKey(Key.S)) input.Y -= 1f;
         bool wasKeys = _keys;
-        _keys = !_dragging && input.LengthSquared() > 0.0001f && _level is { hasGameBegun: true, isGamePaused: false };
+        _keys = !_dragging && input.LengthSquared() > 0.0001f && _level is { IsReadyForInput: true };
         if (!_keys)
         {
             if (wasKeys)

@@ -54,7 +54,8 @@ public sealed class Magnet : Component, ITriggerHandler
 
     protected override void Update()
     {
-        if (target == null)
+        // A paused level stands still: nothing is pulled behind a screen.
+        if (target == null || BaseGameplayManager.Instance is { IsDestroyed: false, isGamePaused: true })
             return;
         float step = magnetSpeed * Engine.Time.GameTime.DeltaTime;
         var centre = target.Position;

@@ -113,6 +113,9 @@ public sealed class PowerupButton : Component
     {
         if (isPowerUpRunning)
             return;
+        // During the spawn, a pause, the win window or a loss a press takes nothing and starts nothing.
+        if (BaseGameplayManager.Instance is { IsDestroyed: false, CanUsePowerups: false })
+            return;
         if (!IsUnlocked)
         {
             Toast.Show(string.Format(CultureInfo.InvariantCulture, "Unlock at {0}", unlockCount), ToastSeconds);
@@ -139,7 +142,8 @@ public sealed class PowerupButton : Component
         _fillTween?.Kill();
         _setFill(1f);
         _fillTween = Tweens.Float(1f, 0f, PowerupHandler.EffectSeconds(type), _setFill).SetEase(Ease.Linear).OnComplete(_fillEnded);
-        if (_paused)
+        // Made under a pause (the tutorial's free use), the fill waits with the effect's timer.
+        if (_paused || BaseGameplayManager.Instance is { IsDestroyed: false, isGamePaused: true })
         {
             _scaleTween.Pause();
             _fillTween.Pause();

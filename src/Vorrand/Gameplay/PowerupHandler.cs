@@ -114,8 +114,9 @@ public sealed class PowerupHandler : Component
     {
         previous?.Stop();
         var timer = Timer2.Create(this, seconds, true, true).AddCompleteCallback(onEnd);
-        // A use announced during a pause (the tutorial's overlay) must not run down behind it.
-        if (_paused)
+        // A use announced during a pause (the tutorial's overlay) must not run down behind it; the level
+        // knows of a pause that began before this handler was listening.
+        if (_paused || BaseGameplayManager.Instance is { IsDestroyed: false, isGamePaused: true })
             timer.Pause();
         return timer;
     }

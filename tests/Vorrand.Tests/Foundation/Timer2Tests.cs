@@ -129,4 +129,27 @@ public sealed class Timer2Tests : EngineTest
         Assert.False(timer.IsCompleted);
         Assert.DoesNotContain(_events, e => e.StartsWith("complete", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_timer_left_dead_by_its_owner_switching_off_starts_again_once_the_owner_is_back(bool runningWhenSwitchedOff)
+    {
+        var timer = NewTimer(2f);
+        if (runningWhenSwitchedOff)
+            timer.Start();
+        _owner.GameObject.SetActive(false);
+        if (!runningWhenSwitchedOff)
+            timer.Start(); // nothing can host it now
+        RunFrames(30);
+        Assert.True(timer.IsRunning);
+        Assert.False(timer.IsCompleted);
+
+        _owner.GameObject.SetActive(true);
+        _events.Clear();
+        timer.Start();
+        Assert.Equal(["tick 1@" + GameTime.FrameCount, "start"], _events);
+        Assert.True(RunUntil(() => timer.IsCompleted, 200));
+        Assert.Single(_events, e => e.StartsWith("complete", StringComparison.Ordinal));
+    }
 }

@@ -378,7 +378,7 @@ public sealed class GameplayManagerTests : GameplayTest
     [InlineData("pooled", 4)] // three pooled fly objects: the fourth call finds the pool dry
     [InlineData("no fly template", 1)]
     [InlineData("flight cut short", 1)]
-    public void Extra_time_counts_when_the_flight_lands_a_second_later(string setup, int calls)
+    public void Extra_time_counts_at_once_and_its_flight_only_shows_it_landing_a_second_later(string setup, int calls)
     {
         var target = Track(GameObject.CreateUi("Clock")).RectTransform!;
         var particles = Track(new GameObject("Particles")).Transform;
@@ -394,17 +394,20 @@ public sealed class GameplayManagerTests : GameplayTest
 
         for (int i = 0; i < calls; i++)
             manager.AddTime(30);
+        Assert.Equal(59 + 30 * calls, manager.TimeRemaining);
         RunSeconds(0.5f);
         if (setup == "flight cut short")
         {
             for (int i = 0; i < target.ChildCount; i++)
                 target.GetChild(i).GameObject.SetActive(false);
         }
-        RunSeconds(0.4f);
-        Assert.Equal(59, manager.TimeRemaining);
+        Ticks.Clear();
+        RunSeconds(0.6f);
 
-        RunSeconds(0.2f);
-        Assert.Equal((int)(60f - 67 * Frame + 30 * calls), manager.TimeRemaining);
+        // Landing adds nothing more; the clock is told the time it already had.
+        int left = (int)(60f - 67 * Frame + 30 * calls);
+        Assert.Equal(left, manager.TimeRemaining);
+        Assert.Contains(left, Ticks);
         Assert.Equal(0, CountActive(target));
     }
 

@@ -1,5 +1,9 @@
+using System.Numerics;
+using Vorrand.Art.Objects;
+using Vorrand.Engine.Physics;
 using Vorrand.Engine.Scenes;
 using Vorrand.Gameplay;
+using Vorrand.Scenes.Game;
 
 namespace Vorrand.Tests.Gameplay;
 
@@ -15,7 +19,7 @@ public sealed class GameplayOutcomeTests : GameplayTest
         Play(manager);
 
         manager.GameOver(true);
-        EventHandler.InvokeIsGamePause(false); // revived after the bomb: the old countdown goes on
+        manager.ContinueAfterBomb(); // revived after the bomb: the old countdown goes on
         manager.GameOver(false);
         manager.Revive(30);
         manager.GameOver(true);
@@ -49,7 +53,7 @@ public sealed class GameplayOutcomeTests : GameplayTest
         for (int i = 0; i < 5; i++)
         {
             manager.GameOver(true);
-            EventHandler.InvokeIsGamePause(false);
+            manager.ContinueAfterBomb();
         }
 
         Assert.Equal(5, Screens.Count(s => s == "scene:Revive"));
@@ -82,6 +86,103 @@ public sealed class GameplayOutcomeTests : GameplayTest
         Assert.Equal(1, manager.RevivesOffered);
     }
 
+    [Theory]
+    [InlineData("two bombs", 1, "ShowMenu(True)")]
+    [InlineData("bomb after the time-out", 1, "ShowMenu(False)")]
+    [InlineData("time-out under a bomb", 1, "ShowMenu(True)")]
+    [InlineData("target after the time-out", 1, "ShowMenu(False)")]
+    [InlineData("target after a bomb", 1, "ShowMenu(True)")]
+    public void While_an_attempt_is_being_lost_nothing_else_changes_it(string what, int banners, string offer)
+    {
+        var manager = NormalLevel(5, Level(3, Kind("cube", 1)));
+        Play(manager);
+        if (what.EndsWith("time-out", StringComparison.Ordinal))
+            RunSeconds(2.1f); // the clock reads 0:00
+        else
+            manager.LoseToBomb();
+        Assert.Equal(AttemptOutcome.Losing, manager.Outcome);
+
+        if (what.Contains("bomb", StringComparison.Ordinal) && what != "time-out under a bomb")
+            manager.LoseToBomb();
+        if (what.StartsWith("target", StringComparison.Ordinal))
+            manager.UpdateTotalEatables(); // the last target, eaten in the same step
+        RunSeconds(5f); // the countdown had 3 s: a time-out under the loss would come now
+
+        Assert.Equal(banners, Journal.Count(e => e.StartsWith("GameOverType", StringComparison.Ordinal)));
+        Assert.Equal(["scene:Revive", offer], Screens);
+        Assert.Equal(1, manager.RevivesOffered);
+        Assert.Equal(AttemptOutcome.Losing, manager.Outcome);
+        Assert.DoesNotContain("scene:switch LevelComplete", Journal);
+    }
+
+    [Fact]
+    public void Bombs_the_hole_swallows_go_to_the_level_which_starts_one_loss_flow()
+    {
+        GameLayers.Setup();
+        var manager = NormalLevel(5, Level(60, Kind("cube", 1)));
+        Play(manager);
+        var hole = Track(HoleBuilder.Build(Vector3.Zero, null).GameObject).GetComponent<HoleManager>()!;
+
+        hole.OnSwallowed(Bomb("first"));
+        hole.OnSwallowed(Bomb("second"));
+        RunSeconds(2f);
+
+        Assert.Equal(["IsGamePause(True)", "GameOverType(True)", "scene:Revive", "ShowMenu(True)"], Journal);
+        Assert.Equal(1, manager.RevivesOffered);
+    }
+
+    private Collider Bomb(string name)
+    {
+        var bomb = Track(new GameObject(name) { Tag = ObjectTags.Bomb });
+        bomb.AddComponent(new Rigidbody { UseGravity = false });
+        return bomb.AddComponent(new SphereCollider { Radius = 0.2f });
+    }
+
+    [Fact]
+    public void A_last_target_that_went_in_during_the_loss_wins_only_once_a_revive_brings_the_attempt_back()
+    {
+        var manager = NormalLevel(5, Level(60, Kind("cube", 1)));
+        Play(manager);
+        manager.LoseToBomb();
+        manager.UpdateTotalEatables();
+        RunSeconds(2f);
+        Assert.False(manager.levelCompleted);
+
+        manager.ContinueAfterBomb();
+        Assert.True(manager.levelCompleted);
+        RunSeconds(4.1f);
+        Assert.Contains("scene:switch LevelComplete", Journal);
+    }
+
+    [Fact]
+    public void Under_the_plain_game_over_of_level_two_a_target_never_wins()
+    {
+        var manager = NormalLevel(2, Level(3, Kind("cube", 1)));
+        Play(manager);
+        RunSeconds(2.1f);
+        Assert.Equal(["scene:GameOver"], Journal);
+
+        manager.UpdateTotalEatables();
+        RunSeconds(5f);
+
+        Assert.False(manager.levelCompleted);
+        Assert.Equal(["scene:GameOver"], Journal);
+    }
+
+    [Fact]
+    public void After_the_win_a_bomb_raises_neither_the_pause_nor_the_banner()
+    {
+        var manager = NormalLevel(5, Level(60, Kind("cube", 1)));
+        Play(manager);
+        manager.UpdateTotalEatables();
+
+        manager.LoseToBomb();
+        RunSeconds(1.9f);
+
+        Assert.Empty(Journal);
+        Assert.Equal(AttemptOutcome.Won, manager.Outcome);
+    }
+
     [Fact]
     public void A_time_revive_shows_its_full_time_at_once_and_counts_from_a_second_later()
     {
@@ -91,7 +192,6 @@ public sealed class GameplayOutcomeTests : GameplayTest
         Assert.Contains("scene:Revive", Journal);
 
         Ticks.Clear();
-        EventHandler.InvokeIsGamePause(false);
         manager.Revive(30);
         Assert.Equal([30], Ticks);
         Assert.Equal("0:30", manager.GetFormattedTime());
@@ -146,7 +246,6 @@ public sealed class GameplayOutcomeTests : GameplayTest
         var manager = NormalLevel(5, Level(2, Kind("cube", 1)));
         Play(manager);
         RunSeconds(2.7f);
-        EventHandler.InvokeIsGamePause(false);
         manager.Revive(30);
         manager.UpdateTotalEatables();
         Ticks.Clear();
@@ -177,8 +276,44 @@ public sealed class GameplayOutcomeTests : GameplayTest
     }
 
     [Fact]
-    public void The_chosen_boosters_are_applied_and_taken_from_the_stock_and_extra_time_lands_a_second_later()
+    public void Extra_time_eaten_in_the_last_seconds_saves_the_attempt_and_time_after_the_win_changes_nothing()
     {
+        var manager = NormalLevel(5, Level(10, Kind("cube", 1)));
+        Play(manager);
+        RunSeconds(8.5f); // 1.5 s left
+        manager.AddTime(10);
+        RunSeconds(3f);
+        Assert.DoesNotContain("GameOverType(False)", Journal);
+        Assert.InRange(manager.TimeRemaining, 7, 9);
+
+        manager.UpdateTotalEatables();
+        int left = manager.TimeRemaining;
+        float total = manager.TotalTime;
+        manager.AddTime(10); // a booster still on its way in the win window
+        RunSeconds(1.5f);
+        Assert.Equal(left, manager.TimeRemaining);
+        Assert.Equal(total, manager.TotalTime);
+    }
+
+    public static TheoryData<string, string[], int> Boosters => new()
+    {
+        // stock, journal of the start, seconds left
+        { "both in stock", ["ApplyHoleScaleLevel3", "UsePowerup(AddTime, 1)", "UsePowerup(HoleBooster, 1)", "ApplyBooster"], 89 },
+        { "none in stock", ["ApplyHoleScaleLevel3"], 59 },
+        { "unlimited extra time, none in stock", ["ApplyHoleScaleLevel3"], 89 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boosters))]
+    public void A_chosen_booster_is_given_only_when_the_stock_or_unlimited_time_gives_it_and_the_choice_is_used_up(string stock, string[] journal, int left)
+    {
+        if (stock != "both in stock")
+        {
+            EmptyStock.Add(PowerupType.AddTime);
+            EmptyStock.Add(PowerupType.HoleBooster);
+        }
+        if (stock.StartsWith("unlimited", StringComparison.Ordinal))
+            Vorrand.Economy.InventoryManager.AddPowerUpTime(PowerupType.AddTime, 30);
         Session.PreHoleSize3X = true;
         Session.UseAddTimeBooster = true;
         Session.UseHoleBooster = true;
@@ -186,11 +321,13 @@ public sealed class GameplayOutcomeTests : GameplayTest
         Play(manager);
 
         manager.ApplyBooster();
+        Assert.Equal(journal, Journal);
+        Assert.Equal(left, manager.TimeRemaining);
 
-        Assert.Equal(["ApplyHoleScaleLevel3", "UsePowerup(AddTime, 1)", "ApplyBooster", "UsePowerup(HoleBooster, 1)"], Journal);
-        RunSeconds(0.9f);
-        Assert.Equal(59, manager.TimeRemaining);
-        RunSeconds(0.2f);
-        Assert.Equal(88, manager.TimeRemaining);
+        // Used up: applying again (or the next level, started without the toggles) gives nothing.
+        Assert.False(Session.PreHoleSize3X || Session.UseAddTimeBooster || Session.UseHoleBooster);
+        manager.ApplyBooster();
+        Assert.Equal(journal, Journal);
+        Assert.Equal(left, manager.TimeRemaining);
     }
 }

@@ -31,7 +31,7 @@ public abstract class GameplayTest : EngineTest
         LevelServices.Session = Session;
         LevelServices.Screens = new ScreenLog("scene", Journal);
         LevelServices.OverlayScreens = new ScreenLog("overlay", Journal);
-        LevelServices.Powerups = new StockLog(Journal);
+        LevelServices.Powerups = new StockLog(Journal, EmptyStock);
 
         Templates.Register("Platform", GameObject.CreateTemplate("Platform"));
         Templates.Register("Cube", Template("Cube", "Eatable"));
@@ -52,6 +52,9 @@ public abstract class GameplayTest : EngineTest
 
     /// <summary>Screens opened, power-ups used and loss or pause events, in order.</summary>
     protected List<string> Journal { get; } = [];
+
+    /// <summary>Power-ups the stock has none of: using one takes and gives nothing.</summary>
+    protected HashSet<PowerupType> EmptyStock { get; } = [];
 
     /// <summary>Every OnTimerTick value.</summary>
     protected List<int> Ticks { get; } = [];
@@ -172,6 +175,13 @@ public abstract class GameplayTest : EngineTest
         public int RatingCalls { get; private set; }
 
         public void SetRatingIndex() => RatingCalls++;
+
+        public void ClearBoosterChoice()
+        {
+            PreHoleSize3X = false;
+            UseAddTimeBooster = false;
+            UseHoleBooster = false;
+        }
     }
 
     protected sealed class ScreenLog(string controller, List<string> journal) : IScreenOpener
@@ -196,10 +206,12 @@ public abstract class GameplayTest : EngineTest
         public void ShowMenu(bool flag) => journal.Add($"ShowMenu({flag})");
     }
 
-    private sealed class StockLog(List<string> journal) : IPowerupStock
+    private sealed class StockLog(List<string> journal, HashSet<PowerupType> empty) : IPowerupStock
     {
         public bool UsePowerup(PowerupType type, int count)
         {
+            if (empty.Contains(type))
+                return false;
             journal.Add($"UsePowerup({type}, {count})");
             return true;
         }

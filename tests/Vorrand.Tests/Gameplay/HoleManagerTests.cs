@@ -156,7 +156,8 @@ public sealed class HoleManagerTests : EngineTest
         { ObjectTags.SpecialEvent, CollectibleType.SpecialEvent, ["Collected(apple,3)"], 3 },
         { ObjectTags.Bag, CollectibleType.Event, ["Bag(apple,3)"], 0 },
         { ObjectTags.Coin, CollectibleType.Coin, ["Coin(apple,3)"], 0 },
-        { ObjectTags.Bomb, CollectibleType.Bomb, ["Pause(True)", "GameOverType(True)"], 0 },
+        // The loss is the level's to start (see the outcome tests); a hole on its own only goes bang.
+        { ObjectTags.Bomb, CollectibleType.Bomb, [], 0 },
         // Half of the current requirement of 20.
         { ObjectTags.HoleSizeBooster, CollectibleType.Booster, [], 10 },
         { "Untagged", CollectibleType.Normal, [], 0 },

@@ -28,7 +28,7 @@ public sealed class JoystickManagerTests : EngineTest
     {
         GameLayers.Setup();
         _hole = HoleBuilder.Build(Vector3.Zero, null);
-        _level = new GameObject("Level").AddComponent(new TestLevel { holeManager = _hole, hasGameBegun = true });
+        _level = new GameObject("Level").AddComponent(new TestLevel { holeManager = _hole, hasGameBegun = true, allObjectSpawn = true });
         var canvas = UiKit.CreateCanvas("UI");
         var area = UiKit.Image(canvas.RectTransform, null, Color.White, name: "Area", raycast: true);
         area.RectTransform.Fill();
@@ -73,15 +73,41 @@ public sealed class JoystickManagerTests : EngineTest
         Assert.Equal(Vector2.Zero, _stick.MovementAmount);
     }
 
-    [Fact]
-    public void A_touch_before_the_level_began_neither_drags_nor_starts_it()
+    [Theory]
+    [InlineData("not begun")]
+    [InlineData("still spawning")]
+    [InlineData("paused")]
+    public void Until_the_level_is_ready_and_running_no_touch_or_key_moves_the_hole_or_starts_it(string state)
     {
-        _level.hasGameBegun = false;
+        switch (state)
+        {
+            case "not begun":
+                _level.hasGameBegun = false;
+                break;
+            case "still spawning":
+                _level.allObjectSpawn = false;
+                break;
+            default:
+                _level.HoldPause(PauseReason.PauseScreen);
+                break;
+        }
+        var start = _level.Player!.Position;
 
         _stick.OnPointerDown(Pointer(0, new Vector2(360f, 400f)));
+        _stick.SteerInput = new Vector2(1f, 0f); // the way keys and the bot steer
+        RunFrames(30);
 
         Assert.False(_stick.IsDragging);
         Assert.Equal(0, _level.Starts);
+        Assert.Equal(start, _level.Player.Position);
+
+        // Once ready, the same input takes.
+        _level.hasGameBegun = true;
+        _level.allObjectSpawn = true;
+        _level.ReleasePause(PauseReason.PauseScreen);
+        RunFrames(30);
+        Assert.Equal(1, _level.Starts);
+        Assert.True(_level.Player.Position.X > start.X);
     }
 
     [Fact]

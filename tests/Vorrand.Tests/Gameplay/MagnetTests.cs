@@ -83,6 +83,28 @@ public sealed class MagnetTests : PowerupTest
         Assert.Equal(new Vector3(0.4f), away.Transform.LocalScale);
     }
 
+    private sealed class PausedLevel : BaseGameplayManager;
+
+    [Fact]
+    public void A_paused_level_pulls_nothing()
+    {
+        var level = Track(new GameObject("Level")).AddComponent(new PausedLevel());
+        var near = Item("near", "Eatable", new Vector3(2f, 0.2f, 0f));
+        RunFrames(1);
+        EventHandler.InvokeOnMagnetStart();
+        RunFrames(2);
+        Assert.Contains(near, _magnet.Items);
+
+        level.HoldPause(PauseReason.PauseScreen);
+        var held = near.Transform.Position;
+        RunFrames(20);
+        Assert.Equal(held, near.Transform.Position);
+
+        level.ReleasePause(PauseReason.PauseScreen);
+        RunFrames(2);
+        Assert.NotEqual(held, near.Transform.Position);
+    }
+
     [Fact]
     public void The_end_of_the_magnet_lets_everything_go()
     {

@@ -65,11 +65,24 @@ public sealed class PowerupHandlerTests : PowerupTest
         Assert.False(handler.IsRunning(PowerupType.Magnet));
     }
 
-    [Fact]
-    public void A_use_announced_during_a_pause_waits_for_the_resume()
+    private sealed class Level : BaseGameplayManager;
+
+    [Theory]
+    [InlineData("heard on the bus")]
+    [InlineData("held by the level before the handler came")]
+    public void A_use_announced_during_a_pause_waits_for_the_resume(string pause)
     {
-        var handler = NewHandler();
-        EventHandler.InvokeIsGamePause(true);
+        PowerupHandler handler;
+        if (pause == "heard on the bus")
+        {
+            handler = NewHandler();
+            EventHandler.InvokeIsGamePause(true);
+        }
+        else
+        {
+            Track(new GameObject("Level")).AddComponent(new Level()).HoldPause(PauseReason.PauseScreen);
+            handler = NewHandler();
+        }
         EventHandler.InvokeOnPowerupUsed(PowerupType.Compass);
         RunSeconds(20f);
 

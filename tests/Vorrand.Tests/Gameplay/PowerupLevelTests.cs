@@ -1,4 +1,5 @@
 using Vorrand.Economy;
+using Vorrand.Engine.Scenes;
 using Vorrand.Gameplay;
 using Vorrand.Scenes.Game;
 using Vorrand.Widgets;
@@ -38,5 +39,47 @@ public sealed class PowerupLevelTests : GameplayTest
         Assert.False(manager.isFreezeTimeActive);
         Assert.Equal(atUse - 3, manager.TimeRemaining);
         Assert.Equal(0, InventoryManager.GetPowerupCount(PowerupType.FreezeTime));
+    }
+
+    [Theory]
+    [InlineData("spawning")]
+    [InlineData("pause screen")]
+    [InlineData("win window")]
+    [InlineData("loss wait")]
+    public void A_press_while_the_level_is_not_in_play_takes_no_stock_and_starts_nothing(string state)
+    {
+        var manager = NormalLevel(12, Level(3, Kind("cube", 25)));
+        EventHandler.InvokeOnGameBegin();
+        InventoryManager.SetPowerUpForEditor(PowerupType.Magnet, 2);
+        var canvas = Track(UiKit.CreateCanvas("Hud").GameObject);
+        var (buttons, handler) = PowerupBar.Build(canvas.RectTransform!, null);
+        Track(handler.GameObject);
+        if (state != "spawning")
+        {
+            Assert.True(RunUntil(() => manager.allObjectSpawn, 100));
+            manager.StartGame();
+        }
+        switch (state)
+        {
+            case "pause screen":
+                GamePause.Hold(PauseReason.PauseScreen);
+                break;
+            case "win window":
+                for (int i = 0; i < 25; i++)
+                    manager.UpdateTotalEatables();
+                break;
+            case "loss wait":
+                RunSeconds(2.1f);
+                break;
+        }
+        var magnet = buttons.Single(b => b.type == PowerupType.Magnet);
+
+        magnet.btn!.Click();
+        RunFrames(1);
+
+        Assert.Equal(2, InventoryManager.GetPowerupCount(PowerupType.Magnet));
+        Assert.False(handler.IsRunning(PowerupType.Magnet));
+        Assert.False(magnet.isPowerUpRunning);
+        Assert.Equal(state != "spawning", manager.hasTimerStarted);
     }
 }

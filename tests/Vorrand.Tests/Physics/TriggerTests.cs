@@ -33,6 +33,27 @@ public sealed class TriggerTests : PhysicsTest
     }
 
     [Fact]
+    public void A_paused_simulation_moves_no_body_and_fires_no_trigger_until_it_runs_again()
+    {
+        var zone = TriggerZone(new Vector3(0f, 5f, 0f), new Vector3(2f, 1f, 2f));
+        var log = zone.GameObject.AddComponent<TriggerLog>();
+        var ball = new GameObject("Ball");
+        ball.Transform.Position = new Vector3(0f, 5.6f, 0f);
+        ball.AddComponent<SphereCollider>().Radius = 0.25f;
+        ball.AddComponent<Rigidbody>();
+
+        Vorrand.Engine.Physics.Physics.SimulationPaused = true;
+        RunFrames(60);
+        Assert.Equal(5.6f, ball.Transform.Position.Y);
+        Assert.Empty(log.Events);
+
+        Vorrand.Engine.Physics.Physics.SimulationPaused = false;
+        RunFrames(30);
+        Assert.True(ball.Transform.Position.Y < 5.6f);
+        Assert.Equal(1, log.Count("Enter", "Ball"));
+    }
+
+    [Fact]
     public void A_sleeping_body_inside_a_zone_keeps_staying_and_a_zone_on_an_ignored_layer_sees_nothing()
     {
         const int blind = 10;

@@ -49,6 +49,8 @@ public sealed class GameplayLevel : IPlayedLevel
 
     public void Revive(float seconds) => Manager?.Revive(seconds);
 
+    public void ContinueAfterBomb() => Manager?.ContinueAfterBomb();
+
     public void SetGameBegun(bool begun)
     {
         if (BaseGameplayManager.Instance is { } m)

@@ -32,6 +32,9 @@ public interface IPlayedLevel
     /// <summary>A time revive: a fresh countdown of <paramref name="seconds"/>.</summary>
     void Revive(float seconds);
 
+    /// <summary>A bomb revive: play goes on with the countdown the attempt had.</summary>
+    void ContinueAfterBomb();
+
     /// <summary>Marks whether play has begun.</summary>
     void SetGameBegun(bool begun);
 }

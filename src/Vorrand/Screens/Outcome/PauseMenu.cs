@@ -1,6 +1,7 @@
 using Vorrand.DeviceServices;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.UI;
+using Vorrand.Gameplay;
 
 namespace Vorrand.Screens.Outcome;
 
@@ -33,7 +34,7 @@ public sealed class PauseMenu : Menu
     protected override void OnEnable()
     {
         UpdateImages();
-        EventHandler.InvokeIsGamePause(true);
+        GamePause.Hold(PauseReason.PauseScreen);
     }
 
     public void SoundBtn()
@@ -57,7 +58,7 @@ public sealed class PauseMenu : Menu
     public void CloseBtn()
     {
         MenuController.Instance?.CloseMenu();
-        EventHandler.InvokeIsGamePause(false);
+        GamePause.Release(PauseReason.PauseScreen);
     }
 
     public void HomeBtn() => MenuController.Instance?.SwitchMenu(MenuType.LevelQuit);

@@ -86,7 +86,7 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
 
     protected override void OnEnable()
     {
-        EventHandler.InvokeIsGamePause(true);
+        GamePause.Hold(PauseReason.ReviveOffer);
         youLose?.SetActive(false);
         lifeImage?.SetActive(true);
         Sounds.Play(AudioType.Revive);
@@ -147,7 +147,7 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
     {
         if (!TakeOffer())
             return;
-        EventHandler.InvokeIsGamePause(false);
+        GamePause.Release(PauseReason.ReviveOffer);
         level.Revive(seconds);
         CloseSelf();
     }
@@ -157,7 +157,8 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
     {
         if (!TakeOffer())
             return;
-        EventHandler.InvokeIsGamePause(false);
+        GamePause.Release(PauseReason.ReviveOffer);
+        level.ContinueAfterBomb();
         CloseSelf();
     }
 

@@ -54,7 +54,7 @@ public sealed class AddPowerUpsMenu : Menu, IPowerupOffer
         OnButtonPressed(buyBtn, BuyBtn);
     }
 
-    protected override void OnEnable() => EventHandler.InvokeIsGamePause(true);
+    protected override void OnEnable() => GamePause.Hold(PauseReason.PowerupOffer);
 
     /// <summary>Coins for a pack of three of <paramref name="type"/>.</summary>
     public static int PriceOf(PowerupType type) => type switch
@@ -142,7 +142,7 @@ public sealed class AddPowerUpsMenu : Menu, IPowerupOffer
     public void CloseBtn()
     {
         _claimed = true; // a reward still on its way belongs to an offer that is gone
-        EventHandler.InvokeIsGamePause(false);
+        GamePause.Release(PauseReason.PowerupOffer);
         var overlay = MenuControllerDdl.Instance;
         if (overlay != null && overlay.currentMenu == type)
             overlay.CloseMenu();

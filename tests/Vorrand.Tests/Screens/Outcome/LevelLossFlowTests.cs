@@ -1,5 +1,6 @@
 using Vorrand.Economy;
 using Vorrand.Engine.Scenes;
+using Vorrand.Gameplay;
 using Vorrand.Screens;
 using Vorrand.Screens.Outcome;
 using Vorrand.Screens.PreLevel;
@@ -43,6 +44,53 @@ public sealed class LevelLossFlowTests : GameplayTest
         Assert.Equal(MenuType.None, scene.currentMenu); // no third offer
         Assert.Equal(4, InventoryManager.Lives);
         Assert.Equal(5000 - 900 - 1450, GameData.Coins);
+    }
+
+    [Theory]
+    [InlineData("loss wait", "pause screen")]
+    [InlineData("loss wait", "power-up offer")]
+    [InlineData("win wait", "pause screen")]
+    [InlineData("win wait", "power-up offer")]
+    public void Closing_a_screen_during_a_loss_or_win_wait_resumes_nothing(string wait, string screen)
+    {
+        var canvas = UiKit.CreateCanvas("Screens").GameObject.RectTransform!;
+        var outcome = OutcomeScreens.Build(canvas);
+        var preLevel = PreLevelScreens.Build(canvas);
+        var scene = Controller(new MenuController { defaultMenu = MenuType.None }, outcome.All);
+        var overlay = Controller(new MenuControllerDdl(), preLevel.All);
+        var powerups = Track(new GameObject("Powerups")).AddComponent(new PowerupHandler());
+        var manager = NormalLevel(5, Level(4, Kind("cube", 1)));
+        Play(manager);
+        powerups.OnPowerupUsed(PowerupType.Magnet);
+
+        if (wait == "loss wait")
+            RunSeconds(3.1f); // the clock ran out; the revive offer is 1.5 s away
+        else
+        {
+            manager.UpdateTotalEatables();
+            RunSeconds(2.1f); // the celebration holds the level
+        }
+        Assert.True(manager.isGamePaused);
+        float clock = manager.TimeRemaining, magnet = powerups.RemainingTime(PowerupType.Magnet);
+
+        if (screen == "pause screen")
+        {
+            scene.OpenMenu(MenuType.Pause);
+            RunFrames(1);
+            outcome.Pause.closeBtn!.Click();
+        }
+        else
+        {
+            overlay.OpenMenu(MenuType.AddPowerUp, m => ((AddPowerUpsMenu)m).ShowMenu(PowerupType.Magnet));
+            RunFrames(1);
+            preLevel.AddPowerUps.closeBtn!.Click();
+        }
+        RunSeconds(1f);
+
+        Assert.True(manager.isGamePaused);
+        Assert.False(manager.IsReadyForInput);
+        Assert.Equal(clock, manager.TimeRemaining);
+        Assert.Equal(magnet, powerups.RemainingTime(PowerupType.Magnet));
     }
 
     private T Controller<T>(T controller, Menu[] screens) where T : BaseMenuController<T>

@@ -72,6 +72,7 @@ public abstract class OutcomeTest : AdsTest
         public LevelCollectiblesData? Content { get; set; }
         public bool AllObjectSpawn { get; set; }
         public List<float> Revives { get; } = [];
+        public int BombRevives { get; private set; }
         public bool? GameBegun { get; private set; }
         public int Disabled { get; private set; }
 
@@ -80,6 +81,8 @@ public abstract class OutcomeTest : AdsTest
         public void DisableLevel() => Disabled++;
 
         public void Revive(float seconds) => Revives.Add(seconds);
+
+        public void ContinueAfterBomb() => BombRevives++;
 
         public void SetGameBegun(bool begun) => GameBegun = begun;
     }
@@ -100,6 +103,13 @@ public abstract class OutcomeTest : AdsTest
 
         public void SetRatingIndex()
         {
+        }
+
+        public void ClearBoosterChoice()
+        {
+            PreHoleSize3X = false;
+            UseAddTimeBooster = false;
+            UseHoleBooster = false;
         }
     }
 }

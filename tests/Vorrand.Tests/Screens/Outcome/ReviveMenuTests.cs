@@ -66,6 +66,7 @@ public sealed class ReviveMenuTests : OutcomeTest
         Assert.False(Revive.IsOfferOpen);
         Assert.Equal(1100, GameData.Coins);
         Assert.Empty(Level.Revives); // a bomb revive adds no time
+        Assert.Equal(1, Level.BombRevives);
     }
 
     [Fact]
