@@ -203,7 +203,6 @@ public sealed partial class GameplayManager
         if (levelCompleted)
             return;
         Log.Warning($"[LevelSpawner] Level {currentLevel} has no target to eat; it counts as won.");
-        levelCompleted = true;
         OnLevelWin();
     }
 
