@@ -5,6 +5,9 @@ public static class RcKeys
 {
     public const string InterstitialAdId = "interstitial_ad_id";
     public const string InterstitialTimeInterval = "interstitial_time_interval";
+
+    /// <summary>Seconds between interstitials until the remote value says otherwise; the one default of the interval.</summary>
+    public const float InterstitialTimeIntervalDefault = 40f;
     public const string RewardedAdId = "rewarded_ad_id";
     public const string BannerAdId = "banner_ad_id";
     public const string InterstitialAdConfig = "interstitial_ad_config";
@@ -43,7 +46,7 @@ public static class RcKeys
     public static IReadOnlyDictionary<string, object> Defaults { get; } = new Dictionary<string, object>
     {
         [InterstitialAdId] = "",
-        [InterstitialTimeInterval] = 40.0,
+        [InterstitialTimeInterval] = (double)InterstitialTimeIntervalDefault,
         [RewardedAdId] = "",
         [BannerAdId] = "",
         [InterstitialAdConfig] = "",
