@@ -48,7 +48,7 @@ public sealed partial class AdsManager
         handler.ShowInterstitialAd(slot, pending.Run);
     }
 
-    /// <summary>True when a level played up to <paramref name="playedLevel"/> is past the interstitial start level.</summary>
+    /// <summary>True when the level just played, <paramref name="playedLevel"/>, lies past the interstitial start level.</summary>
     public bool IsPastInterstitialStart(int playedLevel) => playedLevel > _interstitialConfig.interstitialStartFromLvl;
 
     /// <summary>

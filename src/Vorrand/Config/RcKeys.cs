@@ -5,9 +5,6 @@ public static class RcKeys
 {
     public const string InterstitialAdId = "interstitial_ad_id";
     public const string InterstitialTimeInterval = "interstitial_time_interval";
-
-    /// <summary>Seconds between interstitials until the remote value says otherwise; the one default of the interval.</summary>
-    public const float InterstitialTimeIntervalDefault = 40f;
     public const string RewardedAdId = "rewarded_ad_id";
     public const string BannerAdId = "banner_ad_id";
     public const string InterstitialAdConfig = "interstitial_ad_config";
@@ -41,6 +38,9 @@ public static class RcKeys
     public const string StartCoinsAtLevel = "start_coins_at_level";
     public const string CoinXValue = "coin_x_value";
     public const string CollectibleObjectType = "collectible_object_type";
+
+    /// <summary>Seconds between interstitials until the remote value says otherwise; the one default of the interval.</summary>
+    public const float InterstitialTimeIntervalDefault = 40f;
 
     /// <summary>The service default of every key, registered before the first fetch.</summary>
     public static IReadOnlyDictionary<string, object> Defaults { get; } = new Dictionary<string, object>
