@@ -30,10 +30,10 @@ public sealed partial class AdsManager
         EventHandler.InvokeUpdateCanvas();
     }
 
-    /// <summary>Hides the displayed banner; screens give its space back.</summary>
+    /// <summary>Hides the displayed banner; screens give its space back. Offline too: a banner on screen must still go.</summary>
     public void HideBanner()
     {
-        if (!IsOnline || !isBannerAdShow || GameData.TemRemoveAd)
+        if (!isBannerAdShow || GameData.TemRemoveAd)
             return;
         isTempHideBanner = true;
         Handler(_currentBannerAdNetwork)?.HideBannerAd(AdTypeEnum.BannerAd);

@@ -25,12 +25,14 @@ public sealed partial class AdsManager
             BusyChanged?.Invoke(true);
     }
 
-    private void HideBusy()
+    private void HideBusy(bool withToast = false)
     {
         if (!IsBusy)
             return;
         _busyLeft = 0f;
         BusyChanged?.Invoke(false);
+        if (withToast)
+            Toast.Show(TryAgainToast, ToastSeconds);
     }
 
     private void UpdateBusy()
@@ -41,6 +43,8 @@ public sealed partial class AdsManager
         if (_busyLeft > 0f)
             return;
         _busyLeft = 0f;
+        // The player is told to try again: whatever answers later must neither open nor pay.
+        CancelRewardedRequest();
         BusyChanged?.Invoke(false);
         Toast.Show(TryAgainToast, ToastSeconds);
     }

@@ -14,7 +14,9 @@ public sealed partial class AdsManager
     /// <inheritdoc />
     public void OnAdLoaded(AdNetwork adNetwork, AdType adType, AdTypeEnum adTypeEnum, string result)
     {
-        HideBusy();
+        // Only the requested ad answers the busy overlay; a banner or an interstitial loading meanwhile does not.
+        if (IsRewardedAnswer(adNetwork, adType, adTypeEnum))
+            HideBusy();
         Log.Info(string.Format("Ad Loaded - Network: {0} Type: {1} Result: {2}", adNetwork, adTypeEnum, result));
     }
 
@@ -34,19 +36,19 @@ public sealed partial class AdsManager
     /// <inheritdoc />
     public void OnAdShowStart(AdNetwork adNetwork, AdType adType, AdTypeEnum adTypeEnum, string result)
     {
-        if (adType == AdType.AppOpen)
-            _isShowingAppOpenAd = true;
-        _isAdShowing = true;
-        _showCompleteReported = false;
+        BeginShowing(adNetwork, adType, adTypeEnum);
         Log.Info(string.Format("Ad ShowStart - Network: {0} Type: {1} Result: {2}", adNetwork, adTypeEnum, result));
     }
 
     /// <inheritdoc />
     public void OnAdShow(AdNetwork adNetwork, AdType adType, AdTypeEnum adTypeEnum, string result)
     {
-        HideBusy();
         if (adType == AdType.Banner)
             BannerShown(adNetwork);
+        else if (_isAdShowing && adNetwork == _showingNetwork && adTypeEnum == _showingSlot)
+            _showOpened = true;
+        if (IsRewardedAnswer(adNetwork, adType, adTypeEnum))
+            RewardedRequestOpened();
         Log.Info(string.Format("AdShow - Network: {0} Type: {1} Result: {2}", adNetwork, adTypeEnum, result));
     }
 
@@ -102,6 +104,7 @@ public sealed partial class AdsManager
         else if (adType == AdType.Rewarded && adNetwork == _currentAdNetwork)
             LoadRewardedAd(adTypeEnum);
         Log.Info(string.Format("Ad ShowFailed - Network: {0} Type: {1} Result: {2}", adNetwork, adTypeEnum, result));
+        ShowFailed(adNetwork, adType, adTypeEnum);
     }
 
     /// <inheritdoc />
@@ -115,8 +118,6 @@ public sealed partial class AdsManager
             Log.Warning("[Ads] a close without an ad on screen; ignored");
             return;
         }
-        _isAdShowing = false;
-        if (adTypeEnum == AdTypeEnum.AppOpenAd)
-            _isShowingAppOpenAd = false;
+        EndShowing(adTypeEnum, shown: true);
     }
 }

@@ -1,14 +1,14 @@
 using Vorrand.Config;
 using Vorrand.Engine.Platform;
+using Vorrand.Engine.Time;
 using Vorrand.Widgets;
 
 namespace Vorrand.Ads;
 
 public sealed partial class AdsManager
 {
-    private const float RewardedShowDelay = 2f;
-
-    private bool _rewardedRequestPending;
+    /// <summary>No app-open ad this soon after another full-screen ad closed: coming back from that ad is no return to the app.</summary>
+    public const float AppOpenGraceSeconds = 5f;
 
     /// <summary>
     /// Shows an interstitial when one may show; <paramref name="adShowComplete"/> runs once, after it closes or
@@ -29,11 +29,11 @@ public sealed partial class AdsManager
             return;
         }
         if (Ready(_currentAdNetwork, adType, out var primary))
-            primary.ShowInterstitialAd(AdTypeEnum.Interstitial, complete);
+            ShowInterstitialOn(_currentAdNetwork, primary, AdTypeEnum.Interstitial, complete);
         else if (InterstitialData.backFillEnable && Ready(_currentAdNetwork, AdTypeEnum.BackFillInterstitial, out primary))
-            primary.ShowInterstitialAd(AdTypeEnum.BackFillInterstitial, complete);
+            ShowInterstitialOn(_currentAdNetwork, primary, AdTypeEnum.BackFillInterstitial, complete);
         else if (Ready(_secondAdNetwork, adType, out var secondary))
-            secondary.ShowInterstitialAd(AdTypeEnum.Interstitial, complete);
+            ShowInterstitialOn(_secondAdNetwork, secondary, AdTypeEnum.Interstitial, complete);
         else
         {
             complete?.Invoke();
@@ -41,12 +41,21 @@ public sealed partial class AdsManager
         }
     }
 
+    private void ShowInterstitialOn(AdNetwork network, IAdNetworkHandler handler, AdTypeEnum slot, Action? complete)
+    {
+        var pending = new PendingInterstitial(this, network, slot, complete);
+        _pendingInterstitial = pending;
+        handler.ShowInterstitialAd(slot, pending.Run);
+    }
+
+    /// <summary>True when the level just played, <paramref name="playedLevel"/>, lies past the interstitial start level.</summary>
+    public bool IsPastInterstitialStart(int playedLevel) => playedLevel > _interstitialConfig.interstitialStartFromLvl;
+
     /// <summary>
-    /// The level-end rule: no interstitial up to the start level; after it, one in every
-    /// <c>interstitialLvlDifference</c> eligible level ends, the first one included.
+    /// The level-end rule for the level just played: no interstitial up to the start level; after it, one in
+    /// every <c>interstitialLvlDifference</c> eligible level ends, the first one included.
     /// </summary>
-    public bool IsLevelEndInterstitialDue() =>
-        GameData.CurrentLevel > _interstitialConfig.interstitialStartFromLvl && CheckShowAdAfterLevel();
+    public bool IsLevelEndInterstitialDue(int playedLevel) => IsPastInterstitialStart(playedLevel) && CheckShowAdAfterLevel();
 
     /// <summary>Counts one eligible level end; true when it should show an interstitial.</summary>
     public bool CheckShowAdAfterLevel()
@@ -63,65 +72,6 @@ public sealed partial class AdsManager
         }
         _adAfterLevelCount = difference;
         return true;
-    }
-
-    /// <summary>
-    /// Asks the live ad policy for a rewarded ad; <paramref name="onReward"/> runs only when it was watched to its
-    /// reward. Without a policy it logs "[<paramref name="tag"/>] No ad manager; no rewarded ad." and gives false.
-    /// </summary>
-    public static bool RequestRewardedAd(string tag, Action? onReward)
-    {
-        if (Instance is not { } ads)
-        {
-            Log.Warning($"[{tag}] No ad manager; no rewarded ad.");
-            return false;
-        }
-        ads.LoadAndShowRewardAd(AdTypeEnum.Rewarded, null, onReward);
-        return true;
-    }
-
-    /// <summary>
-    /// The player asks for a rewarded ad. <paramref name="adLoaded"/> runs just before it shows;
-    /// <paramref name="adShowComplete"/> runs once, when the player has watched it to the reward.
-    /// </summary>
-    public void LoadAndShowRewardAd(AdTypeEnum adTypeEnum, Action? adLoaded, Action? adShowComplete)
-    {
-        if (!Utils.CheckInternet(true))
-            return;
-        if (_isAdShowing || _rewardedRequestPending || IsBusy)
-        {
-            // A second tap, or a request under an ad already on screen, must not stack a second ad.
-            Log.Warning("[Ads] rewarded request ignored: an ad is already on its way");
-            return;
-        }
-        if (AdsOffThisSession)
-        {
-            Toast.Show(TryAgainToast, ToastSeconds);
-            return;
-        }
-        ShowBusy();
-        var complete = OnceAction.Wrap(adShowComplete, "rewarded completion");
-        var loaded = OnceAction.Wrap(adLoaded, "rewarded loaded");
-        if (Ready(_currentAdNetwork, adTypeEnum, out var handler, rewarded: true))
-            ShowRewardedAfterPause(handler, adTypeEnum, loaded, complete);
-        else if (RewardedData.backFillEnable && Ready(_currentAdNetwork, AdTypeEnum.BackFillRewarded, out handler, rewarded: true))
-            ShowRewardedAfterPause(handler, AdTypeEnum.BackFillRewarded, loaded, complete);
-        else if (Ready(_secondAdNetwork, adTypeEnum, out handler, rewarded: true))
-            ShowRewardedAfterPause(handler, adTypeEnum, loaded, complete);
-        else if (IsInitialized(_currentAdNetwork, out var primary))
-            primary.LoadAndShowRewardedAd(adTypeEnum, loaded, null, complete);
-        // Otherwise the busy overlay runs out and says so.
-    }
-
-    private void ShowRewardedAfterPause(IAdNetworkHandler handler, AdTypeEnum slot, Action? adLoaded, Action? adShowComplete)
-    {
-        _rewardedRequestPending = true;
-        After(RewardedShowDelay, () =>
-        {
-            _rewardedRequestPending = false;
-            adLoaded?.Invoke();
-            handler.ShowRewardedAd(slot, adShowComplete);
-        });
     }
 
     /// <summary>Shows a ready rewarded ad without the busy overlay; nothing when none is ready.</summary>
@@ -151,6 +101,11 @@ public sealed partial class AdsManager
     {
         if (!IsOnline || !appOpenAdAdEnabled || GameData.TemRemoveAd || AdsOffThisSession || _isAdShowing)
             return;
+        if (GameTime.UnscaledTime - _lastFullScreenClosedAt < AppOpenGraceSeconds)
+        {
+            Log.Info("[Ads] app-open ad skipped: an ad closed moments ago");
+            return;
+        }
         if (IsInitialized(AdNetwork.AdMob, out var handler))
             handler.ShowAppOpenAd(AdTypeEnum.AppOpenAd);
     }

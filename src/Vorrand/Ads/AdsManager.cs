@@ -35,7 +35,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>, IAdNetworkCallBa
     private bool _isShowingAppOpenAd;
 
     public bool isReadyToShowInterstitial = true;
-    public float interstitialShowTime = 20f;
+    public float interstitialShowTime = RcKeys.InterstitialTimeIntervalDefault;
     public float totalTime;
 
     public AdsRcDataScriptable adsRcDataScriptable = new();
@@ -192,9 +192,36 @@ public sealed partial class AdsManager : Singleton<AdsManager>, IAdNetworkCallBa
     private void ChangeNetwork()
     {
         DestroyBanner();
-        _currentAdNetwork = _adNetworks[0];
-        _secondAdNetwork = _adNetworks[1];
+        PickNetworks();
         LoadAndShowBanner(_currentAdNetwork);
+    }
+
+    /// <summary>True for a network the game can drive: the built-in one, or one whose adapter was registered.</summary>
+    public bool HasAdapter(AdNetwork network) =>
+        network == AdNetwork.AdMob || (network != AdNetwork.None && _adNetworkHandlers.ContainsKey(network));
+
+    // The primary is the first listed network with an adapter, the secondary the next one after it: a list led by
+    // a network the game cannot drive would otherwise leave the run without ads.
+    private void PickNetworks()
+    {
+        int first = _adNetworks.FindIndex(HasAdapter);
+        if (first < 0)
+        {
+            Log.Warning($"[Ads] no listed ad network has an adapter ({string.Join(", ", _adNetworks)}); keeping {_currentAdNetwork}");
+            return;
+        }
+        if (first > 0)
+            Log.Warning($"[Ads] {_adNetworks[0]} has no adapter; {_adNetworks[first]} serves as the primary network");
+        _currentAdNetwork = _adNetworks[first];
+        _secondAdNetwork = AdNetwork.None;
+        for (int i = first + 1; i < _adNetworks.Count; i++)
+        {
+            if (_adNetworks[i] != _currentAdNetwork && HasAdapter(_adNetworks[i]))
+            {
+                _secondAdNetwork = _adNetworks[i];
+                break;
+            }
+        }
     }
 
     /// <summary>Creates the primary adapter and starts it; the boot sequence calls this once remote values are in.</summary>
@@ -203,8 +230,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>, IAdNetworkCallBa
         Log.Info(string.Format("AdNetwork -- {0}", string.Join(", ", _adNetworks)));
         if (AdsOffThisSession)
             return;
-        _currentAdNetwork = _adNetworks[0];
-        _secondAdNetwork = _adNetworks[1];
+        PickNetworks();
         if (!_adNetworkHandlers.ContainsKey(AdNetwork.AdMob))
             RegisterNetwork(AdNetwork.AdMob, CreateLocalNetwork(AdNetwork.AdMob, localNetworkSettings));
         _adNetworkHandlers[AdNetwork.AdMob].Initialize();

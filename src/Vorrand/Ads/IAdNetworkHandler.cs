@@ -33,11 +33,14 @@ public interface IAdNetworkHandler
     /// <summary>Loads a rewarded ad unless one is loading or loaded for the slot.</summary>
     void LoadRewardedAd(AdTypeEnum adTypeEnum);
 
-    /// <summary>Shows the slot's rewarded ad; the completion runs only when the reward was earned. Not ready: starts a load.</summary>
+    /// <summary>Shows the slot's rewarded ad; the completion runs only when the reward was earned. Not ready: reports a failed show and starts a load.</summary>
     void ShowRewardedAd(AdTypeEnum adTypeEnum, Action? adShowComplete);
 
     /// <summary>Loads a fresh rewarded ad and shows it once loaded (<paramref name="adLoaded"/> first).</summary>
     void LoadAndShowRewardedAd(AdTypeEnum adTypeEnum, Action? adLoaded, Action? adLoadFailed, Action? adShowComplete);
+
+    /// <summary>Drops a pending load-and-show of the slot: the ad, once loaded, is kept but neither shown nor paid for.</summary>
+    void CancelLoadAndShowRewardedAd(AdTypeEnum adTypeEnum);
 
     /// <summary>Loads the app-open ad.</summary>
     void LoadAppOpened(AdTypeEnum adTypeEnum);

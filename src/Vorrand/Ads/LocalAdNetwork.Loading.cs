@@ -58,6 +58,18 @@ public sealed partial class LocalAdNetwork
     }
 
     /// <inheritdoc />
+    public void CancelLoadAndShowRewardedAd(AdTypeEnum adTypeEnum)
+    {
+        ref var slot = ref _slots[(int)adTypeEnum];
+        if (!slot.showWhenLoaded)
+            return;
+        // The load goes on and fills the unit for the next request.
+        slot.showWhenLoaded = false;
+        slot.adLoaded = slot.adLoadFailed = slot.adShowComplete = null;
+        Log.Info("Rewarded load-and-show cancelled.");
+    }
+
+    /// <inheritdoc />
     public void LoadAppOpened(AdTypeEnum adTypeEnum)
     {
         if (!_slots[(int)AdTypeEnum.AppOpenAd].loading)

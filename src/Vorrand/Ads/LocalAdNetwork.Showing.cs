@@ -47,6 +47,9 @@ public sealed partial class LocalAdNetwork
         }
         if (!IsReady(adTypeEnum))
         {
+            // Expired or spent since the policy asked: the show fails, so the request is not left waiting.
+            _callBack?.OnAdShowFailed(_network, AdType.Rewarded, adTypeEnum,
+                "Rewarded ad failed to open full screen content with error : " + Response("no ad ready"));
             LoadRewardedAd(adTypeEnum);
             return;
         }

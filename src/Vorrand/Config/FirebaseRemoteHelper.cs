@@ -29,7 +29,7 @@ public sealed partial class FirebaseRemoteHelper : Singleton<FirebaseRemoteHelpe
     };
 
     /// <summary>Seconds between interstitials, for the ad policy.</summary>
-    public float interstitialShowTime = 40f;
+    public float interstitialShowTime = RcKeys.InterstitialTimeIntervalDefault;
 
     /// <summary>Raised after the ad networks were updated and the ad configuration cached (the ad policy re-reads it).</summary>
     public event Action? AdDataApplied;

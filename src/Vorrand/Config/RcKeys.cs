@@ -39,11 +39,14 @@ public static class RcKeys
     public const string CoinXValue = "coin_x_value";
     public const string CollectibleObjectType = "collectible_object_type";
 
+    /// <summary>Seconds between interstitials until the remote value says otherwise; the one default of the interval.</summary>
+    public const float InterstitialTimeIntervalDefault = 40f;
+
     /// <summary>The service default of every key, registered before the first fetch.</summary>
     public static IReadOnlyDictionary<string, object> Defaults { get; } = new Dictionary<string, object>
     {
         [InterstitialAdId] = "",
-        [InterstitialTimeInterval] = 40.0,
+        [InterstitialTimeInterval] = (double)InterstitialTimeIntervalDefault,
         [RewardedAdId] = "",
         [BannerAdId] = "",
         [InterstitialAdConfig] = "",

@@ -48,6 +48,7 @@ public sealed partial class Loading : Component
     public Func<Task> checkAndFixDependencies = CheckAndFixDependenciesAsync;
 
     private bool _isSceneLoading;
+    private bool _adsStarted;
     private Tween? _fillTween;
     private Action<int>? _callFunctions;
     private Action? _remoteConfigApplied;
@@ -66,7 +67,24 @@ public sealed partial class Loading : Component
             EventHandler.CallFunctions -= _callFunctions;
         if (_listening != null && _remoteConfigApplied != null)
             _listening.ResponseApplied -= _remoteConfigApplied;
+        if (_listening != null && !_adsStarted && !_listening.IsResponseApplied && adsManager != null)
+            StartAdsOnLateAnswer(_listening, adsManager);
         _listening = null;
+    }
+
+    // The bar moved on before the remote values came: the ads still start in this launch, once they do.
+    private static void StartAdsOnLateAnswer(FirebaseRemoteHelper remoteConfig, AdsManager ads)
+    {
+        Action? handler = null;
+        handler = () =>
+        {
+            remoteConfig.ResponseApplied -= handler;
+            if (ads.IsDestroyed)
+                return;
+            Log.Info("[Loading] remote configuration answered after the loading screen; starting the ads now");
+            ads.InitializeAdNetworkHandler();
+        };
+        remoteConfig.ResponseApplied += handler;
     }
 
     protected override void Start()
@@ -240,6 +258,7 @@ public sealed partial class Loading : Component
 
     private IEnumerator StartAds()
     {
+        _adsStarted = true;
         if (adsManager != null)
             adsManager.InitializeAdNetworkHandler();
         else

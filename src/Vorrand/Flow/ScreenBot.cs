@@ -78,8 +78,16 @@ public sealed class ScreenBot : Component
         var alone = GameOptions.BotLeavesAlone;
         if (alone != MenuType.None && (overlay?.currentMenu == alone || scene?.currentMenu == alone))
             return null;
+        // Out of lives over a failed level, the lives screen opens on the overlay.
+        if (overlay is { currentMenu: MenuType.AddLife } && overlay.GetMenu(MenuType.AddLife) is Screens.Economy.AddLifeMenu overlayLives)
+            return GetLives(overlayLives);
         if (overlay is { currentMenu: MenuType.PreLevelPopup } && overlay.GetMenu(MenuType.PreLevelPopup) is PreLevelPopupMenu popup)
+        {
+            // No life to retry with and none to be had: home, where the lives come back.
+            if (popup.FromGameOver && !Economy.InventoryManager.HasSufficientLife() && _adTaps >= AdTapsBeforeGivingUp)
+                return Usable(popup.closeButton);
             return Usable(popup.tryAgainBtn) ?? Usable(popup.startButton) ?? Usable(popup.startButton2);
+        }
         if (scene == null)
             return null;
         if (scene.currentMenu is not (MenuType.Revive or MenuType.AddLife))
@@ -93,15 +101,7 @@ public sealed class ScreenBot : Component
                 // Nothing to tap while the return from a level still plays behind the click blocker.
                 return home.clickBlocker is { ActiveInHierarchy: true } ? null : Usable(home.playButton);
             case MenuType.AddLife when scene.GetMenu(MenuType.AddLife) is Screens.Economy.AddLifeMenu addLife:
-                // Out of lives: refill when the coins allow, else a life for an ad; an ad that will not come is given up.
-                if (Foundation.GameData.Coins >= Screens.Economy.AddLifeMenu.RefillPrice && Usable(addLife.addLifeBtn) is { } refill)
-                    return refill;
-                if (_adTaps < AdTapsBeforeGivingUp && Usable(addLife.addLifeAdBtn) is { } lifeAd)
-                {
-                    _adTaps++;
-                    return lifeAd;
-                }
-                return Usable(addLife.closeBtn);
+                return GetLives(addLife);
             case MenuType.LevelComplete when scene.GetMenu(MenuType.LevelComplete) is LevelCompleteMenu complete:
                 return Usable(complete.continueButton);
             case MenuType.GameOver when scene.GetMenu(MenuType.GameOver) is GameOverMenu over:
@@ -128,6 +128,19 @@ public sealed class ScreenBot : Component
             default:
                 return null;
         }
+    }
+
+    // Out of lives: refill when the coins allow, else a life for an ad; an ad that will not come is given up.
+    private Button? GetLives(Screens.Economy.AddLifeMenu addLife)
+    {
+        if (Foundation.GameData.Coins >= Screens.Economy.AddLifeMenu.RefillPrice && Usable(addLife.addLifeBtn) is { } refill)
+            return refill;
+        if (_adTaps < AdTapsBeforeGivingUp && Usable(addLife.addLifeAdBtn) is { } lifeAd)
+        {
+            _adTaps++;
+            return lifeAd;
+        }
+        return Usable(addLife.closeBtn);
     }
 
     private static Button? Usable(Button? button) =>

@@ -36,6 +36,29 @@ public sealed class FallBackTests : AdsTest
         Assert.Equal(1, rewarded);
     }
 
+    // Network2 has an adapter here; Network3 and Network4 have none.
+    [Theory]
+    [InlineData(new[] { AdNetwork.Network3, AdNetwork.AdMob }, AdNetwork.AdMob, AdNetwork.None)]
+    [InlineData(new[] { AdNetwork.Network3, AdNetwork.Network2, AdNetwork.AdMob }, AdNetwork.Network2, AdNetwork.AdMob)]
+    [InlineData(new[] { AdNetwork.AdMob, AdNetwork.Network4, AdNetwork.Network2 }, AdNetwork.AdMob, AdNetwork.Network2)]
+    [InlineData(new[] { AdNetwork.Network3, AdNetwork.Network4 }, AdNetwork.AdMob, AdNetwork.None)]
+    public void A_remote_network_list_falls_through_to_the_networks_that_have_an_adapter(AdNetwork[] list, AdNetwork primary,
+        AdNetwork secondary)
+    {
+        Manager.RegisterNetwork(AdNetwork.Network2, Manager.CreateLocalNetwork(AdNetwork.Network2, Fast()));
+        Manager.adsRcDataScriptable.rcData.adNetworks = [.. list];
+        RunFrames(1);
+        Manager.SetAdData();
+        Boot();
+
+        Assert.Equal(primary, Manager.CurrentAdNetwork);
+        Assert.Equal(secondary, Manager.SecondAdNetwork);
+        int completed = 0;
+        Manager.ShowInterstitialAd(AdTypeEnum.Interstitial, () => completed++);
+        Assert.Equal(AdTypeEnum.Interstitial, ((LocalAdNetwork)Manager.Handler(primary)!).ShowingSlot);
+        Assert.Equal(0, completed);
+    }
+
     [Fact]
     public void A_main_unit_that_fails_gives_way_to_the_back_fill_unit()
     {

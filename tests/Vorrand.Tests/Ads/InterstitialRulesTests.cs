@@ -26,10 +26,7 @@ public sealed class InterstitialRulesTests : AdsTest
 
         var shown = new char[expected.Length];
         for (int level = 1; level <= expected.Length; level++)
-        {
-            GameData.CurrentLevel = level;
-            shown[level - 1] = Manager.IsLevelEndInterstitialDue() ? 'x' : '.';
-        }
+            shown[level - 1] = Manager.IsLevelEndInterstitialDue(level) ? 'x' : '.';
 
         Assert.Equal(expected, new string(shown));
     }
@@ -73,7 +70,7 @@ public sealed class InterstitialRulesTests : AdsTest
     public void A_remote_interval_of_zero_or_less_keeps_the_current_one(float seconds)
     {
         Manager.SetInterstitialShowTime(seconds);
-        Assert.Equal(20f, Manager.interstitialShowTime);
+        Assert.Equal(RcKeys.InterstitialTimeIntervalDefault, Manager.interstitialShowTime);
     }
 
     public enum Block { Offline, AdFreePeriod, AdsOffThisSession, SwitchedOff }

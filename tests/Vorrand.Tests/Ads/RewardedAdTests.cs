@@ -88,6 +88,88 @@ public sealed class RewardedAdTests : AdsTest
     }
 
     [Fact]
+    public void Only_the_requested_ad_answers_the_busy_overlay_not_a_banner_loading_meanwhile()
+    {
+        Boot();
+        Manager.DestroyBanner();
+        Ask();
+        Manager.LoadAndShowBanner(AdNetwork.AdMob); // lands within the pause
+        RunSeconds(1.5f);
+        Assert.True(Manager.isBannerAdShow);
+        Assert.True(Manager.IsBusy);
+
+        RunSeconds(0.6f);
+        Assert.False(Manager.IsBusy);
+        Assert.Equal(AdTypeEnum.Rewarded, Primary.ShowingSlot);
+    }
+
+    [Fact]
+    public void An_ad_that_loads_after_the_overlay_gave_up_neither_opens_nor_pays_and_waits_for_the_next_request()
+    {
+        Boot();
+        Manager.localNetworkSettings.loadSeconds = 10f;
+        Clock.Advance(TimeSpan.FromHours(2)); // the held ad expired: the request loads a fresh one
+        Ask();
+        RunSeconds(8.1f);
+        Assert.False(Manager.IsBusy);
+        Assert.Equal(["Try again later"], Toasts.Shown);
+
+        RunSeconds(2.5f + 4.5f); // the load has landed; shown then, it would have paid by now
+        Assert.False(Primary.IsShowing);
+        Assert.Equal(0, _loaded + _rewarded);
+
+        Ask();
+        RunSeconds(2.1f + 4.1f);
+        PressClose(Primary);
+        Assert.Equal(1, _loaded);
+        Assert.Equal(1, _rewarded);
+    }
+
+    [Fact]
+    public void A_ready_ad_that_expires_during_the_pause_fails_at_once_and_the_next_request_is_served()
+    {
+        Boot();
+        Ask();
+        Clock.Advance(TimeSpan.FromHours(2));
+        RunSeconds(2.1f);
+
+        Assert.False(Manager.IsBusy);
+        Assert.False(Primary.IsShowing);
+        Assert.Equal(["Try again later"], Toasts.Shown);
+        Assert.Equal(0, _rewarded);
+
+        RunSeconds(1.1f); // reloaded after the failure
+        Ask();
+        RunSeconds(2.1f + 4.1f);
+        PressClose(Primary);
+        Assert.Equal(1, _rewarded);
+    }
+
+    [Fact]
+    public void A_show_that_starts_and_then_fails_runs_the_callers_way_on_and_frees_the_screen_for_later_ads()
+    {
+        var network = new StartsThenFailsNetwork(Manager);
+        Manager.RegisterNetwork(AdNetwork.AdMob, network);
+        Boot();
+        int completed = 0;
+
+        Manager.ShowInterstitialAd(AdTypeEnum.Interstitial, () => completed++);
+        Assert.Equal(1, completed);
+        Assert.False(Manager.IsAdShowing);
+
+        Ask();
+        RunSeconds(2.1f);
+        Assert.Equal(2, network.Shows);
+        Assert.False(Manager.IsBusy);
+        Assert.Equal(["Try again later"], Toasts.Shown);
+        Assert.Equal(0, _rewarded);
+
+        Manager.ShowInterstitialAd(AdTypeEnum.Interstitial, () => completed++);
+        Assert.Equal(3, network.Shows);
+        Assert.Equal(2, completed);
+    }
+
+    [Fact]
     public void A_network_that_reports_its_close_and_reward_twice_pays_once_and_reloads_once()
     {
         var network = new DoubleReportingNetwork(Manager);
@@ -108,6 +190,36 @@ public sealed class RewardedAdTests : AdsTest
         Assert.False(Manager.isReadyToShowInterstitial);
     }
 
+    /// <summary>A network whose every show is announced and then fails, without running the caller's action.</summary>
+    private sealed class StartsThenFailsNetwork(AdsManager policy) : IAdNetworkHandler
+    {
+        public int Shows { get; private set; }
+
+        public bool IsInitialized() => true;
+        public void Initialize() => policy.OnInitializeComplete(AdNetwork.AdMob, "ready");
+        public bool IsInterstitialReady(AdTypeEnum adTypeEnum) => true;
+        public void LoadInterstitialAd(AdTypeEnum adTypeEnum) { }
+        public void ShowInterstitialAd(AdTypeEnum adTypeEnum, Action? adShowComplete) => Fail(AdType.Interstitial, adTypeEnum);
+        public void LoadAndShowBannerAd(AdTypeEnum adTypeEnum) { }
+        public void HideBannerAd(AdTypeEnum adTypeEnum) { }
+        public void ShowBannerAd(AdTypeEnum adTypeEnum) { }
+        public bool IsRewardedReady(AdTypeEnum adTypeEnum) => true;
+        public void LoadRewardedAd(AdTypeEnum adTypeEnum) { }
+        public void ShowRewardedAd(AdTypeEnum adTypeEnum, Action? adShowComplete) => Fail(AdType.Rewarded, adTypeEnum);
+        public void LoadAndShowRewardedAd(AdTypeEnum adTypeEnum, Action? adLoaded, Action? adLoadFailed, Action? adShowComplete) { }
+        public void CancelLoadAndShowRewardedAd(AdTypeEnum adTypeEnum) { }
+        public void LoadAppOpened(AdTypeEnum adTypeEnum) { }
+        public void ShowAppOpenAd(AdTypeEnum adTypeEnum) { }
+        public void DestroyBannerAd() { }
+
+        private void Fail(AdType format, AdTypeEnum slot)
+        {
+            Shows++;
+            policy.OnAdShowStart(AdNetwork.AdMob, format, slot, "");
+            policy.OnAdShowFailed(AdNetwork.AdMob, format, slot, "could not present");
+        }
+    }
+
     /// <summary>A faulty network: every show reports its callbacks and its close twice.</summary>
     private sealed class DoubleReportingNetwork(AdsManager policy) : IAdNetworkHandler
     {
@@ -125,6 +237,7 @@ public sealed class RewardedAdTests : AdsTest
         public void LoadRewardedAd(AdTypeEnum adTypeEnum) => RewardedLoads++;
         public void ShowRewardedAd(AdTypeEnum adTypeEnum, Action? adShowComplete) => Show(AdType.Rewarded, adTypeEnum, adShowComplete);
         public void LoadAndShowRewardedAd(AdTypeEnum adTypeEnum, Action? adLoaded, Action? adLoadFailed, Action? adShowComplete) { }
+        public void CancelLoadAndShowRewardedAd(AdTypeEnum adTypeEnum) { }
         public void LoadAppOpened(AdTypeEnum adTypeEnum) { }
         public void ShowAppOpenAd(AdTypeEnum adTypeEnum) { }
         public void DestroyBannerAd() { }

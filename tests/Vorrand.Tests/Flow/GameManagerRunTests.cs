@@ -159,4 +159,23 @@ public sealed class GameManagerRunTests : GameManagerTest
 
         public void ShowMenu() => Shown++;
     }
+
+    [Fact]
+    public void Coins_of_a_won_level_carry_into_the_next_attempt_and_a_drop_never_brings_paid_coins_back()
+    {
+        var manager = CreateManager();
+        RunFrames(1);
+        EventHandler.InvokeOnGameBegin();
+        manager.collectedCoins += 4; // won: owed at home
+
+        EventHandler.InvokeOnGameBegin();
+        manager.collectedCoins += 3;
+        manager.DropAttemptCoins();
+        manager.DropAttemptCoins();
+        Assert.Equal(4, manager.collectedCoins);
+
+        manager.collectedCoins = 0; // paid out at home
+        manager.DropAttemptCoins();
+        Assert.Equal(0, manager.collectedCoins);
+    }
 }

@@ -76,6 +76,28 @@ public sealed class LoadingSequenceTests : FlowTest
     }
 
     [Fact]
+    public void Remote_values_that_come_after_the_bar_has_finished_still_start_the_ads_in_that_launch()
+    {
+        var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        RemoteConfigService.DefaultInstance = new FakeRemoteConfig(answers: false, gate);
+        Open();
+        Assert.True(RunUntilMenu(12f), "never reached the menu");
+        Assert.Null(AdsManager.Instance!.Handler(AdNetwork.AdMob));
+
+        gate.SetResult();
+        bool started = false;
+        for (int i = 0; i < 600 && !started; i++)
+        {
+            RunFrames(1);
+            Thread.Sleep(2);
+            started = AdsManager.Instance.Handler(AdNetwork.AdMob) != null;
+        }
+
+        Assert.True(started, "the ads never started");
+        Assert.True(FirebaseRemoteHelper.Instance!.IsResponseApplied);
+    }
+
+    [Fact]
     public void When_everything_answers_the_steps_run_in_order_and_the_bar_finishes_quickly()
     {
         RemoteConfigService.DefaultInstance = new FakeRemoteConfig(answers: true);
@@ -265,10 +287,10 @@ public sealed class LoadingSequenceTests : FlowTest
         Assert.Equal(3, Loads.Count);
     }
 
-    /// <summary>Remote configuration that answers at once with the defaults, or never answers at all.</summary>
-    private sealed class FakeRemoteConfig(bool answers) : IRemoteConfigService
+    /// <summary>Remote configuration that answers at once with the defaults, never, or once <paramref name="gate"/> opens.</summary>
+    private sealed class FakeRemoteConfig(bool answers, TaskCompletionSource? gate = null) : IRemoteConfigService
     {
-        private Task Answer => answers ? Task.CompletedTask : new TaskCompletionSource().Task;
+        private Task Answer => gate?.Task ?? (answers ? Task.CompletedTask : new TaskCompletionSource().Task);
 
         public LastFetchStatus LastFetchStatus => LastFetchStatus.Success;
 

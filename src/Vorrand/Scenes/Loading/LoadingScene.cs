@@ -83,7 +83,7 @@ public static partial class LoadingScene
     /// <summary>Sorted under the transition and the waiting overlay.</summary>
     public const int OverlayCanvasOrder = 500;
 
-    /// <summary>The overlay controller that outlives scenes, with its screens: the pre-level popup, the power-up offer, yes / no.</summary>
+    /// <summary>The overlay controller that outlives scenes, with its screens: the pre-level popup, the power-up offer, yes / no, get more lives.</summary>
     public static MenuControllerDdl CreateOverlay()
     {
         var canvas = UiKit.CreateCanvas("MenuControllerDdl", OverlayCanvasOrder);
@@ -96,11 +96,14 @@ public static partial class LoadingScene
         var screensRoot = UiKit.Node("Screens", root).Fill();
         var screens = PreLevelScreens.Build(screensRoot);
         var reward2X = Rewards.RewardScreens.BuildReward2X(screensRoot);
+        // Over the failed popup, when a retry finds no life left.
+        var addLife = Screens.Economy.EconomyScreens.BuildAddLife(screensRoot);
         // After the screens, so the testers' panel draws over them; the overlay reads it while it is added.
         var testing = Screens.Settings.TestingScreens.Build(root);
         var overlay = canvas.GameObject.AddComponent(new MenuControllerDdl { canvas = canvas, bannerAdBg = strip.RectTransform, testingMenu = testing.GameObject });
         overlay.menus.AddRange(screens.All);
         overlay.menus.Add(reward2X);
+        overlay.menus.Add(addLife);
         return overlay;
     }
 }

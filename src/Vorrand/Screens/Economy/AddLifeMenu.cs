@@ -118,6 +118,12 @@ public sealed class AddLifeMenu : Menu
     {
         if (!_offerOpen)
             return;
+        // Full lives have no room for one more: no ad is asked for.
+        if (InventoryManager.Lives >= InventoryManager.MaxLives)
+        {
+            Close();
+            return;
+        }
         AdsManager.RequestRewardedAd("Lives", _onAdReward);
     }
 
@@ -149,13 +155,17 @@ public sealed class AddLifeMenu : Menu
 
     private void ShowCount() => SetText(totalLifeTxt, NumberText.Of(InventoryManager.Lives));
 
-    // Closes this screen only: when it is no longer on top, the screen above stays.
+    // Closes this screen only, on whichever controller shows it (the scene's, or the overlay's over a failed
+    // level); when it is no longer on top, the screen above stays.
     private void Close()
     {
         _offerOpen = false;
         var controller = MenuController.Instance;
-        if (controller != null && controller.currentMenu == type)
+        var overlay = MenuControllerDdl.Instance;
+        if (controller != null && controller.currentMenu == type && ReferenceEquals(controller.GetMenu(type), this))
             controller.CloseMenu();
+        else if (overlay != null && overlay.currentMenu == type && ReferenceEquals(overlay.GetMenu(type), this))
+            overlay.CloseMenu();
         else
             SetDisable();
     }

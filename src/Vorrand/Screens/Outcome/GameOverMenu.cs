@@ -24,6 +24,7 @@ public sealed class GameOverMenu : Menu
         if (_restarting)
             return;
         _restarting = true;
+        Flow.GameManager.Instance?.DropAttemptCoins();
         LevelExit.ToLevel();
     }
 }

@@ -49,6 +49,9 @@ public sealed class LevelCompleteMenu : Menu
     private bool _booked;
     private bool _continued;
 
+    // The run's level as it was before this win advanced it: the one the interstitial start level is compared with.
+    private int _playedForAds;
+
     /// <summary>Stars the win earned (0 until booked).</summary>
     public int EarnedStars { get; private set; }
 
@@ -65,7 +68,7 @@ public sealed class LevelCompleteMenu : Menu
         base.Awake();
         _disableLevel = Delay.Create(this);
         _disableLevelAction = () => level.DisableLevel();
-        _continueAfterAd = ToMenuAfterAd;
+        _continueAfterAd = ContinueAfterAd;
     }
 
     protected override void Start() => OnButtonPressed(continueButton, OnContinueButtonPressed);
@@ -84,6 +87,7 @@ public sealed class LevelCompleteMenu : Menu
 
         int played = level.CurrentLevel;
         PlayedLevel = played;
+        _playedForAds = GameData.CurrentLevel;
         if (timeRemainingText != null)
             timeRemainingText.Content = GameData.CurrentLevel == 1 ? "00:00" : level.GetFormattedTime();
         if (levelNumberText != null)
@@ -222,15 +226,17 @@ public sealed class LevelCompleteMenu : Menu
         _continued = true;
         if (continueButton != null)
             continueButton.Interactable = false;
-        int l = GameData.CurrentLevel;
         var ads = AdsManager.Instance;
-        if (ads == null || l <= ads.InterstitialConfig.interstitialStartFromLvl || !ads.CheckShowAdAfterLevel())
+        if (ads == null || !ads.IsLevelEndInterstitialDue(_playedForAds))
         {
-            LoadScene(l);
+            LoadScene(GameData.CurrentLevel);
             return;
         }
         ads.ShowInterstitialAd(AdTypeEnum.Interstitial, _continueAfterAd);
     }
+
+    // The ad changes nothing about where the win leads: the next of the first levels, or the menu.
+    private void ContinueAfterAd() => LoadScene(GameData.CurrentLevel);
 
     /// <summary>The first two levels follow each other; from level 3 on the menu comes between.</summary>
     public void LoadScene(int nextLevel)

@@ -39,6 +39,7 @@ public sealed class QuitMenu : Menu
         if (_quitting)
             return;
         _quitting = true;
+        GameManager.Instance?.DropAttemptCoins();
         if (fromBonus)
         {
             GameData.SetBool(GameData.BonusLevelCompleteKey(GameData.CurrentLevel), true);

@@ -178,7 +178,10 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
         if (level.IsEventLevel)
         {
             if (GameManager.Instance is { } gm)
+            {
                 gm.fromEventGameOver = true;
+                gm.DropAttemptCoins();
+            }
             LevelExit.ToMenu();
             return;
         }

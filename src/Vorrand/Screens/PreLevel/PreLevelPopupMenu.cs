@@ -22,6 +22,9 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
     /// <summary>Level from which the plane booster's streak counts.</summary>
     public const int PlaneUnlockLevel = 20;
 
+    /// <summary>Said when a retry finds no life and there is no screen to get one.</summary>
+    public const string NoLivesText = "No lives left";
+
     public Image? bg;
 
     /// <summary>Backgrounds: 0 normal, 1 medium, 2 hard.</summary>
@@ -117,6 +120,7 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
             if (!_lifeTaken)
             {
                 _lifeTaken = true;
+                GameManager.Instance?.DropAttemptCoins();
                 InventoryManager.LoseLife();
                 GameData.CurrentStreak = 0;
                 GameData.BoosterStreak = 0;
@@ -194,10 +198,16 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
         AdsManager.RequestRewardedAd("PreLevel", _onAdReward);
     }
 
+    /// <summary>Plays the failed level again; with no life left the get-more-lives screen opens over the popup instead.</summary>
     public void TryAgainBtn()
     {
         if (_leaving)
             return;
+        if (!InventoryManager.HasSufficientLife())
+        {
+            OpenGetMoreLives();
+            return;
+        }
         _leaving = true;
         ResetData();
         Interstitial(_onRetryAdDone!);
@@ -254,13 +264,26 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
         CloseSelf();
     }
 
+    // Up to the interstitial start level a failure leads on without an ad, as a win does.
     private static void Interstitial(Action done)
     {
         var ads = AdsManager.Instance;
-        if (ads == null)
+        if (ads == null || !ads.IsPastInterstitialStart(GameData.CurrentLevel))
             done();
         else
             ads.ShowInterstitialAd(AdTypeEnum.Interstitial, done);
+    }
+
+    private static void OpenGetMoreLives()
+    {
+        var overlay = MenuControllerDdl.Instance;
+        if (overlay != null && overlay.GetMenu(MenuType.AddLife) is { IsDestroyed: false })
+        {
+            overlay.OpenMenu(MenuType.AddLife);
+            return;
+        }
+        Log.Warning("[PreLevel] No lives left and no get-more-lives screen; the level stays closed.");
+        Vorrand.Widgets.Toast.Show(NoLivesText, 1.5f);
     }
 
     private void ShowPlaneStreak(int l)

@@ -86,15 +86,21 @@ public sealed class AddLifeMenuTests : LivesTest
         Assert.True(Home.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void Lives_that_came_back_before_the_tap_are_not_sold_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Lives_that_came_back_before_the_tap_are_neither_sold_nor_asked_an_ad_for(bool ad)
     {
+        Boot();
         GameData.Coins = 1000;
         Open(livesLost: 1);
         InventoryManager.AddLife(1); // back without a word to the screens
 
-        AddLife.addLifeBtn!.Click();
+        (ad ? AddLife.addLifeAdBtn : AddLife.addLifeBtn)!.Click();
+        Assert.False(Manager.IsBusy);
+        RunSeconds(2.1f);
 
+        Assert.False(Primary.IsShowing);
         Assert.Equal(1000, GameData.Coins);
         Assert.Equal(MenuType.Main, Scene.currentMenu);
     }

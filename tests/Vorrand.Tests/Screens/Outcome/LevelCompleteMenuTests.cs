@@ -1,3 +1,4 @@
+using Vorrand.Config;
 using Vorrand.Economy;
 using Vorrand.Engine.Scenes;
 using Vorrand.Flow;
@@ -143,6 +144,35 @@ public sealed class LevelCompleteMenuTests : OutcomeTest
 
         Assert.Equal(scene, SceneManager.ActiveScene.BuildIndex);
         Assert.Equal(played >= 2, Session.FromLevelComplete);
+    }
+
+    // The start level is compared with the level just won, and an ad does not change where the win leads.
+    [Theory]
+    [InlineData(5, 5, false, LevelExit.MenuScene)]
+    [InlineData(5, 6, true, LevelExit.MenuScene)]
+    [InlineData(0, 1, true, GameSceneIndex)]
+    public void Continue_shows_an_interstitial_only_past_the_start_level_and_then_goes_on_as_without_one(int startFrom, int played,
+        bool adShown, int scene)
+    {
+        SceneManager.Register(SceneDefinition.Of(LevelExit.MenuScene, "menu", _ => { }));
+        SceneManager.Register(SceneDefinition.Of(LevelExit.GameScene, "game", _ => { }));
+        Manager.adsRcDataScriptable.interstitialConfig = new InterstitialConfig { interstitialStartFromLvl = startFrom, interstitialLvlDifference = 1 };
+        Boot();
+        Won(played);
+        RunSeconds(4f);
+
+        Win.continueButton!.Click();
+        RunFrames(5);
+        Assert.Equal(adShown, Primary.ShowingSlot == Vorrand.Ads.AdTypeEnum.Interstitial);
+        if (adShown)
+        {
+            Assert.NotEqual(scene, SceneManager.ActiveScene.BuildIndex);
+            RunSeconds(2.1f);
+            PressClose(Primary);
+            RunFrames(5);
+        }
+
+        Assert.Equal(scene, SceneManager.ActiveScene.BuildIndex);
     }
 
     private const int GameSceneIndex = LevelExit.GameScene;

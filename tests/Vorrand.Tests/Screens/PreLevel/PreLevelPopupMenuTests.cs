@@ -1,8 +1,15 @@
+using Vorrand.Ads;
+using Vorrand.Config;
 using Vorrand.Economy;
+using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;
+using Vorrand.Engine.UI;
 using Vorrand.Levels;
 using Vorrand.Screens;
+using Vorrand.Screens.Economy;
+using Vorrand.Screens.Outcome;
 using Vorrand.Screens.PreLevel;
+using Vorrand.Widgets;
 using Vorrand.Tests.Screens.Outcome;
 
 namespace Vorrand.Tests.Screens.PreLevel;
@@ -37,6 +44,67 @@ public sealed class PreLevelPopupMenuTests : OutcomeTest
         RunFrames(1);
         Open(true); // the next failure costs its own life
         Assert.Equal(3, InventoryManager.Lives);
+    }
+
+    // Up to the interstitial start level a failure leads on without an ad; past it the ad comes first.
+    [Theory]
+    [InlineData(true, 5, false, LevelExit.GameScene)]
+    [InlineData(true, 6, true, LevelExit.GameScene)]
+    [InlineData(false, 5, false, LevelExit.MenuScene)]
+    [InlineData(false, 6, true, LevelExit.MenuScene)]
+    public void Try_again_and_close_of_the_failed_form_compare_the_start_level_with_the_level_played(bool tryAgain, int level,
+        bool adShown, int scene)
+    {
+        RegisterScenes();
+        Manager.adsRcDataScriptable.interstitialConfig = new InterstitialConfig { interstitialStartFromLvl = 5, interstitialLvlDifference = 1 };
+        Boot();
+        GameData.CurrentLevel = level;
+        Open(true);
+
+        (tryAgain ? Popup.tryAgainBtn : Popup.closeButton)!.Click();
+        RunFrames(5);
+        Assert.Equal(adShown, Primary.ShowingSlot == AdTypeEnum.Interstitial);
+        if (adShown)
+        {
+            RunSeconds(2.1f);
+            PressClose(Primary);
+            RunFrames(5);
+        }
+
+        Assert.Equal(scene, SceneManager.ActiveScene.BuildIndex);
+    }
+
+    [Fact]
+    public void Try_again_without_a_life_opens_the_lives_screen_over_the_popup_and_retries_once_lives_are_bought()
+    {
+        RegisterScenes();
+        var addLife = EconomyScreens.BuildAddLife(UiKit.CreateCanvas("Lives").GameObject.RectTransform!);
+        OverlayController.RegisterMenu(addLife);
+        addLife.ActiveObject(false);
+        for (int i = 0; i < 4; i++)
+            InventoryManager.LoseLife();
+        GameData.Coins = AddLifeMenu.RefillPrice;
+        Open(true); // the last life goes
+
+        Popup.tryAgainBtn!.Click();
+        RunFrames(5);
+        Assert.Equal(0, InventoryManager.Lives);
+        Assert.Equal(MenuType.AddLife, OverlayController.currentMenu);
+        Assert.False(SceneManager.IsLoading);
+        Assert.NotEqual(LevelExit.GameScene, SceneManager.ActiveScene.BuildIndex);
+
+        addLife.addLifeBtn!.Click();
+        Assert.Equal(MenuType.PreLevelPopup, OverlayController.currentMenu);
+        Assert.Equal(5, InventoryManager.Lives);
+        Popup.tryAgainBtn.Click();
+        RunFrames(5);
+        Assert.Equal(LevelExit.GameScene, SceneManager.ActiveScene.BuildIndex);
+    }
+
+    private static void RegisterScenes()
+    {
+        SceneManager.Register(SceneDefinition.Of(LevelExit.MenuScene, "menu", _ => { }));
+        SceneManager.Register(SceneDefinition.Of(LevelExit.GameScene, "game", _ => { }));
     }
 
     [Fact]
