@@ -98,6 +98,10 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
 
     protected override void OnDisable()
     {
+        // Boosters are chosen for the start made from this popup; closed without one, nothing carries on
+        // to a level started some other way.
+        if (!_leaving)
+            LevelServices.Session?.ClearBoosterChoice();
         _seq?.Kill();
         _seq = null;
         _lifeTaken = false;

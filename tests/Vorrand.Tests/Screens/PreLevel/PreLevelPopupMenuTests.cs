@@ -179,4 +179,21 @@ public sealed class PreLevelPopupMenuTests : OutcomeTest
         hole.button.Click();
         Assert.False(Session.UseHoleBooster);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_booster_choice_lasts_only_for_a_start_from_the_popup(bool start, bool kept)
+    {
+        RegisterScenes();
+        GameData.CurrentLevel = Vorrand.Screens.PreLevel.PreLevelScreens.HoleBoosterUnlockLevel;
+        InventoryManager.AddPowerup(Vorrand.Gameplay.PowerupType.HoleBooster, 2);
+        Open(false);
+        Popup.boosters.Single(b => b.powerupType == Vorrand.Gameplay.PowerupType.HoleBooster).button!.Click();
+
+        (start ? Popup.startButton : Popup.closeButton)!.Click();
+        RunFrames(2);
+
+        Assert.Equal(kept, Session.UseHoleBooster);
+    }
 }
