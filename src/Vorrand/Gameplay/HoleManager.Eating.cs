@@ -40,14 +40,14 @@ public sealed partial class HoleManager
                 break;
             case ObjectTags.HoleSizeBooster:
                 Haptic.PlayHaptic(HapticPreset.LightImpact);
-                Sounds.Play(AudioType.EatGoal);
+                ReportBooster(tag);
                 _sizeIncreaseVFX?.Play();
                 FillCircleProgressBar((int)(GetRequiredFills() * GetBoosterPercentage() / 100f));
                 DisableEatable(item);
                 break;
             case ObjectTags.AddTimeBooster:
                 Haptic.PlayHaptic(HapticPreset.LightImpact);
-                Sounds.Play(AudioType.EatGoal);
+                ReportBooster(tag);
                 GameplayManager.Instance?.AddTime(boosterAddTime);
                 DisableEatable(item);
                 break;
@@ -66,6 +66,16 @@ public sealed partial class HoleManager
                 Counted(item, tag, CoinCollected);
                 break;
         }
+    }
+
+    // A booster is a goal on the HUD too (its chip counts down, it never counts toward the win); the HUD plays
+    // the goal sound for it, so without a card the hole plays it itself.
+    private static void ReportBooster(CollectibleTag? tag)
+    {
+        if (tag != null)
+            EventHandler.InvokeOnCollectibleCollected(tag.TypeId, tag.score);
+        else
+            Sounds.Play(AudioType.EatGoal);
     }
 
     private static readonly Action<string, int> BagCollected = EventHandler.InvokeOnCollectibleEventItemCollected;

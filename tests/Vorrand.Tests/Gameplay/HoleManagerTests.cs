@@ -159,7 +159,8 @@ public sealed class HoleManagerTests : EngineTest
         // The loss is the level's to start (see the outcome tests); a hole on its own only goes bang.
         { ObjectTags.Bomb, CollectibleType.Bomb, [], 0 },
         // Half of the current requirement of 20.
-        { ObjectTags.HoleSizeBooster, CollectibleType.Booster, [], 10 },
+        { ObjectTags.HoleSizeBooster, CollectibleType.Booster, ["Collected(apple,3)"], 10 },
+        { ObjectTags.AddTimeBooster, CollectibleType.Booster, ["Collected(apple,3)"], 0 },
         { "Untagged", CollectibleType.Normal, [], 0 },
     };
 
