@@ -1,6 +1,5 @@
 using Vorrand.Foundation;
 using Vorrand.Engine.Platform;
-using Vorrand.Engine.Time;
 
 namespace Vorrand.Economy;
 
@@ -52,7 +51,7 @@ public sealed partial class InventoryManager
     public static void RefillLife()
     {
         GameData.Life = MaxLives;
-        Timer.SetNextTime(GameData.LifeTimerKey, WallClock.UtcNow);
+        Timer.SetNextTime(GameData.LifeTimerKey, GameClock.UtcNow);
         EventHandler.InvokeUpdateLife();
     }
 
@@ -80,7 +79,7 @@ public sealed partial class InventoryManager
         GameData.Life = Math.Min(Lives + 1, MaxLives);
         var left = Timer.RemindingTimeSpan(GameData.LifeTimerKey);
         var rest = left - PerLife;
-        Timer.SetNextTime(GameData.LifeTimerKey, WallClock.UtcNow + (rest > TimeSpan.Zero ? rest : TimeSpan.Zero));
+        Timer.SetNextTime(GameData.LifeTimerKey, GameClock.UtcNow + (rest > TimeSpan.Zero ? rest : TimeSpan.Zero));
         EventHandler.InvokeUpdateLife();
     }
 
@@ -114,7 +113,7 @@ public sealed partial class InventoryManager
     {
         if (!IsInstance)
             return;
-        GuardClock();
+        GameClock.Keep();
         RecomputeLives();
     }
 
@@ -128,7 +127,7 @@ public sealed partial class InventoryManager
 
     private static void OnSecondTick()
     {
-        GuardClock();
+        GameClock.Keep();
         RegenerateLives();
     }
 
@@ -175,6 +174,6 @@ public sealed partial class InventoryManager
             return;
         if (left - share > TimeSpan.FromMinutes(1))
             Log.Warning($"[Lives] The life countdown read {left:c} for {MaxLives - Lives} missing live(s); cut to {share:c}.");
-        Timer.SetNextTime(GameData.LifeTimerKey, WallClock.UtcNow + share);
+        Timer.SetNextTime(GameData.LifeTimerKey, GameClock.UtcNow + share);
     }
 }
