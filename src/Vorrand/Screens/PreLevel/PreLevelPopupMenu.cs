@@ -117,10 +117,7 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
             if (!_lifeTaken)
             {
                 _lifeTaken = true;
-                InventoryManager.LoseLife();
-                GameData.CurrentStreak = 0;
-                GameData.BoosterStreak = 0;
-                GameData.IsFirstTryOnLevel = 1;
+                LevelLoss.Book();
             }
         }
         else
