@@ -25,4 +25,10 @@ public interface IPreferenceStore : IDisposable
 
     /// <summary>Makes every earlier set durable.</summary>
     void Flush();
+
+    /// <summary>
+    /// Opens a transaction scope: the changes until it completes are kept all together or not at all, also when
+    /// the process dies in between. A scope opened while another is open joins it.
+    /// </summary>
+    PreferenceTransaction BeginTransaction();
 }

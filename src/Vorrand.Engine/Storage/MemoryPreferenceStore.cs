@@ -1,7 +1,7 @@
 namespace Vorrand.Engine.Storage;
 
 /// <summary>A preference store that lives in memory only; for tests and as the last-resort fallback.</summary>
-public class MemoryPreferenceStore : IPreferenceStore
+public partial class MemoryPreferenceStore : IPreferenceStore
 {
     protected Dictionary<string, PreferenceValue> Values { get; } = new(StringComparer.Ordinal);
 
@@ -27,9 +27,19 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
-    public virtual void DeleteKey(string key) => Values.Remove(key);
+    public virtual void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Remember(key);
+        Values.Remove(key);
+    }
 
-    public virtual void DeleteAll() => Values.Clear();
+    public virtual void DeleteAll()
+    {
+        foreach (string key in Values.Keys)
+            Remember(key);
+        Values.Clear();
+    }
 
     public virtual void Flush() { }
 
@@ -38,6 +48,7 @@ public class MemoryPreferenceStore : IPreferenceStore
     protected virtual void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        Remember(key);
         Values[key] = value;
     }
 }

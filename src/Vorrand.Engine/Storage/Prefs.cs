@@ -23,4 +23,16 @@ public static class Prefs
     public static void DeleteKey(string key) => _store.DeleteKey(key);
     public static void DeleteAll() => _store.DeleteAll();
     public static void Flush() => _store.Flush();
+
+    /// <summary>Opens a transaction scope on the store (see <see cref="IPreferenceStore.BeginTransaction"/>).</summary>
+    public static PreferenceTransaction Transaction() => _store.BeginTransaction();
+
+    /// <summary>Runs <paramref name="changes"/> as one transaction: all of them are kept, or, when it throws, none.</summary>
+    public static void Transaction(Action changes)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        using var scope = _store.BeginTransaction();
+        changes();
+        scope.Complete();
+    }
 }

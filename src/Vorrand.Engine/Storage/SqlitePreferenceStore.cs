@@ -6,7 +6,8 @@ namespace Vorrand.Engine.Storage;
 /// <summary>
 /// The preference store on disk: one SQLite table of key, kind and value in "prefs.db". Reads come
 /// from a cache loaded at open; every change is committed before the call returns, so it survives a
-/// killed process. A damaged file is moved aside and an unusable folder falls back to memory: the
+/// killed process. Inside a transaction scope the changes are committed together when the outermost scope
+/// completes, and a killed process leaves none of them. A damaged file is moved aside and an unusable folder falls back to memory: the
 /// game always gets a working store. Use from the main thread.
 /// </summary>
 public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore
@@ -80,6 +81,30 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore
         parameters[1].Value = (long)value.Kind;
         parameters[2].Value = ToColumn(value);
         Execute(_upsert);
+    }
+
+    // Scopes are savepoints: the outermost one starts the file's transaction and its release commits it.
+    protected override void OnTransactionBegun(int depth)
+    {
+        ThrowIfDisposed();
+        if (_connection is not null && _upsert is not null)
+            ExecuteText($"SAVEPOINT claim{depth}");
+    }
+
+    protected override void OnTransactionEnded(int depth, bool commit)
+    {
+        if (_disposed || _connection is null || _upsert is null)
+            return;
+        if (!commit)
+            ExecuteText($"ROLLBACK TO claim{depth}");
+        ExecuteText($"RELEASE claim{depth}");
+    }
+
+    private void ExecuteText(string sql)
+    {
+        using var command = _connection!.CreateCommand();
+        command.CommandText = sql;
+        Execute(command);
     }
 
     // SQLite refuses NaN as a REAL, so that one value is kept as text and parsed back on load.

@@ -1,6 +1,5 @@
 using Vorrand.Foundation;
 using Vorrand.Engine.Platform;
-using Vorrand.Engine.Time;
 
 namespace Vorrand.Economy;
 
@@ -44,16 +43,36 @@ public sealed partial class InventoryManager
     {
         if (amount <= 0)
             return;
+        using var claim = GameData.BeginClaim();
         GameData.Life = Math.Min(Lives + amount, MaxLives);
         SettleLifeTimer();
+        claim.Complete();
     }
 
     /// <summary>Fills the lives and stops the countdown.</summary>
     public static void RefillLife()
     {
-        GameData.Life = MaxLives;
-        Timer.SetNextTime(GameData.LifeTimerKey, WallClock.UtcNow);
+        using (var claim = GameData.BeginClaim())
+        {
+            GameData.Life = MaxLives;
+            Timer.SetNextTime(GameData.LifeTimerKey, GameClock.UtcNow);
+            claim.Complete();
+        }
         EventHandler.InvokeUpdateLife();
+    }
+
+    /// <summary>
+    /// All lives back for <paramref name="price"/> coins, as one claim: the coins go and the lives come together or
+    /// not at all. False, with nothing changed, when the balance does not cover the price.
+    /// </summary>
+    public static bool BuyRefill(int price)
+    {
+        using var claim = GameData.BeginClaim();
+        if (!SpendCoins(price))
+            return false;
+        RefillLife();
+        claim.Complete();
+        return true;
     }
 
     /// <summary>A failed or quit level: one life less and 30 more minutes on the countdown; nothing while unlimited lives run.</summary>
@@ -65,10 +84,12 @@ public sealed partial class InventoryManager
         if (lives > 0)
         {
             Log.Info("reduce life");
+            using var claim = GameData.BeginClaim();
             // Cut first: a countdown stretched by a clock set back must not make this life take longer.
             SettleLifeTimer();
             GameData.Life = lives - 1;
             ExtendCountdown(GameData.LifeTimerKey, LifeTime);
+            claim.Complete();
         }
         EventHandler.InvokeUpdateLife();
     }
@@ -76,11 +97,15 @@ public sealed partial class InventoryManager
     /// <summary>One life for a rewarded ad (not past the cap); the countdown loses one life's worth.</summary>
     public static void AdLifeWithAd()
     {
-        SettleLifeTimer();
-        GameData.Life = Math.Min(Lives + 1, MaxLives);
-        var left = Timer.RemindingTimeSpan(GameData.LifeTimerKey);
-        var rest = left - PerLife;
-        Timer.SetNextTime(GameData.LifeTimerKey, WallClock.UtcNow + (rest > TimeSpan.Zero ? rest : TimeSpan.Zero));
+        using (var claim = GameData.BeginClaim())
+        {
+            SettleLifeTimer();
+            GameData.Life = Math.Min(Lives + 1, MaxLives);
+            var left = Timer.RemindingTimeSpan(GameData.LifeTimerKey);
+            var rest = left - PerLife;
+            Timer.SetNextTime(GameData.LifeTimerKey, GameClock.UtcNow + (rest > TimeSpan.Zero ? rest : TimeSpan.Zero));
+            claim.Complete();
+        }
         EventHandler.InvokeUpdateLife();
     }
 
@@ -114,7 +139,7 @@ public sealed partial class InventoryManager
     {
         if (!IsInstance)
             return;
-        GuardClock();
+        GameClock.Keep();
         RecomputeLives();
     }
 
@@ -128,7 +153,7 @@ public sealed partial class InventoryManager
 
     private static void OnSecondTick()
     {
-        GuardClock();
+        GameClock.Keep();
         RegenerateLives();
     }
 
@@ -145,8 +170,14 @@ public sealed partial class InventoryManager
             int earned = MaxLives - LifeFromTime(LifeTimerLeft.TotalSeconds, PerLife.TotalSeconds, MaxLives);
             if (earned > lives)
             {
-                GameData.Life = earned;
+                using (var claim = GameData.BeginClaim())
+                {
+                    GameData.Life = earned;
+                    SettleLifeTimer();
+                    claim.Complete();
+                }
                 EventHandler.InvokeUpdateLife();
+                return;
             }
         }
         SettleLifeTimer();
@@ -161,8 +192,10 @@ public sealed partial class InventoryManager
     {
         double left = Timer.RemindingTimeSpan(GameData.LifeTimerKey).TotalSeconds;
         int fromCountdown = MaxLives - LifeFromTime(left, PerLife.TotalSeconds, MaxLives);
+        using var claim = GameData.BeginClaim();
         GameData.Life = Math.Max(Lives, fromCountdown);
         SettleLifeTimer();
+        claim.Complete();
     }
 
     // Keeps the one rule of the countdown: it never holds more than 30 minutes per missing life, so the player is
@@ -175,6 +208,6 @@ public sealed partial class InventoryManager
             return;
         if (left - share > TimeSpan.FromMinutes(1))
             Log.Warning($"[Lives] The life countdown read {left:c} for {MaxLives - Lives} missing live(s); cut to {share:c}.");
-        Timer.SetNextTime(GameData.LifeTimerKey, WallClock.UtcNow + share);
+        Timer.SetNextTime(GameData.LifeTimerKey, GameClock.UtcNow + share);
     }
 }

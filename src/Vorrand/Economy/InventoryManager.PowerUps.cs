@@ -2,7 +2,6 @@ using Vorrand.Foundation;
 using Vorrand.Gameplay;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Storage;
-using Vorrand.Engine.Time;
 
 namespace Vorrand.Economy;
 
@@ -81,7 +80,7 @@ public sealed partial class InventoryManager
     public static TimeSpan GetPowerUpTime(PowerupType type) => Timer.RemindingTimeSpan(GameData.InfinityPowerUpKey(type));
 
     /// <summary>Ends unlimited use of <paramref name="type"/> now (test tools).</summary>
-    public static void ResetPowerUpsTimeForEditor(PowerupType type) => Timer.SetNextTime(GameData.InfinityPowerUpKey(type), WallClock.UtcNow);
+    public static void ResetPowerUpsTimeForEditor(PowerupType type) => Timer.SetNextTime(GameData.InfinityPowerUpKey(type), GameClock.UtcNow);
 
     /// <summary>Extends double bags by <paramref name="minutes"/>; time left stacks.</summary>
     public static void AddBag2XTime(int minutes) => ExtendCountdown(GameData.Bag2XTimeKey, minutes);
@@ -109,7 +108,7 @@ public sealed partial class InventoryManager
             return;
         }
         var left = Timer.RemindingTimeSpan(key);
-        var now = WallClock.UtcNow;
+        var now = GameClock.UtcNow;
         var from = left > TimeSpan.Zero ? now + left : now;
         var add = TimeSpan.FromMinutes(minutes);
         Timer.SetNextTime(key, DateTime.MaxValue - from > add ? from + add : DateTime.MaxValue);

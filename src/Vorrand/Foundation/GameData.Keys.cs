@@ -52,7 +52,7 @@ public static partial class GameData
 
     public const string Bag2XTimeKey = "Bag2XTime";
 
-    /// <summary>The latest wall-clock time the inventory saw; a clock set back is told by it.</summary>
+    /// <summary>The latest time the game has seen; its clock does not go back behind it.</summary>
     public const string ClockSeenKey = "InventoryClockSeen";
     public const string RemoveAdTimeKey = "RemoveAdTime";
     public const string LastFreeTurnTimeTicksKey = "LastFreeTurnTimeTicks";

@@ -25,6 +25,16 @@ public static partial class GameData
 
     public static void SetString(string key, string value) => Prefs.SetString(key, value);
 
+    /// <summary>
+    /// Opens a claim: every value written until it completes is saved together or not at all, also when the game
+    /// is killed in between; leaving it without <see cref="PreferenceTransaction.Complete"/> puts everything back.
+    /// A claim opened inside another joins it.
+    /// </summary>
+    public static PreferenceTransaction BeginClaim() => Prefs.Transaction();
+
+    /// <summary>Runs <paramref name="grant"/> as one claim: all of its writes stay, or, when it throws, none.</summary>
+    public static void Claim(Action grant) => Prefs.Transaction(grant);
+
     /// <summary>Build index of the active scene; not stored.</summary>
     public static int SceneIndex => SceneManager.ActiveScene.BuildIndex;
 

@@ -1,5 +1,4 @@
 using Vorrand.Engine.Platform;
-using Vorrand.Engine.Time;
 
 namespace Vorrand.Foundation;
 
@@ -23,7 +22,7 @@ public static partial class Utils
         // Whole ticks, not seconds in single precision: a float holds today's elapsed seconds
         // only to a few seconds, which moved season boundaries.
         Int128 period = (Int128)days * TimeSpan.TicksPerDay;
-        Int128 elapsed = WallClock.UtcNow.Ticks - SeasonEpoch.Ticks;
+        Int128 elapsed = GameClock.UtcNow.Ticks - SeasonEpoch.Ticks;
         Int128 completed = elapsed / period;
         if (elapsed % period < 0)
             completed--; // round down before the epoch too

@@ -56,11 +56,8 @@ public sealed partial class ChestAnimation
         if (x2Button != null)
             x2Button.Interactable = false;
 
-        // The power-ups first: whatever happens to the flights, the chest is in the inventory.
-        if (rewardCount >= 3)
-            InventoryManager.AddPowerUp(_powerUpCount, [_powerupType, _boosterType]);
-        else
-            InventoryManager.AddPowerUp(_powerUpCount, [_powerupType]);
+        // The whole chest is booked before anything flies: the flights only show it.
+        ChestClaims.Collect(_chestType, new ChestDraw(rewardCount, _coins, _powerupType, _boosterType), _powerUpCount, _coins);
 
         HideButtons();
         var layer = FlyLayer;
@@ -83,7 +80,7 @@ public sealed partial class ChestAnimation
         }
         // With no coin object on show the coins are still the player's.
         if (!coinsPaid)
-            RewardFly.Coins(layer, null, coinTarget, _coins, coinCounter, onCoinsArrived, null);
+            RewardFly.Credited(layer, null, coinTarget, _coins, coinCounter, onCoinsArrived, null);
         // The flights own their objects now; the next claim must not destroy them mid-air.
         _rewardsItem.Clear();
         Close();
@@ -99,7 +96,7 @@ public sealed partial class ChestAnimation
         reward.SetText(_coins);
         var rect = reward.GameObject.RectTransform;
         var go = reward.GameObject;
-        RewardFly.Coins(layer, rect, coinTarget, _coins, coinCounter, onCoinsArrived, () =>
+        RewardFly.Credited(layer, rect, coinTarget, _coins, coinCounter, onCoinsArrived, () =>
         {
             if (!go.IsDestroyed)
                 GameObject.Destroy(go);

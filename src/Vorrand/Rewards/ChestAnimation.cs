@@ -177,13 +177,19 @@ public sealed partial class ChestAnimation : Component
         return high > low ? Rng.Range(low, high) : low;
     }
 
+    // A chest shown before and not collected (the game was closed over it) shows the same content again.
     private void Draw()
     {
-        rewardCount = Rng.Range(2, 4);
-        _coins = DrawCoins(Rc.chestCoins);
+        if (!ChestClaims.TryLoadDraw(_chestType, out var draw))
+        {
+            draw = new ChestDraw(Rng.Range(2, 4), DrawCoins(Rc.chestCoins), (PowerupType)Rng.Range(0, 4), (PowerupType)Rng.Range(4, 6));
+            ChestClaims.SaveDraw(_chestType, draw);
+        }
+        rewardCount = draw.RewardCount;
+        _coins = draw.Coins;
         _powerUpCount = 1;
-        _powerupType = (PowerupType)Rng.Range(0, 4);
-        _boosterType = (PowerupType)Rng.Range(4, 6);
+        _powerupType = draw.Powerup;
+        _boosterType = draw.Booster;
     }
 
     protected override void Awake()

@@ -73,9 +73,9 @@ public sealed class CoinXMultiplier : Component
     public int Factor => _factor;
 
     /// <summary>
-    /// Offers <see cref="GameManager.collectedCoins"/>: paid as they are, or times the factor after an ad; then
-    /// <see cref="GameManager.collectedCoins"/> is 0 and <paramref name="callBack"/> runs, once. With no coins
-    /// there is nothing to offer and the callback runs at once.
+    /// Offers the coins of won levels still owed (<see cref="LevelCoins"/>, with any the game manager still counts):
+    /// paid as they are, or times the factor after an ad; then nothing is owed and <paramref name="callBack"/> runs,
+    /// once. With no coins there is nothing to offer and the callback runs at once.
     /// </summary>
     public void ShowCoinX(Action? callBack, CoinCounter? coinManager)
     {
@@ -87,12 +87,10 @@ public sealed class CoinXMultiplier : Component
             return;
         }
         _gameManager = GameManager.Instance;
-        int coins = _gameManager?.collectedCoins ?? 0;
+        int coins = LevelCoins.Book(_gameManager);
         if (coins <= 0)
         {
             Log.Info("[CoinX] No coins collected; nothing to pay out.");
-            if (_gameManager != null)
-                _gameManager.collectedCoins = 0;
             callBack?.Invoke();
             return;
         }
@@ -160,28 +158,26 @@ public sealed class CoinXMultiplier : Component
             Log.Warning("[CoinX] The ad reward came after the coins were claimed; nothing more is paid.");
             return;
         }
-        if (_gameManager != null)
-            _gameManager.collectedCoins = (int)Math.Clamp((long)_gameManager.collectedCoins * _factor, 0, int.MaxValue);
-        Claim();
+        Claim(_factor);
     }
 
-    private void Claim()
+    private void Claim() => Claim(1);
+
+    private void Claim(int factor)
     {
         if (!_showing || _claimed)
             return;
         _claimed = true;
         SetButtons(false);
-        int coins = Math.Max(0, _gameManager?.collectedCoins ?? 0);
-        // Cleared as the coins are credited: if the screen went before the end, the next visit must not pay again.
-        if (_gameManager != null)
-            _gameManager.collectedCoins = 0;
+        // Paid and cleared in one claim before the coins fly: the next visit must not pay again.
+        int coins = LevelCoins.Pay(factor);
         coinsRewardObj?.SetText(coins);
         if (bg != null)
             Utils.SetActiveFalse(bg);
         var from = coinsRewardObj?.GameObject.RectTransform;
         var layer = RewardFly.Live(flyLayer) ?? GameObject.RectTransform;
         int offer = _offerId;
-        RewardFly.Coins(layer, from, coinTarget, coins, _coinManager, onCoinsArrived, () => CoinsArrived(offer));
+        RewardFly.Credited(layer, from, coinTarget, coins, _coinManager, onCoinsArrived, () => CoinsArrived(offer));
     }
 
     private void CoinsArrived(int offer)

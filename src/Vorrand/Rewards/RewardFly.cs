@@ -25,8 +25,23 @@ public static class RewardFly
             onDone?.Invoke();
             return;
         }
-        int before = GameData.Coins;
         InventoryManager.AddCoins(amount);
+        Credited(layer, from, to, amount, counter, onCoinArrived, onDone);
+    }
+
+    /// <summary>
+    /// Shows <paramref name="amount"/> coins that a claim has already put in the balance flying in, as
+    /// <see cref="Coins"/> does; nothing is credited here.
+    /// </summary>
+    public static void Credited(RectTransform? layer, RectTransform? from, RectTransform? to, int amount, CoinCounter? counter,
+        Action<int>? onCoinArrived, Action? onDone)
+    {
+        if (amount <= 0)
+        {
+            onDone?.Invoke();
+            return;
+        }
+        int before = (int)Math.Max(0L, (long)GameData.Coins - amount);
         counter = Live(counter);
         if (Live(layer) == null || Live(from) == null || Live(to) == null)
         {

@@ -1,6 +1,7 @@
 using Vorrand.Economy;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Scenes;
+using Vorrand.Engine.Storage;
 using Vorrand.Engine.Time;
 using Vorrand.Gameplay;
 using Vorrand.Tests.Support;
@@ -70,6 +71,93 @@ public sealed class LifeClockTests : EngineTest
     }
 
     [Theory]
+    [InlineData(180, 1, false)]    // three hours back and right again while closed
+    [InlineData(180, 1, true)]     // the same while playing
+    [InlineData(20, 100, true)]    // short rewinds, over and over, each shorter than the time seen is saved
+    [InlineData(20, 100, false)]
+    public void Setting_the_clock_back_and_right_again_grants_no_life_and_shortens_no_countdown(int minutesBack, int times, bool playing)
+    {
+        var go = new GameObject("InventoryManager");
+        go.AddComponent<InventoryManager>();
+        RunFrames(1);
+        Lose(2);
+        InventoryManager.AddInfiniteLife(45);
+        var back = minutesBack == 20 ? TimeSpan.FromSeconds(20) : TimeSpan.FromMinutes(minutesBack);
+        for (int i = 0; i < times; i++)
+        {
+            Clock.Advance(-back);
+            Look(playing);
+            Clock.Advance(back);
+            Look(playing);
+        }
+        GameObject.DestroyImmediate(go);
+
+        Assert.Equal(3, GameData.Life);
+        Assert.Equal(TimeSpan.FromMinutes(60), InventoryManager.LifeTimerLeft);
+        Assert.Equal(TimeSpan.FromMinutes(45), Timer.RemindingTimeSpan(GameData.InfinityLifeKey));
+    }
+
+    // The game looks at the clock as it does every second of a run, or as a new run does.
+    private void Look(bool playing)
+    {
+        if (playing)
+            EventHandler.InvokeOnSecondTick();
+        else
+            Launch();
+    }
+
+    [Fact]
+    public void A_life_lost_while_the_clock_is_behind_takes_its_full_half_hour_once_the_clock_is_right()
+    {
+        Launch();
+        Clock.Advance(TimeSpan.FromHours(-2));
+        Launch();
+        Lose(1);
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        InventoryManager.RegenerateLives();
+        Assert.Equal(4, GameData.Life);
+        Assert.Equal(TimeSpan.FromMinutes(30), InventoryManager.LifeTimerLeft); // the countdown waits for the clock
+
+        Clock.Advance(TimeSpan.FromHours(2));
+        Launch();
+        Assert.Equal(4, GameData.Life);
+        Assert.Equal(TimeSpan.FromMinutes(20), InventoryManager.LifeTimerLeft); // the ten real minutes, no more
+    }
+
+    [Fact]
+    public void A_run_killed_before_it_saved_the_time_seen_costs_at_most_that_time_and_gains_none()
+    {
+        Launch();
+        Lose(1);
+        // The run goes on for less than the saving interval and dies: the saved mark is from its start.
+        Clock.Advance(GameClock.SaveEvery - TimeSpan.FromSeconds(1));
+        EventHandler.InvokeOnSecondTick();
+        Prefs.Store = CopyOf(Prefs.Store);
+        Clock.Advance(TimeSpan.FromHours(-1));
+        Launch();
+
+        var left = InventoryManager.LifeTimerLeft;
+        Assert.InRange(left, TimeSpan.FromMinutes(30) - GameClock.SaveEvery, TimeSpan.FromMinutes(30));
+    }
+
+    // What a fresh process finds: the saved values only, nothing the last run held in memory.
+    private static MemoryPreferenceStore CopyOf(IPreferenceStore store)
+    {
+        var copy = new MemoryPreferenceStore();
+        foreach (string key in new[] { GameData.LifeTimerKey, GameData.ClockSeenKey, "Life" })
+        {
+            if (store.HasKey(key))
+            {
+                if (key == "Life")
+                    copy.SetInt(key, store.GetInt(key));
+                else
+                    copy.SetString(key, store.GetString(key));
+            }
+        }
+        return copy;
+    }
+
+    [Theory]
     [InlineData(3, 10, 60)]
     [InlineData(0, 20, 150)]
     [InlineData(5, 5, 0)]
@@ -124,8 +212,13 @@ public sealed class LifeClockTests : EngineTest
         Launch();
         Assert.Equal(TimeSpan.FromMinutes(10), Timer.RemindingTimeSpan(key));
 
+        // Time spent with the clock behind counts once the clock is right again, and only then.
         Clock.Advance(TimeSpan.FromMinutes(15));
         Launch();
+        Assert.Equal(TimeSpan.FromMinutes(10), Timer.RemindingTimeSpan(key));
+        Clock.Advance(TimeSpan.FromHours(2));
+        Launch();
+        Assert.Equal(TimeSpan.FromMinutes(-5), Timer.RemindingTimeSpan(key));
         Clock.Advance(TimeSpan.FromHours(-1));
         Launch();
         Assert.Equal(TimeSpan.FromMinutes(-5), Timer.RemindingTimeSpan(key));

@@ -120,14 +120,16 @@ public sealed class BoosterBtnTests : PowerupTest
     }
 
     [Fact]
-    public void A_clock_set_back_shows_no_more_than_a_day()
+    public void A_clock_set_back_shows_the_time_the_grant_had()
     {
         InventoryManager.AddPowerUpTime(PowerupType.AddTime, 10);
         var toggle = Toggle(PowerupType.AddTime, level: 20);
+        string before = toggle.timeText!.Content;
 
         Clock.Advance(TimeSpan.FromDays(-40));
         EventHandler.InvokeOnSecondTick();
 
-        Assert.Equal("1d 0h", toggle.timeText!.Content);
+        Assert.Equal(before, toggle.timeText.Content);
+        Assert.True(toggle.IsInfinity);
     }
 }

@@ -136,10 +136,10 @@ public sealed class PowerupButtonTests : PowerupTest
         Assert.Equal(1, Count("Used(HoleSize)"));
         Assert.Equal(0, InventoryManager.GetPowerupCount(PowerupType.HoleSize));
 
-        // Set a year back, the deadline would read as a year of unlimited use.
+        // Set a year back: the unlimited use neither grows nor runs while the clock is behind.
         Clock.Advance(TimeSpan.FromDays(-365));
         EventHandler.InvokeOnSecondTick();
-        Assert.Equal("1d 0h", Label(hole));
+        Assert.Equal("30m 0s", Label(hole));
 
         Clock.Advance(TimeSpan.FromDays(366));
         EventHandler.InvokeOnSecondTick();

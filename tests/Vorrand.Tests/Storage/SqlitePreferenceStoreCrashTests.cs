@@ -3,6 +3,10 @@ using System.Globalization;
 using System.Reflection;
 using System.Text;
 using Vorrand.Engine.Storage;
+using Vorrand.Engine.Time;
+using Vorrand.Foundation;
+using Vorrand.Gameplay;
+using Vorrand.Rewards;
 using Xunit;
 
 namespace Vorrand.Tests.Storage;
@@ -72,7 +76,99 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
         Assert.InRange(store.GetInt("counter", -1), lastCounter, lastCounter + 1);
     }
 
-    private Process StartChild()
+    [Fact]
+    public void A_claim_killed_anywhere_leaves_all_of_it_or_none()
+    {
+        // Kills land wherever the child is; runs go on until lost levels, refills and chest openings have each been
+        // cut off mid-claim a few times, each run on the save the previous kill left.
+        var inside = new Dictionary<string, int>(StringComparer.Ordinal) { ["loss"] = 0, ["refill"] = 0, ["open"] = 0 };
+        int runs = 0;
+        for (; runs < 60 && inside.Values.Any(n => n < 3); runs++)
+        {
+            var (last, done) = KillClaimsChild(millisecondsBeforeKill: 40 + runs * 37 % 200);
+            string found = ReadClaimState();
+            if (done)
+            {
+                Assert.True(found == last.After, $"run {runs}: after a finished {last.Claim} the file holds\n{found}\nnot\n{last.After}");
+                continue;
+            }
+            Assert.True(found == last.Before || found == last.After,
+                $"run {runs}: a {last.Claim} cut off left\n{found}\nwhich is neither before\n{last.Before}\nnor after\n{last.After}");
+            if (inside.TryGetValue(last.Claim, out int n))
+                inside[last.Claim] = n + 1;
+        }
+        Assert.True(inside.Values.All(n => n >= 3), $"after {runs} runs the kills landed inside: {string.Join(", ", inside)}");
+    }
+
+    // The last claim the child began, and whether it said it was done, when it was killed. The output is read all
+    // along so the child never waits on a full pipe: the kill lands wherever it happens to be.
+    private ((string Claim, string Before, string After) Last, bool Done) KillClaimsChild(int millisecondsBeforeKill)
+    {
+        var lines = new List<string>();
+        using var child = StartChild("claims");
+        var output = child.StandardOutput;
+        Assert.Equal("ready", ReadLineWithin(output, TimeSpan.FromSeconds(30)));
+        var reader = Task.Run(() =>
+        {
+            while (output.ReadLine() is { } line)
+            {
+                lock (lines)
+                    lines.Add(line);
+            }
+        });
+        try
+        {
+            Thread.Sleep(millisecondsBeforeKill);
+        }
+        finally
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit(10_000);
+        }
+        Assert.True(reader.Wait(TimeSpan.FromSeconds(10)), "The child's output did not end after the kill.");
+
+        (string Claim, string Before, string After)? last = null;
+        bool done = false;
+        foreach (string line in lines)
+        {
+            string[] parts = line.Split('\t');
+            if (parts.Length == 6 && parts[0] == "begin" && parts[5] == "end")
+            {
+                last = (parts[1], parts[3], parts[4]);
+                done = false;
+            }
+            else if (parts.Length == 4 && parts[0] == "done" && parts[3] == "end")
+            {
+                done = true;
+            }
+        }
+        return (last ?? throw new InvalidOperationException("The child began no claim before it was killed: " + child.StandardError.ReadToEnd()), done);
+    }
+
+    // The values the child's claims touch, read from the file in the child's own form.
+    private string ReadClaimState()
+    {
+        var previous = Prefs.Store;
+        using var store = new SqlitePreferenceStore(_folder.Path);
+        Assert.True(store.IsPersistent);
+        Prefs.Store = store;
+        try
+        {
+            int powerUps = 0;
+            foreach (var type in Enum.GetValues<PowerupType>())
+                powerUps += GameData.GetInt(GameData.PowerUpKey(type));
+            bool timer = store.HasKey(GameData.LifeTimerKey)
+                && long.Parse(store.GetString(GameData.LifeTimerKey), CultureInfo.InvariantCulture) > new SystemClock().UtcNow.ToFileTimeUtc();
+            return string.Create(CultureInfo.InvariantCulture,
+                $"coins={GameData.Coins} life={GameData.Life} timer={(timer ? 1 : 0)} streak={GameData.CurrentStreak} firstTry={GameData.IsFirstTryOnLevel} chestAt={GameData.LevelChestReward} pending={ChestClaims.Pending(ChestType.Level)} drawn={(store.GetString(GameData.ChestDrawKey((int)ChestType.Level)).Length > 0 ? 1 : 0)} powerUps={powerUps}");
+        }
+        finally
+        {
+            Prefs.Store = previous;
+        }
+    }
+
+    private Process StartChild(string? mode = null)
     {
         string childPath = typeof(SqlitePreferenceStoreCrashTests).Assembly
             .GetCustomAttributes<AssemblyMetadataAttribute>()
@@ -88,6 +184,8 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
         };
         start.ArgumentList.Add(childPath);
         start.ArgumentList.Add(_folder.Path);
+        if (mode != null)
+            start.ArgumentList.Add(mode);
         return Process.Start(start) ?? throw new InvalidOperationException("Could not start the helper program.");
     }
 

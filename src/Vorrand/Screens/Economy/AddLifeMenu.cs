@@ -103,13 +103,12 @@ public sealed class AddLifeMenu : Menu
             Close();
             return;
         }
-        if (!InventoryManager.SpendCoins(RefillPrice))
+        if (!InventoryManager.BuyRefill(RefillPrice))
         {
             Toast.ShowStyled(NotEnoughCoins, 1.5f);
             return;
         }
         _offerOpen = false;
-        InventoryManager.RefillLife();
         Close();
     }
 

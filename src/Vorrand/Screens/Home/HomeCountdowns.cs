@@ -1,6 +1,5 @@
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Storage;
-using Vorrand.Engine.Time;
 
 namespace Vorrand.Screens.Home;
 
@@ -25,7 +24,7 @@ internal static class HomeCountdowns
         if (left <= period)
             return left;
         Log.Info($"[Home] \"{key}\" ends further away than {period}; the clock was turned back, so it ends one period from now.");
-        Timer.SetNextTime(key, WallClock.UtcNow + period);
+        Timer.SetNextTime(key, GameClock.UtcNow + period);
         return period;
     }
 

@@ -1,5 +1,4 @@
 using Vorrand.Engine.Platform;
-using Vorrand.Engine.Time;
 
 namespace Vorrand.Screens.Home;
 
@@ -36,7 +35,7 @@ public sealed partial class MainMenu
 
         // A window restarts only once it was open: restarting one still running would push its screens back
         // at every visit, and a player who comes back every few hours would never see them.
-        var now = WallClock.UtcNow;
+        var now = GameClock.UtcNow;
         if (h1)
             Timer.SetNextTime(GameData.ShowAutoMenuTimeKey, now + HourlyWindow);
         if (h10)

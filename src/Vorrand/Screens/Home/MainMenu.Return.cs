@@ -22,8 +22,6 @@ namespace Vorrand.Screens.Home;
 /// </summary>
 public sealed partial class MainMenu
 {
-    private const int LevelsPerChest = 10;
-
     private void RunReturnSequence()
     {
         int level = GameData.CurrentLevel;
@@ -70,19 +68,19 @@ public sealed partial class MainMenu
         if (levelText != null)
             levelText.Content = string.Format(CultureInfo.InvariantCulture, "Level {0}", Math.Max(1, GameData.CurrentLevel - 1));
         int bags = gm.collectedBag;
+        int x = gm.levelXReward;
+        bool doubled = InventoryManager.IsBag2X();
+        int before = GameData.Backpack;
+        // Booked before the count-up: the animation only shows bags already in the backpack.
+        if (bags > 0)
+            GameData.Backpack = (int)Math.Min((long)before + (long)bags * BagFactor(x, doubled), int.MaxValue);
+        gm.collectedBag = 0;
         if (bags <= 0 || bagSpawnParent == null)
         {
-            // Bags with nowhere to count up still count.
-            if (bags > 0)
-                GameData.Backpack += bags * BagFactor(gm.levelXReward, InventoryManager.IsBag2X());
-            gm.collectedBag = 0;
             StartChestUpdateAnim();
             return;
         }
-        gm.collectedBag = 0;
-        UpdateBuzzUI(GameData.Backpack, false);
-        int x = gm.levelXReward;
-        bool doubled = InventoryManager.IsBag2X();
+        UpdateBuzzUI(before, false);
         var counter = RewardObject.Create(bagSpawnParent, itemBuzzImage?.Sprite ?? Icons.Bag, 130f, name: "Bag Counter");
         counter.SetText(bags);
         var rect = counter.GameObject.RectTransform!;
@@ -100,7 +98,6 @@ public sealed partial class MainMenu
                 .SetTarget(this)
                 .OnComplete(() =>
                 {
-                    GameData.Backpack += bags * BagFactor(x, doubled);
                     FlyAnimation.Object(rect, bagAnimTarget ?? rect, 0f, 0.6f, () =>
                     {
                         if (!counter.IsDestroyed)
@@ -200,8 +197,15 @@ public sealed partial class MainMenu
             onComplete();
             return;
         }
-        GameData.Backpack -= tier.totalCount;
-        GameData.BuzzingTreasureComplete = index + 1;
+        int amount = tier.rewardAmount;
+        // The tier, its mark and its reward are one claim, booked before the reward flies.
+        using (var claim = GameData.BeginClaim())
+        {
+            GameData.Backpack -= tier.totalCount;
+            GameData.BuzzingTreasureComplete = index + 1;
+            RewardGrant.Grant((RewardType)(int)tier.rewardType, amount, asTime: tier.rewardClaimType == BtRewardClaimType.Time);
+            claim.Complete();
+        }
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Ready bag reward {0}", index + 1));
         UpdateBuzzUI(GameData.Backpack, true);
 
@@ -216,7 +220,6 @@ public sealed partial class MainMenu
             if (!reward.IsDestroyed)
                 GameObject.Destroy(reward.GameObject);
         };
-        int amount = tier.rewardAmount;
         switch (tier.rewardType)
         {
             case BtRewardType.Life:
@@ -224,19 +227,17 @@ public sealed partial class MainMenu
                 {
                     destroy();
                     onComplete();
-                    RewardGrant.Grant(RewardType.Life, amount);
                 });
                 break;
             case BtRewardType.Coin:
                 reward.GameObject.SetActive(false);
-                RewardFly.Coins(FlyLayer, rect, CoinTarget, amount, coinCounter, null, () =>
+                RewardFly.Credited(FlyLayer, rect, CoinTarget, amount, coinCounter, null, () =>
                 {
                     destroy();
                     onComplete();
                 });
                 break;
             default:
-                RewardGrant.Grant((RewardType)(int)tier.rewardType, amount, asTime: tier.rewardClaimType == BtRewardClaimType.Time);
                 FlyAnimation.Object(rect, powerUpsTarget ?? rect, 0.3f, 0.6f, () =>
                 {
                     destroy();
@@ -251,18 +252,15 @@ public sealed partial class MainMenu
     private void CheckChestReward()
     {
         int level = GameData.CurrentLevel;
-        bool levelReady = level >= GameData.LevelChestReward;
-        if (levelReady)
-        {
-            GameData.LevelChestReward += LevelsPerChest;
+        // Thresholds move and their chests are booked together; a chest booked in an earlier run that was never
+        // collected opens now.
+        var (levelMoved, starMoved) = ChestClaims.BookDue();
+        if (levelMoved)
             UpdateLevelChest(level, true);
-        }
-        bool starReady = GameData.TotalStars >= GameData.StarChestReward;
-        if (starReady)
-        {
-            GameData.StarChestReward += StarsPerChest;
+        if (starMoved)
             UpdateStarChest(GameData.TotalStars % StarsPerChest, true);
-        }
+        bool levelReady = ChestClaims.Pending(ChestType.Level) > 0;
+        bool starReady = ChestClaims.Pending(ChestType.Star) > 0;
         if (levelReady && ChestAnimation.Instance is { } chest)
             chest.ClaimChestReward(ChestType.Level, () => Later(1.2f, () => CheckStarChestReward(starReady)));
         else
@@ -284,8 +282,8 @@ public sealed partial class MainMenu
 
     private void CoinX2(float delay)
     {
-        var gm = _gameManager;
-        if (gm == null || gm.collectedCoins <= 0)
+        // Coins of a level won before the game was closed are still owed and offered here.
+        if (LevelCoins.Book(_gameManager) <= 0)
         {
             CheckAndShowUnlockPowerUp(0.05f);
             return;
@@ -293,8 +291,7 @@ public sealed partial class MainMenu
         if (CoinXMultiplier.Instance is not { } coinX)
         {
             // No payout overlay in this scene: the eaten coins are still the player's.
-            InventoryManager.AddCoins(gm.collectedCoins);
-            gm.collectedCoins = 0;
+            LevelCoins.Pay(1);
             CheckAndShowUnlockPowerUp(0.05f);
             return;
         }
@@ -325,10 +322,11 @@ public sealed partial class MainMenu
         gm.fromBonusLevelComplete = false;
         int coins = (int)MathF.Max(0f, gm.bonusCoins);
         UpdateCommonUi(GameData.CurrentLevel);
+        // Paid before anything shows: the fly-out below only shows coins already in the balance.
+        InventoryManager.AddCoins(coins);
+        gm.bonusCoins = 0;
         if (coinsParent == null)
         {
-            InventoryManager.AddCoins(coins);
-            gm.bonusCoins = 0;
             ShowClickBlocker(false, 0.05f, true);
             return;
         }
@@ -337,9 +335,8 @@ public sealed partial class MainMenu
         if (coinTxt != null)
             coinTxt.Content = string.Format(CultureInfo.InvariantCulture, "+{0}", coins);
         coinsParent.TweenScale(1f, 0.3f).SetDelay(0.2f).SetEase(Ease.OutBack).SetTarget(this);
-        Later(0.6f, () => RewardFly.Coins(FlyLayer, coinsParent, CoinTarget, coins, coinCounter, null, () =>
+        Later(0.6f, () => RewardFly.Credited(FlyLayer, coinsParent, CoinTarget, coins, coinCounter, null, () =>
         {
-            gm.bonusCoins = 0;
             coinsParent.TweenScale(0f, 0.2f).SetEase(Ease.InBack).SetTarget(this)
                 .OnComplete(() => coinsParent.GameObject.SetActive(false));
             ShowClickBlocker(false, 0.05f, true);

@@ -1,4 +1,3 @@
-using Vorrand.Engine.Time;
 
 namespace Vorrand.Screens.Home;
 
@@ -55,7 +54,7 @@ public sealed partial class MainMenu
         var period = TimeSpan.FromDays(FreeLootDays);
         if (HomeCountdowns.Expired(GameData.FreeLootTimeKey))
         {
-            Timer.SetNextTime(GameData.FreeLootTimeKey, WallClock.UtcNow + period);
+            Timer.SetNextTime(GameData.FreeLootTimeKey, GameClock.UtcNow + period);
             GameData.FreeLootIndex = 0;
             UpdateFreeLootDot();
             SetText(freLootTimeTxt, Utils.TimeFormatText(period));

@@ -93,9 +93,15 @@ public sealed class LevelCompleteMenu : Menu
         if (levelNumberText != null)
             levelNumberText.Content = string.Format(CultureInfo.InvariantCulture, "Level {0}", played);
 
-        ShowStar(StarsFor(level.TimeRemaining, level.TotalTime), played);
+        // The win is one claim: stars, level, streaks, milestone and the coins eaten, owed until the home screen pays.
+        using (var claim = GameData.BeginClaim())
+        {
+            ShowStar(StarsFor(level.TimeRemaining, level.TotalTime), played);
+            BookWin();
+            Rewards.LevelCoins.Book(GameManager.Instance);
+            claim.Complete();
+        }
         _disableLevel?.Wait(0.25f, _disableLevelAction);
-        BookWin();
         PlayConfettiVfx();
     }
 

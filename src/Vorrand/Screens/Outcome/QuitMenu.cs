@@ -51,10 +51,7 @@ public sealed class QuitMenu : Menu
         }
         else
         {
-            InventoryManager.LoseLife();
-            GameData.CurrentStreak = 0;
-            GameData.BoosterStreak = 0;
-            GameData.IsFirstTryOnLevel = 1;
+            LevelLoss.Book();
         }
         GameManager.Instance?.ReadyShowMenu();
         LevelExit.ToMenu();

@@ -125,10 +125,7 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
             {
                 _lifeTaken = true;
                 GameManager.Instance?.DropAttemptCoins();
-                InventoryManager.LoseLife();
-                GameData.CurrentStreak = 0;
-                GameData.BoosterStreak = 0;
-                GameData.IsFirstTryOnLevel = 1;
+                LevelLoss.Book();
             }
         }
         else

@@ -81,15 +81,18 @@ public sealed class MainMenuAutoMenuTests : HomeTest
     }
 
     [Fact]
-    public void A_clock_turned_back_holds_the_windows_no_longer_than_their_own_length()
+    public void A_clock_turned_back_and_right_again_opens_no_window_early()
     {
         Open(30, AutoScreens);
         QueueAgain();
         Clock.Advance(TimeSpan.FromHours(-30));
-        Assert.Empty(QueueAgain()); // nothing granted by going back
-        Assert.Equal(Clock.UtcNow.AddHours(1), Timer.NextTime(GameData.ShowAutoMenuTimeKey));
-        Assert.Equal(Clock.UtcNow.AddHours(10), Timer.NextTime(GameData.ShowAutoMenuTime10HourKey));
-        Clock.Advance(TimeSpan.FromHours(1));
+        // The ended hunt is due at every visit; nothing else opens by going back, nor by coming back half an hour on.
+        Assert.Equal([MenuType.GrandHunt], QueueAgain());
+        Clock.Advance(TimeSpan.FromHours(30.5));
+        Assert.Equal([MenuType.GrandHunt], QueueAgain());
+        Assert.Equal(Start.AddHours(1), Timer.NextTime(GameData.ShowAutoMenuTimeKey));
+        Assert.Equal(Start.AddHours(10), Timer.NextTime(GameData.ShowAutoMenuTime10HourKey));
+        Clock.Advance(TimeSpan.FromHours(0.5));
         Assert.Contains(MenuType.FreeLoot, QueueAgain());
     }
 

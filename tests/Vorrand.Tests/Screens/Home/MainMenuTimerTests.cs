@@ -61,7 +61,7 @@ public sealed class MainMenuTimerTests : HomeTest
         Assert.Equal(6, GameData.Backpack);          // no new season
         Assert.Equal(3, GameData.FreeLootIndex);     // no fresh loot table
         Assert.Equal(SeasonEnd(7), Timer.NextTime(GameData.BuzzingTreasureTimeKey));
-        Assert.Equal(Clock.UtcNow.AddDays(2), Timer.NextTime(GameData.FreeLootTimeKey));
+        Assert.Equal(Start.AddDays(2), Timer.NextTime(GameData.FreeLootTimeKey));
         Assert.Equal(SeasonEnd(3), Timer.NextTime(GameData.GrandHuntTimeKey));
     }
 

@@ -90,6 +90,38 @@ public sealed class ReturnSequenceTests : HomeTest
         Assert.True(GameData.Coins >= coins + 12 + 1, "the chest's coins and the eaten coins are paid");
     }
 
+    [Fact]
+    public void A_chest_and_coins_a_closed_game_still_owed_are_shown_again_with_the_same_content_and_paid_once()
+    {
+        // The last run moved the chest threshold, showed the chest and booked a won level's coins, then died.
+        GameData.CurrentLevel = 11;
+        GameData.LevelChestReward = 10;
+        var (level, _) = ChestClaims.BookDue();
+        Assert.True(level);
+        var shown = new ChestDraw(3, 123, PowerupType.Magnet, PowerupType.AddTime);
+        ChestClaims.SaveDraw(ChestType.Level, shown);
+        GameData.PendingLevelCoins = 15;
+        int coins = GameData.Coins;
+        int magnets = InventoryManager.GetPowerupCount(PowerupType.Magnet);
+        OpenWithOverlays(11);
+
+        Play();
+
+        Assert.Equal(["chest", "coins", "done"], _order);
+        Assert.Equal(20, GameData.LevelChestReward); // moved once, by the run that booked the chest
+        Assert.Equal(0, ChestClaims.Pending(ChestType.Level));
+        Assert.Equal(coins + 123 + 15, GameData.Coins);
+        Assert.Equal(magnets + 1, InventoryManager.GetPowerupCount(PowerupType.Magnet));
+        Assert.Equal(0, LevelCoins.Owed);
+
+        // Paid is paid: the next visit owes nothing.
+        _order.Clear();
+        Reactivate();
+        Play();
+        Assert.Equal(["done"], _order);
+        Assert.Equal(coins + 123 + 15, GameData.Coins);
+    }
+
     [Theory]
     [InlineData(7, 3, true, 42)]
     [InlineData(7, 0, false, 7)]
