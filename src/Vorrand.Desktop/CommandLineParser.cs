@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Vorrand.Engine.Storage;
 
 namespace Vorrand.Desktop;
 
@@ -149,8 +150,16 @@ public static class CommandLineParser
             case "--data-dir": o = o with { DataDir = v }; return null;
             case "--headless": o = o with { Headless = true }; return null;
             case "--autoplay": o = o with { Autoplay = true }; return null;
-            case "--screenshot": o = o with { Screenshot = v }; return null;
-            case "--report": o = o with { Report = v }; return null;
+            case "--screenshot":
+                if (RegularFile.Refusal(v) is { } noShot)
+                    return $"--screenshot needs a file to write: {noShot}";
+                o = o with { Screenshot = v };
+                return null;
+            case "--report":
+                if (RegularFile.Refusal(v) is { } noReport)
+                    return $"--report needs a file to write: {noReport}";
+                o = o with { Report = v };
+                return null;
             case "--scene": o = o with { Scene = v }; return null;
             case "--test-mode": o = o with { TestMode = true }; return null;
             case "--no-ads": o = o with { NoAds = true }; return null;
@@ -174,8 +183,8 @@ public static class CommandLineParser
                 return null;
 
             case "--level":
-                if (!TryPositiveInt(v, out int level))
-                    return $"--level needs a whole number of at least 1, got '{v}'";
+                if (!TryPositiveInt(v, out int level) || level > Vorrand.Flow.GameManager.MaxLevel)
+                    return $"--level needs a whole number from 1 to {Vorrand.Flow.GameManager.MaxLevel}, got '{v}'";
                 o = o with { Level = level };
                 return null;
 

@@ -16,6 +16,8 @@ public static class RunReportWriter
     public static void Write(string path, RunReport report)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
+        if (RegularFile.Refusal(path) is { } refused)
+            throw new IOException(refused);
         string full = Path.GetFullPath(path);
         string? folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder))

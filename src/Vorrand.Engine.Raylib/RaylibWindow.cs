@@ -129,6 +129,12 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Writes the last drawn virtual screen as a 720×1280 PNG.</summary>
     public bool SaveScreenshot(string path)
     {
+        // The path may have turned into something else since the command line was read.
+        if (Vorrand.Engine.Storage.RegularFile.Refusal(path) is { } refused)
+        {
+            Log.Error($"Screenshot could not be written: {refused}");
+            return false;
+        }
         string full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder))

@@ -26,6 +26,11 @@ public static class AtomicFile
     public static bool WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
+        if (RegularFile.Refusal(path) is { } refused)
+        {
+            Log.Error($"Could not write {path}: {refused}");
+            return false;
+        }
         // A fixed temporary name: one left by a killed write is simply overwritten by the next.
         string temp = path + TempSuffix;
         try

@@ -114,14 +114,25 @@ public sealed partial class FirebaseRemoteHelper : Singleton<FirebaseRemoteHelpe
         }
         catch (Exception e)
         {
-            Log.Warning(Prefix + $"Ignoring {key}: {e.Message}");
+            Log.Warning(Prefix + $"Ignoring {key}: {ConfigText.Shorten(e.Message)}");
         }
     }
 
     /// <summary>Writes one line with the remote-configuration prefix.</summary>
-    public static void log(string message) => Log.Info(Prefix + message);
+    public static void log(string message) => Log.Info(Prefix + ConfigText.Shorten(message));
 
-    private ConfigValue Value(string key) => _config?.GetValue(key) ?? new ConfigValue(ToDefaultText(key));
+    /// <summary>Longest value a key may hold; every record the game reads is far smaller.</summary>
+    public const int MaxValueLength = 64 * 1024;
+
+    // Runs inside TryCatch: a value refused here is named with its key, and its target keeps its value.
+    private ConfigValue Value(string key)
+    {
+        var value = _config?.GetValue(key) ?? new ConfigValue(ToDefaultText(key));
+        int length = value.StringValue.Length;
+        if (length > MaxValueLength)
+            throw new FormatException($"the value is {length} characters long, more than the {MaxValueLength} allowed");
+        return value;
+    }
 
     // Without a service every key reads its registered default, as a service that never fetched would.
     private static string ToDefaultText(string key) => RcKeys.Defaults.TryGetValue(key, out var value)

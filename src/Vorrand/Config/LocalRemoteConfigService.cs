@@ -23,6 +23,9 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
 
     private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(5);
 
+    /// <summary>Largest payload (file or download) read; a real configuration is a few kilobytes.</summary>
+    public const int MaxPayloadBytes = 4 * 1024 * 1024;
+
     private readonly object _gate = new();
     private readonly Uri? _url;
     private readonly string? _file;
@@ -105,7 +108,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
             lock (_gate)
                 _status = LastFetchStatus.Failure;
             string reason = e is TaskCanceledException ? $"no answer within {_timeout.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s" : e.Message;
-            Log.Warning(LogPrefix + $"Fetch from {Source} failed: {reason}");
+            Log.Warning(LogPrefix + $"Fetch from {Source} failed: {ConfigText.Shorten(reason)}");
             throw new RemoteConfigFetchException(reason, e);
         }
     });
@@ -141,18 +144,45 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     private async Task<string> DownloadAsync(Uri url)
     {
         using var client = new HttpClient { Timeout = _timeout };
-        using var response = await client.GetAsync(url).ConfigureAwait(false);
+        // Headers first: a body past the cap is never read in full.
+        using var response = await client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
         if (!response.IsSuccessStatusCode)
             throw new RemoteConfigFetchException($"HTTP {(int)response.StatusCode}");
-        return await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        if (response.Content.Headers.ContentLength is > MaxPayloadBytes and long announced)
+            throw TooLarge($"{announced} bytes");
+        using var cancel = new CancellationTokenSource(_timeout);
+        using var body = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
+        return await ReadCappedAsync(body, cancel.Token).ConfigureAwait(false);
     }
 
     private static string ReadFile(string path)
     {
         if (!File.Exists(path))
             throw new RemoteConfigFetchException($"no file at {path}");
-        return File.ReadAllText(path);
+        using var stream = File.OpenRead(path);
+        return ReadCappedAsync(stream, CancellationToken.None).GetAwaiter().GetResult();
     }
+
+    // Reads at most one byte past the cap, so a huge or endless source costs no more than that.
+    private static async Task<string> ReadCappedAsync(Stream source, CancellationToken cancel)
+    {
+        var buffer = new byte[MaxPayloadBytes + 1];
+        int length = 0;
+        while (length < buffer.Length)
+        {
+            int read = await source.ReadAsync(buffer.AsMemory(length), cancel).ConfigureAwait(false);
+            if (read == 0)
+                break;
+            length += read;
+        }
+        if (length > MaxPayloadBytes)
+            throw TooLarge("more than that");
+        var text = buffer.AsSpan(0, length);
+        return System.Text.Encoding.UTF8.GetString(text.StartsWith("\uFEFF"u8) ? text[3..] : text);
+    }
+
+    private static RemoteConfigFetchException TooLarge(string size) =>
+        new($"the payload is refused: {size}, and at most {MaxPayloadBytes} bytes are read");
 
     // The payload is one JSON object; each member's value is kept as the text the service would serve:
     // strings as they are, numbers and booleans in JSON form, objects and arrays as their JSON text.
@@ -189,6 +219,11 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     {
         if (!File.Exists(_activePath))
             return;
+        if (new FileInfo(_activePath).Length > MaxPayloadBytes)
+        {
+            Log.Warning(LogPrefix + $"Ignoring {ActiveFile}: it is larger than {MaxPayloadBytes} bytes");
+            return;
+        }
         string? text = AtomicFile.ReadAllText(_activePath);
         if (text is null)
             return;

@@ -19,13 +19,21 @@ public sealed partial class GameManager
     /// <summary>The asset of the level to play next.</summary>
     public LevelCollectiblesData? currentLevelCollectiblesData;
 
+    /// <summary>The last level number: winning it keeps it, and nothing stores a higher one.</summary>
+    public const int MaxLevel = 99_999;
+
     private int _oldLevel;
+    private readonly HashSet<int> _triedAssets = [];
 
     /// <summary>The level tables ("LevelData"), or null when the asset is missing.</summary>
     public LevelDataScriptable? LevelData =>
         levelData ??= ContentLoader.Load<LevelDataScriptable>(LevelDataScriptable.ResourcePath);
 
-    /// <summary>Loads (or returns the cached) asset for GameData.CurrentLevel; null when it cannot be played.</summary>
+    /// <summary>
+    /// Loads (or returns the cached) asset for GameData.CurrentLevel; null when it cannot be played.
+    /// A level whose asset is missing or damaged is skipped: the next playable level (at most
+    /// <see cref="LoopWindow"/> on) becomes the current one, so a broken file never holds the player.
+    /// </summary>
     public LevelCollectiblesData? GetCurrentLevelCollectiblesData()
     {
         int level = GameData.CurrentLevel;
@@ -37,11 +45,18 @@ public sealed partial class GameManager
         _oldLevel = level;
         UnloadLevelAsset();
 
-        // The level number is stored; an edited or damaged save must not index before the table.
+        // The level number is stored; an edited or damaged save must not index before the table or past the last level.
         if (level < 1)
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "[LevelSpawner] Level {0} is no level number; playing level 1.", level));
             level = 1;
+        }
+        else if (level > MaxLevel)
+        {
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "[LevelSpawner] Level {0} is past the last level; playing level {1}.", level, MaxLevel));
+            level = MaxLevel;
+            GameData.CurrentLevel = level;
+            _oldLevel = level;
         }
 
         var tables = LevelData;
@@ -53,8 +68,34 @@ public sealed partial class GameManager
             return null;
         }
 
+        _triedAssets.Clear();
+        for (int candidate = level; candidate <= MaxLevel && candidate - level < LoopWindow; candidate++)
+        {
+            int assetNumber = AssetNumber(tables, candidate, count, logged: candidate == level);
+            // Past the table the levels cycle, so a damaged entry comes round again: trying it twice is no use.
+            if (!_triedAssets.Add(assetNumber))
+                continue;
+            var asset = LevelCollectiblesData.LoadPlayable(LevelCollectiblesData.LevelPath, assetNumber);
+            if (asset == null)
+                continue;
+            if (candidate != level)
+            {
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, "[LevelSpawner] Level {0} cannot be played; skipping to level {1}.", level, candidate));
+                GameData.CurrentLevel = candidate;
+                _oldLevel = candidate;
+            }
+            currentLevelCollectiblesData = asset;
+            return asset;
+        }
+        Log.Warning("[LevelSpawner] Level Failed");
+        return null;
+    }
+
+    // The asset number level plays: its table entry, or the new set's when remote configuration asks for it.
+    private int AssetNumber(LevelDataScriptable tables, int level, int count, bool logged)
+    {
         int index = LevelTableIndex(level, count);
-        if (level > count)
+        if (level > count && logged)
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture,
                 "[LevelSpawner] Level {0} exceeded total {1}. Looping within last {2} levels → using index {3}",
@@ -76,11 +117,7 @@ public sealed partial class GameManager
                 Log.Warning(string.Format(CultureInfo.InvariantCulture, "[LevelSpawner] No new level {0}; using the normal one.", index));
             }
         }
-
-        currentLevelCollectiblesData = LevelCollectiblesData.Load(LevelCollectiblesData.LevelPath, assetNumber);
-        if (currentLevelCollectiblesData == null)
-            Log.Warning("[LevelSpawner] Level Failed");
-        return currentLevelCollectiblesData;
+        return assetNumber;
     }
 
     /// <summary>

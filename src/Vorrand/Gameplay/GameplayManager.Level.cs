@@ -24,6 +24,7 @@ public sealed partial class GameplayManager
     /// <summary>The asset of the level being played, or null when it cannot be found.</summary>
     public LevelCollectiblesData? GetCurrentLevelCollectiblesData()
     {
+        // A level scene opened by itself (a tool, a sandbox) plays the asset it is pointed at, as it is.
         if (_gameManager == null)
             return _standaloneLevelData ??= LevelCollectiblesData.Load(LevelCollectiblesData.LevelPath, currentLevel);
         if (!isEventLevel)
@@ -72,7 +73,7 @@ public sealed partial class GameplayManager
         if (currentLevel > n)
             Log.Warning($"[LevelSpawner] Level {currentLevel} exceeded total {n}. Looping within last {window} levels → using index {index}");
 
-        var asset = LevelCollectiblesData.Load(LevelCollectiblesData.EventLevelPath, table[index - 1]);
+        var asset = _gameManager!.LoadEventLevel(table[index - 1]);
         if (asset == null)
             Log.Warning("[LevelSpawner] Level Failed");
         return asset;
@@ -134,6 +135,13 @@ public sealed partial class GameplayManager
         if (parent == null)
             Log.Warning("[LevelSpawner] No spawn parent in the level scene; objects go to the scene root and are not cleared on a rebuild.");
         var entries = level.Entries;
+        // Past this many bodies every frame slows down; the rest of an oversized level is left out.
+        int budget = LevelCollectiblesData.MaxSpawnedObjects;
+        int placedInAsset = 0;
+        for (int e = 0; e < entries.Count; e++)
+            placedInAsset += entries[e] == null ? 0 : CountPlaced(entries[e]);
+        if (placedInAsset > budget)
+            Log.Warning($"[LevelSpawner] Level {currentLevel} ({level.name}) places {placedInAsset} objects; only the first {budget} are spawned.");
         for (int e = 0; e < entries.Count; e++)
         {
             var entry = entries[e];
@@ -141,9 +149,13 @@ public sealed partial class GameplayManager
                 continue;
 
             bool isEventEntry = template.CompareTag(ObjectTags.Bag) || template.CompareTag(ObjectTags.SpecialEvent);
+            bool hidden = entry.collectibleType == CollectibleType.Coin && !showCoins;
+            // Only targets that are spawned can be eaten, so only those count toward the win.
+            int take = hidden ? 0 : Math.Min(CountPlaced(entry), budget);
+            budget -= take;
             if (entry.collectibleType is CollectibleType.Eatable or CollectibleType.SpecialEvent)
-                totalEatables += CountPlaced(entry);
-            if (entry.collectibleType == CollectibleType.Coin && !showCoins)
+                totalEatables += take;
+            if (hidden)
                 continue;
 
             var spawnTemplate = template;
@@ -165,11 +177,12 @@ public sealed partial class GameplayManager
             var instances = entry.instances;
             if (instances == null)
                 continue;
-            for (int i = 0; i < instances.Count; i++)
+            for (int i = 0; i < instances.Count && take > 0; i++)
             {
                 var placed = instances[i];
                 if (placed == null)
                     continue;
+                take--;
                 var copy = GameObject.Instantiate(spawnTemplate, parent);
                 copy.Transform.LocalPosition = placed.position;
                 copy.Transform.LocalRotation = placed.rotation;

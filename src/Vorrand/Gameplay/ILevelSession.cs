@@ -15,6 +15,10 @@ public interface ILevelSession
     /// <summary>The level tables (the event table cycles past its end).</summary>
     LevelDataScriptable? LevelData { get; }
 
+    /// <summary>A special-event level's asset by its number; null (with its line) when it is missing or damaged.</summary>
+    LevelCollectiblesData? LoadEventLevel(int assetNumber) =>
+        LevelCollectiblesData.LoadPlayable(LevelCollectiblesData.EventLevelPath, assetNumber);
+
     /// <summary>The remotely tunable values.</summary>
     RcScriptable? RcScriptable { get; }
 

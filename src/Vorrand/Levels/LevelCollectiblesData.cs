@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json.Serialization;
 using Vorrand.Engine.Content;
+using Vorrand.Engine.Platform;
 using Vorrand.Engine.Scenes;
+using Vorrand.Levels.Authoring;
 
 namespace Vorrand.Levels;
 
@@ -20,6 +22,15 @@ public sealed class LevelCollectiblesData : IJsonOnDeserialized
 
     /// <summary>Resource name of a bonus level asset.</summary>
     public const string BonusLevelPath = "Bonus/Level {0}";
+
+    /// <summary>
+    /// Most objects a level spawns; the rest of a bigger asset is left out with a warning. The largest
+    /// shipped level places under 400, and every body more costs each physics step.
+    /// </summary>
+    public const int MaxSpawnedObjects = 2000;
+
+    /// <summary>Most problems a refusal names on its one line.</summary>
+    private const int ProblemsNamed = 3;
 
     /// <summary>The asset's name, its resource file name ("Level 12") once loaded; not stored.</summary>
     [JsonIgnore]
@@ -86,6 +97,25 @@ public sealed class LevelCollectiblesData : IJsonOnDeserialized
         if (asset != null)
             asset.name = path[(path.LastIndexOf('/') + 1)..];
         return asset;
+    }
+
+    /// <summary>
+    /// Loads a level asset for play: null with one error line naming it when it is missing, does not
+    /// parse, or fails the checks every baked level passes (<see cref="LevelCheck"/>), so a damaged
+    /// install never puts an unwinnable or unplaceable level in front of the player.
+    /// </summary>
+    public static LevelCollectiblesData? LoadPlayable(string format, int assetNumber)
+    {
+        var asset = Load(format, assetNumber);
+        if (asset == null)
+            return null;
+        var problems = LevelCheck.FindProblems(asset);
+        if (problems.Count == 0)
+            return asset;
+        string named = string.Join("; ", problems.Take(ProblemsNamed));
+        string more = problems.Count > ProblemsNamed ? $" (and {problems.Count - ProblemsNamed} more)" : "";
+        Log.Error($"[LevelSpawner] Level asset \"{ResourcePath(format, assetNumber)}\" is refused: {named}{more}.");
+        return null;
     }
 
     /// <summary>

@@ -104,6 +104,25 @@ public sealed class FirebaseRemoteHelperTests : RemoteConfigTest
     }
 
     [Fact]
+    public void A_huge_value_is_refused_with_why_and_a_long_one_is_kept_but_logged_shortened()
+    {
+        string huge = new('x', FirebaseRemoteHelper.MaxValueLength + 1);
+        string longOne = "{\"day\":1,\"pad\":\"" + new string('y', 5000) + "\"}";
+        WriteSource($$"""{ "grand_hunt_config": "{{huge}}", "daily_time_base_reward": {{JsonSerializer.Serialize(longOne)}} }""");
+        var designer = new RcScriptable();
+
+        var helper = Start(NewService());
+
+        Assert.Equal(Render(designer.grandHunt), Render(helper.rcScriptable.grandHunt));
+        Assert.Equal(longOne, helper.rcScriptable.timeBasedReward);
+        Assert.Contains(LogLines.Lines, l => l.Message == Rc + $"Ignoring grand_hunt_config: the value is {huge.Length} characters long, more than the {FirebaseRemoteHelper.MaxValueLength} allowed");
+        var logged = Assert.Single(LogLines.Lines, l => l.Message.StartsWith(Rc + "RcTimeBasedReward - {", StringComparison.Ordinal));
+        Assert.EndsWith($"… ({("RcTimeBasedReward - " + longOne).Length} characters in all)", logged.Message);
+        Assert.True(logged.Message.Length < ConfigText.LoggedLength + 100);
+        Assert.DoesNotContain(LogLines.Lines, l => l.Message.Contains(new string('x', 1000), StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_first_offline_launch_takes_the_service_defaults_for_scalars_and_keeps_the_designer_records()
     {
         Device.InternetReachability = InternetReachability.NotReachable;

@@ -66,6 +66,31 @@ public sealed class LocalRemoteConfigServiceTests : RemoteConfigTest
         Assert.Single(LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Fetch from", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_payload_past_the_size_cap_is_refused_with_why_and_the_activated_values_stay(bool http)
+    {
+        WriteSource("""{ "revive_coin": 1200 }""");
+        var first = NewService();
+        Wait(first.FetchAsync(TimeSpan.Zero).ContinueWith(_ => true));
+        Assert.True(Wait(first.ActivateAsync()));
+
+        string huge = "{ \"revive_coin\": 1300, \"pad\": \"" + new string('x', LocalRemoteConfigService.MaxPayloadBytes) + "\" }";
+        using var server = http ? new LoopbackHttpServer(200, huge) : null;
+        if (!http)
+            WriteSource(huge);
+        var service = NewService(server?.Url);
+        var fetch = service.FetchAsync(TimeSpan.Zero);
+
+        Assert.ThrowsAny<Exception>(() => fetch.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal(LastFetchStatus.Failure, service.LastFetchStatus);
+        Assert.Equal(1200, service.GetValue("revive_coin").LongValue);
+        var line = Assert.Single(LogLines.Lines, l => l.Message.Contains("Fetch from", StringComparison.Ordinal));
+        Assert.Contains($"the payload is refused", line.Message);
+        Assert.Contains($"at most {LocalRemoteConfigService.MaxPayloadBytes} bytes are read", line.Message);
+    }
+
     [Fact]
     public void A_missing_source_file_fails_with_one_line_and_the_defaults_still_answer()
     {

@@ -28,6 +28,10 @@ public sealed class DesktopAppTests : IDisposable
     [InlineData("--frames 0 --headless", 2, "vorrand: --frames needs a whole number of at least 1, got '0' (try --help)")]
     [InlineData("bake-levels no-such-recipes out", 1, "vorrand: recipe folder 'no-such-recipes' does not exist")]
     [InlineData("--headless --scene nowhere", 2, "vorrand: unknown scene 'nowhere' (known: ")]
+    [InlineData("--headless --report /dev/null", 2, "vorrand: --report needs a file to write: '/dev/null' is a device, not a file (try --help)")]
+    [InlineData("--headless --report .", 2, "vorrand: --report needs a file to write: '.' is a directory, not a file (try --help)")]
+    [InlineData("--screenshot /dev/null", 2, "vorrand: --screenshot needs a file to write: '/dev/null' is a device, not a file (try --help)")]
+    [InlineData("--level 100000", 2, "vorrand: --level needs a whole number from 1 to 99999, got '100000' (try --help)")]
     public void Refusals_print_one_line_to_stderr_and_nothing_to_stdout(string commandLine, int exitCode, string line)
     {
         int code = Run(commandLine.Split(' '));
@@ -92,8 +96,10 @@ public sealed class DesktopAppTests : IDisposable
     [Fact]
     public void A_report_that_cannot_be_written_fails_the_run()
     {
-        string report = Path.Combine(_folder, "taken");
-        Directory.CreateDirectory(report);
+        // A file where the report's folder should be: the path looks fine until the write.
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, "taken"), "");
+        string report = Path.Combine(_folder, "taken", "r.json");
 
         int code = Run("--headless", "--frames", "1", "--report", report, "--data-dir", Path.Combine(_folder, "data"));
 

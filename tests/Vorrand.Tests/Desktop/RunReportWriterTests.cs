@@ -71,4 +71,16 @@ public sealed class RunReportWriterTests : IDisposable
         Assert.ThrowsAny<IOException>(() => RunReportWriter.Write(path, Sample()));
         Assert.Empty(Directory.GetFiles(_folder));
     }
+
+    [Fact]
+    public void A_report_never_replaces_a_device()
+    {
+        Directory.CreateDirectory(_folder);
+        string device = Vorrand.Tests.Storage.SpecialFiles.Device(Path.Combine(_folder, "null"));
+
+        var refused = Assert.ThrowsAny<IOException>(() => RunReportWriter.Write(device, Sample()));
+
+        Assert.Contains("is a device", refused.Message);
+        Assert.Contains("is a device", Vorrand.Engine.Storage.RegularFile.Refusal(device));
+    }
 }

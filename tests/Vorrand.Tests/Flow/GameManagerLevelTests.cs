@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorrand.Engine.Content;
 using Vorrand.Engine.Platform;
 using Vorrand.Flow;
@@ -7,22 +8,36 @@ namespace Vorrand.Tests.Flow;
 
 public sealed class GameManagerLevelTests : GameManagerTest
 {
-    // Entry i of a table names asset 1000 + i, whose levelTime is i: the loaded asset tells which entry played.
+    // A level that passes every check; its levelTime tells which asset was loaded.
+    private static LevelCollectiblesData Playable(int levelTime)
+    {
+        var asset = new LevelCollectiblesData { levelTime = levelTime, LevelPlatformPrefab = "Platform/Rect", PlatformTransformData = new PlatformTransform() };
+        asset.SetEntries([new Entry { prefab = "Apple", typeId = "Apple", collectibleType = CollectibleType.Eatable, score = 3,
+            instances = [new InstanceData(), new InstanceData { position = new Vector3(1f, 0f, 0f) }] }]);
+        return asset;
+    }
+
+    private static void RegisterPlayable(int assetNumber, int levelTime) =>
+        ContentLoader.Register($"Levels/Level {assetNumber}", Playable(levelTime));
+
+    // Entry i of a table names asset 1000 + i, whose levelTime is i (500 + i in the new set): the loaded asset tells which entry played.
     private static LevelDataScriptable Table(int count, int newCount = 0)
     {
         var tables = new LevelDataScriptable();
         for (int i = 1; i <= count; i++)
         {
             tables.levelData.Add(1000 + i);
-            ContentLoader.RegisterText($"Levels/Level {1000 + i}", $"{{\"levelTime\":{i}}}");
+            RegisterPlayable(1000 + i, i);
         }
         for (int i = 1; i <= newCount; i++)
         {
             tables.newLevelData.Add(5000 + i);
-            ContentLoader.RegisterText($"Levels/Level {5000 + i}", $"{{\"levelTime\":{-i}}}");
+            RegisterPlayable(5000 + i, NewSet + i);
         }
         return tables;
     }
+
+    private const int NewSet = 500;
 
     private LevelCollectiblesData? Play(GameManager manager, int level)
     {
@@ -41,7 +56,7 @@ public sealed class GameManagerLevelTests : GameManagerTest
     [InlineData(12, 24, 12)]
     [InlineData(12, 25, 1)]
     [InlineData(1, 7, 1)]
-    [InlineData(20, int.MaxValue, 7)]
+    [InlineData(20, GameManager.MaxLevel, 19)]
     public void A_level_plays_its_own_entry_and_past_the_table_cycles_through_the_last_twenty(int count, int level, int entry)
     {
         var manager = CreateManager();
@@ -72,8 +87,8 @@ public sealed class GameManagerLevelTests : GameManagerTest
     }
 
     [Theory]
-    [InlineData(1, true, -1)]
-    [InlineData(20, true, -20)]
+    [InlineData(1, true, NewSet + 1)]
+    [InlineData(20, true, NewSet + 20)]
     [InlineData(21, true, 21)]
     [InlineData(5, false, 5)]
     [InlineData(25, true, 25)]
@@ -84,7 +99,7 @@ public sealed class GameManagerLevelTests : GameManagerTest
         manager.rcScriptable.newLevel = newLevel;
 
         Assert.Equal(levelTime, Play(manager, level)!.levelTime);
-        Assert.Equal(levelTime < 0, LogLines.Contains("From new level"));
+        Assert.Equal(levelTime > NewSet, LogLines.Contains("From new level"));
     }
 
     [Fact]
@@ -94,7 +109,7 @@ public sealed class GameManagerLevelTests : GameManagerTest
         manager.levelData = Table(30, newCount: 3);
         manager.rcScriptable.newLevel = true;
 
-        Assert.Equal(-3, Play(manager, 3)!.levelTime);
+        Assert.Equal(NewSet + 3, Play(manager, 3)!.levelTime);
         Assert.Equal(4, Play(manager, 4)!.levelTime);
     }
 
@@ -130,7 +145,7 @@ public sealed class GameManagerLevelTests : GameManagerTest
     public void The_tables_are_read_from_the_LevelData_asset_when_the_scene_gave_none()
     {
         ContentLoader.RegisterText(LevelDataScriptable.ResourcePath, "{\"levelData\":[1002,1001]}");
-        ContentLoader.RegisterText("Levels/Level 1002", "{\"levelTime\":2}");
+        RegisterPlayable(1002, 2);
 
         Assert.Equal(2, Play(CreateManager(), 1)!.levelTime);
     }
@@ -144,7 +159,70 @@ public sealed class GameManagerLevelTests : GameManagerTest
         Assert.Null(Play(manager, 1));
         Assert.True(LogLines.Contains("[LevelSpawner] Level Failed"));
 
-        ContentLoader.RegisterText("Levels/Level 4242", "{\"levelTime\":42}");
+        RegisterPlayable(4242, 42);
         Assert.Equal(42, Play(manager, 1)!.levelTime);
+    }
+
+    public static TheoryData<string, string> DamagedAssets => new()
+    {
+        { "", "is not valid JSON" },
+        { "{\"levelTime\":", "is not valid JSON" },
+        { "{}", "is refused: no platform template; no platform transform; " },
+        { JsonOf(a => a.levelTime = 0), "is refused: a level time of 0 s." },
+        { JsonOf(a => a.LevelPlatformPrefab = "Platform/Moon"), "is refused: platform 'Platform/Moon' is not a known platform." },
+        { JsonOf(a => a.Entries[0].collectibleType = CollectibleType.Normal), "is refused: no target to eat." },
+        { JsonOf(a => a.Entries[0].instances![1].localScale = Vector3.Zero), "is refused: 'Apple' has a scale of (0, 0, 0)." },
+    };
+
+    private static string JsonOf(Action<LevelCollectiblesData> damage)
+    {
+        var asset = Playable(3);
+        damage(asset);
+        return System.Text.Json.JsonSerializer.Serialize(asset, Vorrand.Engine.Content.JsonSettings.Options);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedAssets))]
+    public void A_damaged_level_is_refused_with_one_line_and_the_next_playable_level_becomes_current(string json, string why)
+    {
+        var manager = CreateManager();
+        manager.levelData = Table(10);
+        ContentLoader.RegisterText("Levels/Level 1004", json);
+
+        var asset = Play(manager, 4);
+
+        Assert.Equal(5, asset!.levelTime);
+        Assert.Equal(5, GameData.CurrentLevel);
+        Assert.Same(asset, Play(manager, 5)); // served from the cache now
+        var errors = LogLines.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
+        Assert.Contains("Levels/Level 1004", Assert.Single(errors));
+        Assert.Contains(why, errors[0]);
+        Assert.True(LogLines.Contains("[LevelSpawner] Level 4 cannot be played; skipping to level 5."));
+    }
+
+    [Fact]
+    public void When_no_level_within_reach_can_be_played_there_is_none_and_each_asset_is_tried_once()
+    {
+        var manager = CreateManager();
+        // Past the end of a table of two, every level plays one of the same two damaged assets.
+        manager.levelData = new LevelDataScriptable { levelData = [31, 32] };
+        ContentLoader.RegisterText("Levels/Level 31", "{}");
+        ContentLoader.RegisterText("Levels/Level 32", "{}");
+
+        Assert.Null(Play(manager, 7));
+
+        Assert.Equal(7, GameData.CurrentLevel);
+        Assert.Equal(2, LogLines.Lines.Count(l => l.Level == LogLevel.Error));
+        Assert.True(LogLines.Contains("[LevelSpawner] Level Failed"));
+    }
+
+    [Fact]
+    public void A_stored_level_past_the_last_plays_the_last_and_is_stored_so()
+    {
+        var manager = CreateManager();
+        manager.levelData = Table(20);
+
+        Assert.NotNull(Play(manager, int.MaxValue));
+        Assert.Equal(GameManager.MaxLevel, GameData.CurrentLevel);
     }
 }

@@ -232,6 +232,7 @@ public sealed class LoadingSequenceTests : FlowTest
             game.levelData = new Vorrand.Levels.LevelDataScriptable { levelData = [987654] };
             game.currentLevelCollectiblesData = null;
         }
+        int lives = Vorrand.Foundation.GameData.Life;
         ((PreLevelPopupMenu)MenuControllerDdl.Instance!.GetMenu(MenuType.PreLevelPopup)!).OnStartButtonPressed();
 
         var transition = LoadingTransition.Instance!;
@@ -246,6 +247,7 @@ public sealed class LoadingSequenceTests : FlowTest
         Assert.Equal([LoadingScene.BuildIndex, MenuScene.BuildIndex, MenuScene.GameSceneIndex, MenuScene.BuildIndex], Loads);
         Assert.Equal(LoadingTransition.ClosedScale, widestOverLevel);
         Assert.Equal([Vorrand.Scenes.Game.LevelSceneFlow.MissingLevelToast], Toasts.Shown);
+        Assert.Equal(lives, Vorrand.Foundation.GameData.Life); // a level never played costs nothing
     }
 
     [Fact]

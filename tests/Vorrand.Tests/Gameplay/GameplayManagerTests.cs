@@ -134,6 +134,22 @@ public sealed class GameplayManagerTests : GameplayTest
     }
 
     [Fact]
+    public void An_oversized_level_is_capped_with_one_warning_and_only_its_spawned_targets_count()
+    {
+        int max = LevelCollectiblesData.MaxSpawnedObjects;
+        // Props first, so the cap cuts into the targets behind them.
+        var manager = NormalLevel(4, Level(60, Kind("rock", max - 5, CollectibleType.Normal, "Rock"), Kind("cube", 20_000)));
+
+        EventHandler.InvokeOnGameBegin();
+        Assert.True(RunUntil(() => manager.allObjectSpawn, max / 10 + 10));
+
+        Assert.Equal(max, SpawnParent.ChildCount);
+        Assert.Equal(5, manager.totalEatables);
+        Assert.Equal($"[LevelSpawner] Level 4 (Level Test) places {max + 19_995} objects; only the first {max} are spawned.",
+            Assert.Single(Warnings, w => w.Contains("places", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Objects_spawn_ten_per_frame_and_only_eatable_and_special_event_kinds_count_as_targets()
     {
         Session.CollectibleData = new CollectibleData { prefab = "Pouch", sprite = "PouchSprite" };

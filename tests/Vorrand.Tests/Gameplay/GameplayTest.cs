@@ -176,6 +176,10 @@ public abstract class GameplayTest : EngineTest
 
         public void SetRatingIndex() => RatingCalls++;
 
+        // The fixtures here are small scenes of stand-in templates, not levels that could ship.
+        public LevelCollectiblesData? LoadEventLevel(int assetNumber) =>
+            LevelCollectiblesData.Load(LevelCollectiblesData.EventLevelPath, assetNumber);
+
         public void ClearBoosterChoice()
         {
             PreHoleSize3X = false;

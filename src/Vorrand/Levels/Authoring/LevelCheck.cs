@@ -17,17 +17,36 @@ public static class LevelCheck
     /// <summary>Gap kept between a bomb's outline and any target's.</summary>
     public const float BombGap = 0.5f;
 
-    /// <summary>Every problem of the asset; empty when it can ship.</summary>
+    /// <summary>Farthest a placement may stand from the level's origin on any axis; platforms are a few dozen units wide.</summary>
+    public const float MaxCoordinate = 1000f;
+
+    /// <summary>Smallest scale on any axis the physics can give a body.</summary>
+    public const float MinScale = 1e-3f;
+
+    /// <summary>Largest scale on any axis.</summary>
+    public const float MaxScale = 1000f;
+
+    /// <summary>Every problem of the asset; empty when it can ship (and be played).</summary>
     public static List<string> FindProblems(LevelCollectiblesData asset)
     {
+        ArgumentNullException.ThrowIfNull(asset);
         var problems = asset.FindProblems();
+        if (asset.levelTime <= 0)
+            problems.Add($"a level time of {asset.levelTime} s");
         var platform = PlatformCatalog.Find(asset.LevelPlatformPrefab);
         if (platform == null)
             problems.Add($"platform '{asset.LevelPlatformPrefab}' is not a known platform");
         var pose = asset.PlatformTransformData;
+        if (pose != null && PoseProblem(pose.position, pose.rotation, pose.localScale) is { } bad)
+        {
+            problems.Add($"the platform {bad}");
+            pose = null; // nothing stands on a floor that cannot be placed
+        }
 
         var placed = new List<Placed>();
         int targets = 0;
+        // Only what the spawner places counts: past its budget the rest of the level is never built.
+        int budget = LevelCollectiblesData.MaxSpawnedObjects;
         foreach (var entry in asset.Entries)
         {
             var kind = ObjectCatalog.Find(entry.prefab);
@@ -39,8 +58,22 @@ public static class LevelCheck
             if (entry.Count == 0)
                 problems.Add($"'{entry.typeId}' has no instances");
             bool target = entry.collectibleType is CollectibleType.Eatable or CollectibleType.SpecialEvent;
+            bool brokenPose = false;
             foreach (var instance in entry.instances ?? [])
             {
+                if (budget <= 0)
+                    break;
+                if (instance == null)
+                    continue;
+                budget--;
+                if (PoseProblem(instance.position, instance.rotation, instance.localScale) is { } why)
+                {
+                    // One line per kind is enough to find it; a broken tool tends to break every placement.
+                    if (!brokenPose)
+                        problems.Add($"'{entry.typeId}' {why}");
+                    brokenPose = true;
+                    continue;
+                }
                 float width = kind.Footprint * MathF.Max(instance.localScale.X, instance.localScale.Z);
                 placed.Add(new Placed(entry, kind, new Vector2(instance.position.X, instance.position.Z), width, target));
                 if (target)
@@ -56,6 +89,23 @@ public static class LevelCheck
         CheckReach(placed, problems);
         return problems;
     }
+
+    // What the physics cannot take: a number that is not finite, a place far off the level, a scale of
+    // nothing (or less), a rotation of length zero.
+    private static string? PoseProblem(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        if (!Finite(position) || !Finite(scale) || !(float.IsFinite(rotation.X) && float.IsFinite(rotation.Y) && float.IsFinite(rotation.Z) && float.IsFinite(rotation.W)))
+            return "has a number that is not finite";
+        if (MathF.Abs(position.X) > MaxCoordinate || MathF.Abs(position.Y) > MaxCoordinate || MathF.Abs(position.Z) > MaxCoordinate)
+            return $"at ({position.X:0.##}, {position.Y:0.##}, {position.Z:0.##}) is too far out";
+        if (scale.X < MinScale || scale.Y < MinScale || scale.Z < MinScale || scale.X > MaxScale || scale.Y > MaxScale || scale.Z > MaxScale)
+            return $"has a scale of ({scale.X:0.###}, {scale.Y:0.###}, {scale.Z:0.###})";
+        if (rotation.LengthSquared() < 1e-6f)
+            return "has a zero rotation";
+        return null;
+    }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     /// <summary>The stage the hole must reach to eat every target, or -1 when some target is never in reach.</summary>
     public static int StagesToWin(LevelCollectiblesData asset)

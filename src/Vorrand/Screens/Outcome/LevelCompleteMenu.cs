@@ -272,7 +272,8 @@ public sealed class LevelCompleteMenu : Menu
             GameData.TotalFirstTryWins += 1;
         if (level.IsEventLevel)
             return; // event levels keep their own count
-        int newLevel = GameData.CurrentLevel + 1;
+        // The last level is played again and again; its number never runs over into the negative.
+        int newLevel = (int)Math.Min((long)GameData.CurrentLevel + 1, GameManager.MaxLevel);
         GameData.CurrentLevel = newLevel;
         level.CurrentLevel = newLevel;
 

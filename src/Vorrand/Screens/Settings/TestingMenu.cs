@@ -72,15 +72,16 @@ public sealed class TestingMenu : Component
             Log.Warning($"[Testing] \"{text}\" is no level number");
             return;
         }
+        level = Math.Min(level, GameManager.MaxLevel);
         GameData.CurrentLevel = level;
         GameManager.Instance?.GetCurrentLevelCollectiblesData();
         Toast.Show("Level " + level.ToString(CultureInfo.InvariantCulture), 1f);
     }
 
-    /// <summary>Moves the current level by <paramref name="level"/>, never below level 1.</summary>
+    /// <summary>Moves the current level by <paramref name="level"/>, never below level 1 nor past the last.</summary>
     public void AddLevel(int level)
     {
-        GameData.CurrentLevel = (int)Math.Clamp((long)GameData.CurrentLevel + level, 1, int.MaxValue);
+        GameData.CurrentLevel = (int)Math.Clamp((long)GameData.CurrentLevel + level, 1, GameManager.MaxLevel);
         Toast.Show("Level " + GameData.CurrentLevel.ToString(CultureInfo.InvariantCulture), 1f);
     }
 

@@ -41,6 +41,44 @@ public sealed class LevelCheckTests
         { [Kind("Spaceship", CollectibleType.Eatable, 1, (3f, 3f)), Kind("Apple", CollectibleType.Eatable, 3, (0f, 0f))], "'Spaceship': template 'Spaceship' is not a known kind" },
     };
 
+    private static Entry Placed(InstanceData instance) =>
+        new() { prefab = "Apple", typeId = "Apple", collectibleType = CollectibleType.Eatable, score = 3, instances = [new InstanceData(), instance] };
+
+    // Values the physics cannot take, as a damaged file or a broken tool would write them.
+    public static TheoryData<Entry[], string> PhysicsFaults => new()
+    {
+        { [Placed(new InstanceData { localScale = Vector3.Zero })], "'Apple' has a scale of (0, 0, 0)" },
+        { [Placed(new InstanceData { localScale = new Vector3(1f, -1f, 1f) })], "'Apple' has a scale of (1, -1, 1)" },
+        { [Placed(new InstanceData { rotation = default })], "'Apple' has a zero rotation" },
+        { [Placed(new InstanceData { position = new Vector3(float.NaN, 0f, 0f) })], "'Apple' has a number that is not finite" },
+        { [Placed(new InstanceData { rotation = new Quaternion(0f, float.PositiveInfinity, 0f, 1f) })], "'Apple' has a number that is not finite" },
+        { [Placed(new InstanceData { position = new Vector3(0f, 0f, 1e7f) })], "'Apple' at (0, 0, 10000000) is too far out" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PhysicsFaults))]
+    public void Placements_the_physics_cannot_take_are_named_once_per_kind(Entry[] entries, string problem)
+    {
+        var problems = LevelCheck.FindProblems(Level(entries));
+        Assert.Equal(problem, Assert.Single(problems));
+    }
+
+    [Theory]
+    [InlineData("time", "a level time of 0 s")]
+    [InlineData("platform scale", "the platform has a scale of (0, 1, 1)")]
+    [InlineData("platform position", "the platform has a number that is not finite")]
+    public void A_level_that_cannot_be_played_at_all_is_named(string fault, string problem)
+    {
+        var asset = Level(Kind("Apple", CollectibleType.Eatable, 3, (0f, 0f)));
+        switch (fault)
+        {
+            case "time": asset.levelTime = 0; break;
+            case "platform scale": asset.PlatformTransformData!.localScale = new Vector3(0f, 1f, 1f); break;
+            default: asset.PlatformTransformData!.position = new Vector3(float.NaN, 0f, 0f); break;
+        }
+        Assert.Contains(problem, LevelCheck.FindProblems(asset));
+    }
+
     [Theory]
     [MemberData(nameof(Faults))]
     public void Each_fault_is_named(Entry[] entries, string problem)

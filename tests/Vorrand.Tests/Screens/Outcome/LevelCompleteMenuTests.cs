@@ -59,6 +59,18 @@ public sealed class LevelCompleteMenuTests : OutcomeTest
     }
 
     [Theory]
+    [InlineData(GameManager.MaxLevel - 1, GameManager.MaxLevel)]
+    [InlineData(GameManager.MaxLevel, GameManager.MaxLevel)]
+    [InlineData(int.MaxValue, GameManager.MaxLevel)] // an edited save
+    public void Winning_the_last_level_keeps_it_and_never_wraps_the_saved_level(int level, int next)
+    {
+        Won(level);
+
+        Assert.Equal(next, GameData.CurrentLevel);
+        Assert.Equal(next, Level.CurrentLevel);
+    }
+
+    [Theory]
     [InlineData(19, 0)]
     [InlineData(20, 1)]
     public void The_booster_streak_counts_from_level_20(int level, int boosterStreak)

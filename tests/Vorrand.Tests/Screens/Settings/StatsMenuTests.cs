@@ -88,6 +88,16 @@ public sealed class StatsMenuTests : SettingsTest
     [InlineData("\u0007\u0007\u0007\u0007\u0007", null)]
     [InlineData("ABCDEFGHIJKLMNOP", null)]
     [InlineData("🙂🙂🙂🙂🙂🙂🙂🙂🙂🙂🙂🙂🙂🙂🙂🙂", null)]
+    [InlineData("\u202Eevil\u202C", "evil")] // a right-to-left override would turn the label round
+    [InlineData("\u2066Ann\u2069a", "Anna")] // isolates
+    [InlineData("B\u200Bo\u200Db\u200Cb\uFEFF", "Bobb")] // zero-width characters
+    [InlineData("Tag\U000E0041\U000E0042s", "Tags")] // tag characters
+    [InlineData("Zoe\u0301\u0301\u0301\u0301\u0301\u0301", "Zoe\u0301\u0301\u0301")] // marks past three per letter
+    [InlineData("\u0301\u0301Noah", "Noah")] // marks with no letter to sit on
+    [InlineData("Vie\u0323\u0302t", "Vie\u0323\u0302t")] // real stacked marks stay
+    [InlineData("\u200B\u200B\u200B\u200B\u200B", null)] // nothing left
+    [InlineData("\u3164\u3164\u3164\u3164", null)] // blank letters only
+    [InlineData("\u2800 \u2800 \u2800", null)]
     public void A_name_is_stored_trimmed_when_it_has_4_to_15_characters_and_refused_with_the_toast_otherwise(string submitted, string? stored)
     {
         Open(MenuType.Stats);

@@ -98,7 +98,7 @@ public sealed class TestingMenuTests : SettingsTest
     [InlineData("42", 42)]
     [InlineData("007", 7)]
     [InlineData("-3", 3)] // the field takes digits only
-    [InlineData("12345678", 123456)] // six digits at most
+    [InlineData("12345678", GameManager.MaxLevel)] // six digits at most, and never past the last level
     public void The_typed_level_becomes_the_current_one_unless_it_is_below_1(string typed, int level)
     {
         BuildOverlay(testMode: true);
