@@ -27,19 +27,19 @@ public static class CommandLineParser
     [
         new("--help", null, "show this help and exit"),
         new("--data-dir", "DIR", "saves, logs and analytics go here (default: the user data folder + Vorrand)"),
-        new("--level", "N", "open level N directly in the game scene"),
+        new("--level", "N", "open level N directly in the game scene (N >= 1)"),
         new("--headless", null, "no window; fixed 60 Hz frames as fast as possible"),
         new("--autoplay", null, "the built-in bot plays"),
-        new("--frames", "N", $"stop after N frames (headless default: {DefaultHeadlessFrames} if --seconds is not given)"),
+        new("--frames", "N", $"stop after N frames, N >= 1 (headless default: {DefaultHeadlessFrames} if --seconds is not given)"),
         new("--seconds", "S", "stop after S seconds of game time (whichever of --frames/--seconds comes first)"),
         new("--screenshot", "FILE", "write a PNG of the last frame (window mode only)"),
-        new("--screenshot-on", "SCREEN", "with --screenshot: take it once the named screen (like Revive) has shown for a second, then end"),
+        new("--screenshot-on", "SCREEN", "with --screenshot: take it once the named screen (like Revive) has shown for 3.5 s, then end"),
         new("--open", "SCREEN", "once the home screen is ready, open the named screen (like Setting or Stats) as its button would"),
         new("--bot-slips", "P", "chance per attempt that the bot lets a level slip, 0..1 (default: 0.3 in a session, 0 with --level)"),
         new("--size", "WxH", $"window size (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}; each side {MinWindowSide}..{MaxWindowSide})"),
         new("--seed", "N", "fixed random seed"),
         new("--report", "FILE", "write a JSON run report at exit"),
-        new("--scene", "NAME", "open a scene by name (sandbox/physics, sandbox/render, sandbox/ui, sandbox/objects, or a game scene)"),
+        new("--scene", "NAME", "open a scene by name (sandbox/physics, sandbox/render, sandbox/ui, sandbox/objects, sandbox/sound, or a game scene)"),
         new("--remote-config", "FILE|URL", "where remote configuration comes from (default: remote-config.json in the data folder)"),
         new("--test-mode", null, "the game's test mode (testing panel, frame counter, shorter timers)"),
         new("--no-ads", null, "no ads this session"),
@@ -166,13 +166,13 @@ public static class CommandLineParser
 
             case "--screenshot-on":
                 if (!Enum.TryParse<Vorrand.Screens.MenuType>(v, ignoreCase: true, out var screen) || int.TryParse(v, out _) || screen == Vorrand.Screens.MenuType.None)
-                    return $"--screenshot-on needs a screen name like Revive or LevelComplete, got '{v}'";
+                    return $"--screenshot-on needs a screen name like Revive or LevelComplete, got '{v}'; known: {ScreenNames}";
                 o = o with { ScreenshotOn = screen };
                 return null;
 
             case "--open":
                 if (!Enum.TryParse<Vorrand.Screens.MenuType>(v, ignoreCase: true, out var open) || int.TryParse(v, out _) || open == Vorrand.Screens.MenuType.None)
-                    return $"--open needs a screen name like Setting or Stats, got '{v}'";
+                    return $"--open needs a screen name like Setting or Stats, got '{v}'; known: {ScreenNames}";
                 o = o with { Open = open };
                 return null;
 
@@ -240,6 +240,10 @@ public static class CommandLineParser
             && width is >= MinWindowSide and <= MaxWindowSide
             && height is >= MinWindowSide and <= MaxWindowSide;
     }
+
+    /// <summary>Every screen name --open and --screenshot-on accept, in the order the game numbers them.</summary>
+    public static string ScreenNames { get; } =
+        string.Join(", ", Enum.GetValues<Vorrand.Screens.MenuType>().Where(t => t != Vorrand.Screens.MenuType.None).Distinct());
 
     private static ParseResult Fail(string message) => ParseResult.Failure($"vorrand: {message} (try --help)");
 

@@ -29,8 +29,11 @@ public static class DesktopApp
     /// <summary>The log of the run before this one, kept so a crash report survives a restart.</summary>
     public const string PreviousLogFileName = "vorrand.previous.log";
 
-    /// <summary>Runs the program; command-line output goes to the given writers, game logging to the engine log.</summary>
-    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    /// <summary>
+    /// Runs the program; command-line output goes to the given writers, game logging to the engine log.
+    /// <paramref name="stderrMarkup"/> is what the log lines' colour tags become on stderr (the log file keeps them).
+    /// </summary>
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, LogMarkupMode stderrMarkup = LogMarkupMode.Strip)
     {
         var parsed = CommandLineParser.Parse(args);
         if (!parsed.Succeeded)
@@ -52,7 +55,7 @@ public static class DesktopApp
         try
         {
             Toast.Presenter = new ToastPresenter();
-            return RunSession(options, stderr);
+            return RunSession(options, stderr, stderrMarkup);
         }
         catch (Exception e)
         {
@@ -76,7 +79,7 @@ public static class DesktopApp
         return problems.Count == 0 ? ExitOk : ExitFailed;
     }
 
-    private static int RunSession(LaunchOptions options, TextWriter stderr)
+    private static int RunSession(LaunchOptions options, TextWriter stderr, LogMarkupMode stderrMarkup)
     {
         string dataFolder;
         try
@@ -118,7 +121,7 @@ public static class DesktopApp
         }
 
         int errorsBefore = Log.ErrorCount;
-        var stderrSink = new TextWriterLogSink(stderr);
+        var stderrSink = new TextWriterLogSink(stderr, markup: stderrMarkup);
         Log.AddSink(stderrSink);
         StreamWriter? logFile = OpenLogFile(dataFolder);
         TextWriterLogSink? fileSink = logFile is null ? null : new TextWriterLogSink(logFile);
@@ -126,12 +129,17 @@ public static class DesktopApp
             Log.AddSink(fileSink);
 
         RaylibWindow? window = null;
+        Task? art = null;
         // Links open in the desktop's browser for this run only; a later run (or a test) chooses its own.
         Browser.Opener = new DesktopUrlOpener();
         try
         {
             if (!options.Headless)
             {
+                // Painting the sprite sheet and making the sounds take a good part of a second: they run while the
+                // window opens, instead of holding its first frame.
+                art = Task.Run(() => GameAtlas.BuildAndRegister());
+                SoundControllerBuilder.Early = Task.Run(SoundSynth.CreateAll);
                 try
                 {
                     window = RaylibWindow.Open(new WindowSettings { Width = options.Width, Height = options.Height });
@@ -151,6 +159,7 @@ public static class DesktopApp
 
             RunResult result;
             FrameTimeStats stats;
+            var playable = new PlayableFrames();
             if (window is null)
             {
                 // Headless frames outrun the clock; a file read or download should not span seconds of game time.
@@ -162,16 +171,21 @@ public static class DesktopApp
                 double? seconds = options.Level is not null && options.Frames is null && options.Seconds is null ? LevelRunSeconds : options.Seconds;
                 int planned = HeadlessRunner.PlanFrames(options.Frames, seconds, host.FrameDelta, out _);
                 stats = new FrameTimeStats(planned);
-                result = HeadlessRunner.Run(host.Step, host.FrameDelta, options.Frames, seconds, stats);
+                int frame = 0;
+                result = HeadlessRunner.Run(() =>
+                {
+                    host.Step();
+                    playable.Observe(frame++);
+                }, host.FrameDelta, options.Frames, seconds, stats);
             }
             else
             {
-                result = RunWindow(window, settings, scene, options, stats = new FrameTimeStats());
+                result = RunWindow(window, art, settings, scene, options, stats = new FrameTimeStats(), playable);
             }
             if (result.Failure is not null)
                 Log.Error($"frame {result.Frames + 1} failed: {result.Failure}");
 
-            var report = BuildReport(result, stats, Log.ErrorCount - errorsBefore);
+            var report = BuildReport(result, stats, playable, Log.ErrorCount - errorsBefore);
             Log.Info(FormattableString.Invariant(
                 $"run ended ({report.exitReason}): {report.frames} frames, {report.gameSeconds} s game time, frame ms p50 {report.frameMs.p50} p99 {report.frameMs.p99} max {report.frameMs.max}, {report.allocatedBytesPerFrame} B/frame allocated"));
 
@@ -184,6 +198,7 @@ public static class DesktopApp
             Clipboard.Backend = null;
             Browser.Opener = null;
             window?.Dispose();
+            SoundControllerBuilder.Early = null;
             RemoteConfigService.DefaultInstance = null;
             // The run's own wishes (bot, single level) end with it; the next run in this process decides anew.
             GameOptions.Reset();
@@ -230,15 +245,15 @@ public static class DesktopApp
         }
     }
 
-    private static RunResult RunWindow(RaylibWindow window, HostSettings settings, SceneDefinition? scene,
-        LaunchOptions options, FrameTimeStats stats)
+    private static RunResult RunWindow(RaylibWindow window, Task? art, HostSettings settings, SceneDefinition? scene,
+        LaunchOptions options, FrameTimeStats stats, PlayableFrames playable)
     {
         using var host = new EngineHost(settings);
         using var renderer = new RaylibRenderer();
         renderer.Load();
         host.Loop.Input = window.PollInput;
         using var ui = new RaylibUiRenderer();
-        StartInterface(ui);
+        StartInterface(ui, art);
         // Without a sound device the sources keep their state and stay silent.
         using var audio = window.AudioReady ? new RaylibAudio() : null;
         AudioOutput.Backend = audio;
@@ -253,12 +268,14 @@ public static class DesktopApp
             uiStats.Add(ui.LastDrawMilliseconds);
         };
         float shownFor = 0f;
+        int frame = 0;
         var result = WindowRunner.Run(
             dt =>
             {
                 host.Loop.RunFrame(dt);
                 audio?.Update();
                 window.Present(draw);
+                playable.Observe(frame++);
                 if (options.ScreenshotOn is { } wanted)
                     WatchForScreen(wanted, dt, ref shownFor);
             },
@@ -286,9 +303,12 @@ public static class DesktopApp
     }
 
     // The drawn sprites and the font the interface needs, and the measurer that makes layout match the screen.
-    private static void StartInterface(RaylibUiRenderer ui)
+    private static void StartInterface(RaylibUiRenderer ui, Task? art)
     {
-        GameAtlas.BuildAndRegister();
+        if (art is null)
+            GameAtlas.BuildAndRegister();
+        else
+            art.GetAwaiter().GetResult();
         string font = Path.Combine(AppContext.BaseDirectory, "Art", "Fonts", Theme.FontFile);
         try
         {
@@ -301,7 +321,7 @@ public static class DesktopApp
         Text.Measurer = ui.Fonts;
     }
 
-    private static RunReport BuildReport(RunResult result, FrameTimeStats stats, int errors) => new(
+    private static RunReport BuildReport(RunResult result, FrameTimeStats stats, PlayableFrames playable, int errors) => new(
         exitReason: result.ExitReason,
         frames: result.Frames,
         gameSeconds: Math.Round(result.GameSeconds, 3), // frames times a float 1/60 s: keep the float noise out
@@ -311,7 +331,8 @@ public static class DesktopApp
         currentLevel: GameData.CurrentLevel,
         coins: GameData.Coins,
         lives: GameData.Life,
-        errors: errors);
+        errors: errors,
+        frameTrace: new FrameTraceReport(stats.FirstKeptFrame, [.. stats.InOrder().Select(ms => Math.Round(ms, 2))], [.. playable.Frames]));
 
     private static bool TryWriteReport(string path, RunReport report)
     {

@@ -8,6 +8,7 @@ namespace Vorrand.Desktop;
 /// <param name="allocatedBytesPerFrame">Managed bytes allocated on the game thread, mean over every frame of the run.</param>
 /// <param name="levels">Every level finished in the run, in order.</param>
 /// <param name="errors">Error-level log lines during the run.</param>
+/// <param name="frameTrace">Per-frame wall times of the run and where each level became playable.</param>
 public sealed record RunReport(
     string exitReason,
     int frames,
@@ -18,7 +19,8 @@ public sealed record RunReport(
     int currentLevel,
     int coins,
     int lives,
-    int errors)
+    int errors,
+    FrameTraceReport? frameTrace = null)
 {
     public const string ExitFrames = "frames";
     public const string ExitSeconds = "seconds";

@@ -46,8 +46,7 @@ public sealed class RaylibWindow : IDisposable
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
         _screen = LoadRenderTexture(Backend.VirtualWidth, Backend.VirtualHeight);
         SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
-        InitAudioDevice();
-        AudioReady = IsAudioDeviceReady();
+        AudioReady = QuietAudioDevice.Open();
         if (!AudioReady)
             Log.Warning("Audio: no sound device; the game runs silent.");
         UpdateLetterbox();

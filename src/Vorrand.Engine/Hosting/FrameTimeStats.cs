@@ -62,6 +62,19 @@ public sealed class FrameTimeStats
         _sortedValid = false;
     }
 
+    /// <summary>The kept samples, oldest first (report time; allocates the array).</summary>
+    public double[] InOrder()
+    {
+        var ordered = new double[_count];
+        int start = _count < _samples.Length ? 0 : _next;
+        for (int i = 0; i < _count; i++)
+            ordered[i] = _samples[(start + i) % _samples.Length];
+        return ordered;
+    }
+
+    /// <summary>Index (from 0) of the frame that <see cref="InOrder"/> starts with.</summary>
+    public long FirstKeptFrame => TotalCount - _count;
+
     /// <summary>The median frame (nearest rank).</summary>
     public double P50 => Percentile(50);
 

@@ -5,6 +5,7 @@ public static class Log
 {
     private static ILogSink[] _sinks = [];
     private static int _errorCount;
+    private static readonly HashSet<string> Said = new(StringComparer.Ordinal);
 
     /// <summary>When false nothing is written; error lines are still counted.</summary>
     public static bool Enabled { get; set; } = true;
@@ -22,6 +23,8 @@ public static class Log
         _sinks = [];
         _errorCount = 0;
         Enabled = true;
+        lock (Said)
+            Said.Clear();
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -29,6 +32,20 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>
+    /// Writes the line only the first time it comes in this run (until <see cref="Reset"/>): for facts that
+    /// hold for the whole run, such as content this build does not have, which every scene would repeat.
+    /// </summary>
+    public static void Once(LogLevel level, string message)
+    {
+        lock (Said)
+        {
+            if (!Said.Add(message))
+                return;
+        }
+        Write(level, message);
+    }
 
     public static void Write(LogLevel level, string message)
     {

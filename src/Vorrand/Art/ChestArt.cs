@@ -85,7 +85,7 @@ internal static class ChestArt
         Straps(c, body, look);
         Part(c, Shape.RoundedRect(8f, 43f, 84f, 7f, 2.5f), look.Band, 2.5f, 2f);
         Studs(c, look, 50f, 72f);
-        Plate(c, look, new Vector2(50f, 55f));
+        Hasp(c, look, new Vector2(50f, 50f));
         Twinkle(c, new Vector2(22f, 20f), 6f);
         Twinkle(c, new Vector2(80f, 24f), 4.5f);
         Twinkle(c, new Vector2(58f, 14f), 3.5f);
@@ -131,6 +131,15 @@ internal static class ChestArt
         {
             c.Fill(Shape.Circle(at.X, at.Y - 1f, 3.4f) | Shape.Capsule(at + V(0f, 0f), at + V(0f, 6f), 1.7f), T.NightDark);
         }
+    }
+
+    // An opened chest has no lock left: only the hasp's empty loop hangs from the rim.
+    private static void Hasp(PixelCanvas c, Look look, Vector2 at)
+    {
+        var loop = Shape.RoundedRect(at.X - 6f, at.Y - 2f, 12f, 13f, 4f);
+        Silhouette(c, loop, look.BandDark, 2f);
+        Part(c, loop, look.Band, 2f, 2f);
+        c.Fill(Shape.RoundedRect(at.X - 2.5f, at.Y + 2f, 5f, 6f, 2f), T.Darken(look.Body, 0.3f));
     }
 
     private static void Coin(PixelCanvas c, Vector2 at, float r)

@@ -7,6 +7,12 @@ namespace Vorrand.DeviceServices;
 public static class SoundControllerBuilder
 {
     /// <summary>
+    /// Sounds already being made off the frame thread (the desktop starts them while its window opens), taken by
+    /// the next <see cref="Build"/> instead of synthesising on the first frame.
+    /// </summary>
+    public static Task<SoundSet>? Early { get; set; }
+
+    /// <summary>
     /// The live controller, or a new one: an object with the one-shot source, a child with the looping music
     /// source, and the synthesised effects and loops. The sounds are made only when a controller is built.
     /// </summary>
@@ -14,7 +20,9 @@ public static class SoundControllerBuilder
     {
         if (SoundController.Instance is { } live)
             return live;
-        sounds ??= SoundSynth.CreateAll();
+        var early = Early;
+        Early = null;
+        sounds ??= early?.GetAwaiter().GetResult() ?? SoundSynth.CreateAll();
         var root = new GameObject("SoundController");
         root.AddComponent<AudioSource>();
         var music = new GameObject("Music", root.Transform).AddComponent(new AudioSource { Loop = true });

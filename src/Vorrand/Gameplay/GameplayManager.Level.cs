@@ -167,6 +167,11 @@ public sealed partial class GameplayManager
                     spawnTemplate = replacement;
                     icon = replacementSprite;
                 }
+                else if (string.IsNullOrEmpty(replacementName))
+                {
+                    // No live-event collectible is chosen (a level opened directly): nothing is missing.
+                    Log.Once(LogLevel.Info, "[LevelSpawner] No event collectible chosen; event objects keep their own.");
+                }
                 else if (!replacementMissingLogged)
                 {
                     replacementMissingLogged = true;

@@ -184,7 +184,8 @@ public sealed partial class GameplayManager : BaseGameplayManager
         }
         if (skinScriptable == null)
         {
-            Log.Warning("[Gameplay] No skin list in the level scene; the hole keeps its default look.");
+            // This build has no skin screen; it is a fact of the run, not a fault of each level.
+            Log.Once(LogLevel.Info, "[Gameplay] No skin list in the level scene; the hole keeps its default look.");
             return;
         }
         holeManager.SetSkin(skinScriptable.GetSkinSprite(GameData.SelectedSkin));

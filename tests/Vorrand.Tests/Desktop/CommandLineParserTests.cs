@@ -63,8 +63,6 @@ public class CommandLineParserTests
     [InlineData("bake-levels a b --frames 3", "vorrand: option '--frames' does not apply to bake-levels (try --help)")]
     [InlineData("--headless --screenshot a.png", "vorrand: --screenshot needs a window; it cannot be used with --headless (try --help)")]
     [InlineData("--screenshot-on Revive", "vorrand: --screenshot-on needs --screenshot FILE (try --help)")]
-    [InlineData("--screenshot a.png --screenshot-on Nowhere", "vorrand: --screenshot-on needs a screen name like Revive or LevelComplete, got 'Nowhere' (try --help)")]
-    [InlineData("--screenshot a.png --screenshot-on 3", "vorrand: --screenshot-on needs a screen name like Revive or LevelComplete, got '3' (try --help)")]
     [InlineData("--bot-slips 1.5", "vorrand: --bot-slips needs a chance from 0 to 1 (like 0.3), got '1.5' (try --help)")]
     [InlineData("--bot-slips NaN", "vorrand: --bot-slips needs a chance from 0 to 1 (like 0.3), got 'NaN' (try --help)")]
     [InlineData("--remote-config ftp://host/rc.json", "vorrand: --remote-config needs a file or an http(s) URL, got 'ftp://host/rc.json' (try --help)")]
@@ -74,6 +72,27 @@ public class CommandLineParserTests
 
         Assert.False(result.Succeeded);
         Assert.Equal(expected, result.Error);
+    }
+
+    [Theory]
+    [InlineData("--screenshot a.png --screenshot-on Nowhere", "vorrand: --screenshot-on needs a screen name like Revive or LevelComplete, got 'Nowhere'; known: ")]
+    [InlineData("--screenshot a.png --screenshot-on 3", "vorrand: --screenshot-on needs a screen name like Revive or LevelComplete, got '3'; known: ")]
+    [InlineData("--open None", "vorrand: --open needs a screen name like Setting or Stats, got 'None'; known: ")]
+    public void A_wrong_screen_name_lists_the_valid_ones(string commandLine, string start)
+    {
+        var result = CommandLineParser.Parse(Split(commandLine));
+
+        Assert.False(result.Succeeded);
+        Assert.StartsWith(start, result.Error);
+        Assert.EndsWith(" (try --help)", result.Error);
+        string[] known = result.Error![start.Length..^" (try --help)".Length].Split(", ");
+        Assert.Contains("Revive", known);
+        Assert.Contains("LevelComplete", known);
+        Assert.Contains("Setting", known);
+        Assert.DoesNotContain("None", known);
+        // Every listed name is one the option takes.
+        foreach (string name in known)
+            Assert.True(CommandLineParser.Parse(["--open", name]).Succeeded, name);
     }
 
     [Theory]
@@ -135,5 +154,25 @@ public class CommandLineParserTests
 
         foreach (string option in options)
             Assert.Single(lines, l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
+    }
+    [Fact]
+    public void The_readme_option_table_and_the_help_name_the_same_options()
+    {
+        static string Option(string left) => left.Split(' ')[0];
+        string[] readme =
+        [
+            .. File.ReadAllLines(Path.Combine(Vorrand.Tests.Support.RepoFolder.Root, "README.md"))
+                .SkipWhile(l => l != "## Command line")
+                .Where(l => l.StartsWith("| `", StringComparison.Ordinal))
+                .Select(l => Option(l[3..l.IndexOf('`', 3)])),
+        ];
+        string[] help =
+        [
+            .. CommandLineParser.Usage.Split('\n')
+                .Where(l => l.StartsWith("  --", StringComparison.Ordinal) || l.StartsWith("  " + CommandLineParser.BakeLevelsCommand, StringComparison.Ordinal))
+                .Select(l => Option(l.Trim())),
+        ];
+
+        Assert.Equal(help.Order(StringComparer.Ordinal), readme.Order(StringComparer.Ordinal));
     }
 }

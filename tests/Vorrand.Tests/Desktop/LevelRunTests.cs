@@ -41,6 +41,11 @@ public sealed class LevelRunTests : IDisposable
         Assert.Equal("won", played.GetProperty("outcome").GetString());
         Assert.InRange(played.GetProperty("stars").GetInt32(), 1, 3);
         Assert.Equal(level + 1, root.GetProperty("currentLevel").GetInt32());
+        // The trace holds every frame, and the level took input once, part-way through the run.
+        var trace = root.GetProperty("frameTrace");
+        Assert.Equal(root.GetProperty("frames").GetInt32(), trace.GetProperty("ms").GetArrayLength());
+        int playable = Assert.Single(trace.GetProperty("playableFrames").EnumerateArray()).GetInt32();
+        Assert.InRange(playable, 1, root.GetProperty("frames").GetInt32() - 2);
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public sealed class RunReportWriterTests : IDisposable
         currentLevel: 6,
         coins: 180,
         lives: 4,
-        errors: 0);
+        errors: 0,
+        frameTrace: new FrameTraceReport(0, [16.7, 120.5], [1]));
 
     public void Dispose()
     {
@@ -35,9 +36,11 @@ public sealed class RunReportWriterTests : IDisposable
         var root = json.RootElement;
 
         Assert.Equal(
-            ["exitReason", "frames", "gameSeconds", "frameMs", "allocatedBytesPerFrame", "levels", "currentLevel", "coins", "lives", "errors"],
+            ["exitReason", "frames", "gameSeconds", "frameMs", "allocatedBytesPerFrame", "levels", "currentLevel", "coins", "lives", "errors", "frameTrace"],
             Names(root));
         Assert.Equal(["p50", "p99", "max"], Names(root.GetProperty("frameMs")));
+        Assert.Equal(["firstFrame", "ms", "playableFrames"], Names(root.GetProperty("frameTrace")));
+        Assert.Equal(120.5, root.GetProperty("frameTrace").GetProperty("ms")[1].GetDouble());
         Assert.Equal(
             ["level", "kind", "outcome", "stars", "timeLeft", "eaten", "revives"],
             Names(root.GetProperty("levels")[0]));

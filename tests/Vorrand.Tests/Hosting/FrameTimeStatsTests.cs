@@ -87,6 +87,22 @@ public class FrameTimeStatsTests
         Assert.Equal(500, stats.Max);
     }
 
+    [Fact]
+    public void The_trace_runs_oldest_first_across_the_wrap_and_says_where_it_starts()
+    {
+        var stats = new FrameTimeStats(4);
+        for (int i = 1; i <= 3; i++)
+            stats.Add(i);
+        Assert.Equal([1.0, 2.0, 3.0], stats.InOrder());
+        Assert.Equal(0, stats.FirstKeptFrame);
+
+        for (int i = 4; i <= 6; i++)
+            stats.Add(i);
+
+        Assert.Equal([3.0, 4.0, 5.0, 6.0], stats.InOrder());
+        Assert.Equal(2, stats.FirstKeptFrame);
+    }
+
     [Theory]
     [InlineData(double.NaN)]
     [InlineData(double.PositiveInfinity)]
