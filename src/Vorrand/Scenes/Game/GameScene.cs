@@ -50,6 +50,9 @@ public static partial class GameScene
         var cameraObject = new GameObject("Main Camera");
         var camera = cameraObject.AddComponent(new Camera { FieldOfView = 60f, BackgroundColor = Color.FromBytes(120, 170, 255) });
         var rig = cameraObject.AddComponent(new CameraRig { Camera = camera, FollowOffset = StartFollowOffset, LensFieldOfView = 60f, Damping = 0.12f });
+        // The view stays on the platform (its rim included): no sky past the edge, whatever the window's shape.
+        rig.BoundToGround = true;
+        rig.GroundMargin = PlatformKind.RimThickness;
         // Haptics on the desktop: a short shake of the camera.
         cameraObject.AddComponent<CameraShake>();
         if (!direct)
