@@ -27,16 +27,19 @@ public static class CameraFraming
         if (offset.LengthSquared() < 1e-8f || aspect <= 0f || boundsMax.X <= boundsMin.X || boundsMax.Y <= boundsMin.Y)
             return (target + offset, target);
         offset = SteepEnough(offset, fieldOfView);
-
-        // Seen from a look point on the ground, the footprint grows in proportion to the offset.
-        Footprint(offset, fieldOfView, aspect, out var min, out var max);
-        var size = max - min;
         var room = boundsMax - boundsMin;
-        float scale = 1f;
-        if (size.X > room.X)
-            scale = room.X / size.X;
-        if (size.Y > room.Y)
-            scale = MathF.Min(scale, room.Y / size.Y);
+
+        // A view too big for the platform may look down a little more steeply before it comes closer: its
+        // far corners splay out less, so a wide window is not left with a close-up of a narrow strip.
+        float scale = FitScale(offset, fieldOfView, aspect, room, out var min, out var max);
+        for (int step = 1; step <= SteepSteps && scale < 1f; step++)
+        {
+            var steeper = Tilted(offset, SteepStepDegrees * step);
+            float s = FitScale(steeper, fieldOfView, aspect, room, out var steepMin, out var steepMax);
+            if (s <= scale * 1.02f)
+                continue;
+            (offset, scale, min, max) = (steeper, s, steepMin, steepMax);
+        }
         min *= scale;
         max *= scale;
         look.X = Hold(look.X, boundsMin.X - min.X, boundsMax.X - max.X);
@@ -66,6 +69,41 @@ public static class CameraFraming
         return true;
     }
 
+    private const int SteepSteps = 4;
+    private const float SteepStepDegrees = 5f;
+
+    // How far along the offset the camera may stay for its footprint to fit the room (1: as far as it is).
+    private static float FitScale(Vector3 offset, float fieldOfView, float aspect, Vector2 room, out Vector2 min, out Vector2 max)
+    {
+        // Seen from a look point on the ground, the footprint grows in proportion to the offset.
+        Footprint(offset, fieldOfView, aspect, out min, out max);
+        var size = max - min;
+        float scale = 1f;
+        if (size.X > room.X)
+            scale = room.X / size.X;
+        if (size.Y > room.Y)
+            scale = MathF.Min(scale, room.Y / size.Y);
+        return scale;
+    }
+
+    // The same offset looking down by more degrees (no further than almost straight down).
+    private static Vector3 Tilted(Vector3 offset, float degrees)
+    {
+        float horizontal = MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
+        float pitch = MathF.Atan2(offset.Y, horizontal) * MathUtil.Rad2Deg;
+        return WithPitch(offset, MathF.Min(85f, pitch + degrees));
+    }
+
+    private static Vector3 WithPitch(Vector3 offset, float degrees)
+    {
+        float horizontal = MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
+        float length = offset.Length();
+        float rad = degrees * MathUtil.Deg2Rad;
+        var heading = horizontal > 1e-6f ? new Vector2(offset.X, offset.Z) / horizontal : new Vector2(0f, -1f);
+        float h = MathF.Cos(rad) * length;
+        return new Vector3(heading.X * h, MathF.Sin(rad) * length, heading.Y * h);
+    }
+
     // The footprint's extents relative to the look point, for a camera at the look point plus the offset.
     private static void Footprint(Vector3 offset, float fieldOfView, float aspect, out Vector2 min, out Vector2 max)
     {
@@ -90,13 +128,7 @@ public static class CameraFraming
         float horizontal = MathF.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
         float pitch = MathF.Atan2(offset.Y, horizontal) * MathUtil.Rad2Deg;
         float needed = MathF.Min(89f, fieldOfView * 0.5f + MinTopEdgeDownDegrees);
-        if (pitch >= needed)
-            return offset;
-        float length = offset.Length();
-        float rad = needed * MathUtil.Deg2Rad;
-        var heading = horizontal > 1e-6f ? new Vector2(offset.X, offset.Z) / horizontal : new Vector2(0f, -1f);
-        float h = MathF.Cos(rad) * length;
-        return new Vector3(heading.X * h, MathF.Sin(rad) * length, heading.Y * h);
+        return pitch >= needed ? offset : WithPitch(offset, needed);
     }
 
     // Within [low, high]; the middle when the range is empty by a rounding error.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;
 using Vorrand.Engine.UI;
@@ -23,6 +24,27 @@ public sealed class CanvasHelpersTests : FlowTest
         canvas.GameObject.AddComponent<SetCanvas>();
         RunFrames(1);
         Assert.Equal(match, scaler.MatchWidthOrHeight);
+    }
+
+    [Fact]
+    public void A_window_turned_wide_keeps_the_layout_height_and_the_hud_anchored_to_its_sides()
+    {
+        UiScreen.SetSize(720f, 1280f);
+        var canvas = UiKit.CreateCanvas("Screen");
+        var corner = UiKit.Node("Timer", canvas.RectTransform);
+        corner.At(new Vector2(1f, 1f), new Vector2(-100f, -50f), new Vector2(160f, 60f));
+        RunFrames(1);
+
+        UiScreen.SetSize(2276f, 1280f);
+        RunFrames(1);
+        Assert.Equal(new Vector2(2276f, 1280f), canvas.Size);
+        var bounds = corner.GetScreenBounds();
+        Assert.Equal(160f, bounds.Width, 2);
+        Assert.Equal(2276f - 180f, bounds.X, 2);
+
+        UiScreen.SetSize(720f, 1600f);
+        RunFrames(1);
+        Assert.Equal(0.5f, canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
     }
 
     private sealed class Policy : IBannerPolicy
