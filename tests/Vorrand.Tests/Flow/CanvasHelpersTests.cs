@@ -73,6 +73,35 @@ public sealed class CanvasHelpersTests : FlowTest
     }
 
     [Fact]
+    public void The_overlay_popups_end_above_the_banner_strip_so_no_button_lies_under_the_ad()
+    {
+        MenuControllerDdl.AdPolicy = new Policy();
+        var overlay = Vorrand.Scenes.Loading.LoadingScene.CreateOverlay();
+        // Built outside a scene load, the controller woke before its screens were listed.
+        if (!overlay.MenuExist(MenuType.PreLevelPopup))
+            overlay.RegisterAllMenus();
+        RunFrames(1);
+        overlay.OpenMenu(MenuType.PreLevelPopup, null);
+        RunFrames(30);
+
+        var strip = overlay.bannerAdBg!;
+        Assert.True(strip.GameObject.ActiveInHierarchy);
+        float stripTop = strip.GetScreenBounds().Y + strip.GetScreenBounds().Height;
+        var popup = overlay.GetMenu(MenuType.PreLevelPopup)!;
+        var buttons = new List<Button>();
+        popup.GameObject.GetComponentsInChildren(buttons, true);
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var rect = button.GameObject.RectTransform!;
+            // Screen bounds have y up from the bottom edge.
+            Assert.True(rect.GetScreenBounds().Y >= stripTop - 0.5f, $"{button.GameObject.Name} reaches under the banner");
+        }
+        var screens = popup.Transform.Parent!.GameObject.RectTransform!;
+        Assert.Equal(MenuControllerDdl.BannerStripHeight, screens.OffsetMin.Y);
+    }
+
+    [Fact]
     public void The_inset_follows_canvas_updates_while_active_only()
     {
         var policy = new Policy();
