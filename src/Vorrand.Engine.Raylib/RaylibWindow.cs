@@ -8,9 +8,9 @@ using static Raylib_cs.Raylib;
 namespace Vorrand.Engine.Raylib;
 
 /// <summary>
-/// The desktop window: every frame is drawn into a 720×1280 virtual screen that is letterboxed into the
-/// window; mouse and touches become pointers, keys become engine keys, typed characters become typed text;
-/// F11 toggles fullscreen.
+/// The desktop window: every frame is drawn into a virtual screen 1280 pixels tall that is scaled into the
+/// window: 720 wide in a portrait window (letterboxed), as wide as the window's shape in a landscape one. Mouse and
+/// touches become pointers, keys become engine keys, typed characters become typed text; F11 toggles fullscreen.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
@@ -28,6 +28,8 @@ public sealed class RaylibWindow : IDisposable
     ];
 
     private RenderTexture2D _screen;
+    private int _virtualWidth = Backend.VirtualWidth;
+    private int _virtualHeight = Backend.VirtualHeight;
     private Letterbox _letterbox;
     private bool _disposed;
 
@@ -44,8 +46,6 @@ public sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException("the display did not open a window");
         SetWindowMinSize(180, 320);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
-        _screen = LoadRenderTexture(Backend.VirtualWidth, Backend.VirtualHeight);
-        SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
         AudioReady = QuietAudioDevice.Open();
         if (!AudioReady)
             Log.Warning("Audio: no sound device; the game runs silent.");
@@ -109,23 +109,22 @@ public sealed class RaylibWindow : IDisposable
         }
     }
 
-    /// <summary>Draws one frame: <paramref name="drawVirtual"/> paints the 720×1280 screen, which is then letterboxed.</summary>
+    /// <summary>Size of the virtual screen the frame is drawn into.</summary>
+    public (int Width, int Height) VirtualSize => (_virtualWidth, _virtualHeight);
+
+    /// <summary>Draws one frame: <paramref name="drawVirtual"/> paints the virtual screen, which is then scaled into the window.</summary>
     public void Present(Action<int, int> drawVirtual)
     {
         BeginTextureMode(_screen);
-        drawVirtual(Backend.VirtualWidth, Backend.VirtualHeight);
+        drawVirtual(_virtualWidth, _virtualHeight);
         EndTextureMode();
 
         BeginDrawing();
-        ClearBackground(new RColor(12, 10, 24, 255));
-        var source = new Rectangle(0, 0, _screen.Texture.Width, -_screen.Texture.Height);
-        var target = new Rectangle(_letterbox.OffsetX, _letterbox.OffsetY,
-            Backend.VirtualWidth * _letterbox.Scale, Backend.VirtualHeight * _letterbox.Scale);
-        DrawTexturePro(_screen.Texture, source, target, Vector2.Zero, 0f, RColor.White);
+        Compose();
         EndDrawing();
     }
 
-    /// <summary>Writes the last drawn virtual screen as a 720×1280 PNG.</summary>
+    /// <summary>Writes what the window shows (the last frame, bars and all) as a PNG of the window's size.</summary>
     public bool SaveScreenshot(string path)
     {
         // The path may have turned into something else since the command line was read.
@@ -138,8 +137,12 @@ public sealed class RaylibWindow : IDisposable
         var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-        var image = LoadImageFromTexture(_screen.Texture);
-        ImageFlipVertical(ref image);
+        // Drawn once more and read back before the swap: the front buffer cannot be read reliably.
+        BeginDrawing();
+        Compose();
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        EndDrawing();
         bool ok = ExportImage(image, full);
         UnloadImage(image);
         if (!ok)
@@ -166,10 +169,28 @@ public sealed class RaylibWindow : IDisposable
         return false;
     }
 
+    private void Compose()
+    {
+        ClearBackground(new RColor(12, 10, 24, 255));
+        var source = new Rectangle(0, 0, _screen.Texture.Width, -_screen.Texture.Height);
+        var target = new Rectangle(_letterbox.OffsetX, _letterbox.OffsetY, _virtualWidth * _letterbox.Scale, _virtualHeight * _letterbox.Scale);
+        DrawTexturePro(_screen.Texture, source, target, Vector2.Zero, 0f, RColor.White);
+    }
+
     private void UpdateLetterbox()
     {
         Device.ScreenWidth = GetScreenWidth();
         Device.ScreenHeight = GetScreenHeight();
-        _letterbox = Letterbox.Fit(Device.ScreenWidth, Device.ScreenHeight, Backend.VirtualWidth, Backend.VirtualHeight);
+        var (width, height) = Letterbox.VirtualSizeFor(Device.ScreenWidth, Device.ScreenHeight, Backend.VirtualWidth, Backend.VirtualHeight);
+        if (_screen.Id == 0 || width != _virtualWidth || height != _virtualHeight)
+        {
+            if (_screen.Id != 0)
+                UnloadRenderTexture(_screen);
+            _virtualWidth = width;
+            _virtualHeight = height;
+            _screen = LoadRenderTexture(width, height);
+            SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
+        }
+        _letterbox = Letterbox.Fit(Device.ScreenWidth, Device.ScreenHeight, _virtualWidth, _virtualHeight);
     }
 }

@@ -37,6 +37,7 @@ public sealed class JoystickManager : Component, IPointerDownHandler, IDragHandl
     private Vector2 _defaultBase;
     private Vector2 _defaultKnob;
     private bool _keys;
+    private readonly OpeningClearance _clearance = new();
 
     public RectTransform? BaseRT => joystick?.joyStickObj;
     public RectTransform? KnobRT => joystick?.Knob;
@@ -139,6 +140,9 @@ public sealed class JoystickManager : Component, IPointerDownHandler, IDragHandl
         if (!steering || _amount.LengthSquared() < 0.001f || _level is not { isGamePaused: false } || _level.Player is not { } player)
         {
             arrow?.GameObject.SetActive(false);
+            // A stage gained next to a wall widens the opening into it.
+            if (_level is { isGamePaused: false, Player: { } still })
+                still.Position = KeepClearOfWalls(still.Position);
             return;
         }
         arrow?.GameObject.SetActive(true);
@@ -163,7 +167,7 @@ public sealed class JoystickManager : Component, IPointerDownHandler, IDragHandl
             move.X = 0f;
 
         float speed = hole?.moveSpeed ?? 3f;
-        player.Position = at + move * speed * GameTime.DeltaTime * 0.9f;
+        player.Position = KeepClearOfWalls(at + move * speed * GameTime.DeltaTime * 0.9f);
 
         if (_move.LengthSquared() > 0.001f && _level.SkinTransform is { } skin)
         {
@@ -174,6 +178,11 @@ public sealed class JoystickManager : Component, IPointerDownHandler, IDragHandl
             skin.EulerAngles = euler;
         }
     }
+
+    // The probes above stop the centre; this keeps the whole opening off the walls, so no wall face or platform
+    // side ever shows inside the shaft.
+    private Vector3 KeepClearOfWalls(Vector3 position) =>
+        hole?.holePipeMesh is { } opening ? _clearance.Resolve(position, opening.WorldRadius, wallLayer.Value) : position;
 
     // Keys (and the bot's steering) act as a drag without a finger: the first press starts the level too.
     private void ReadKeys()

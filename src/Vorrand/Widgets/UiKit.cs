@@ -18,6 +18,8 @@ public static partial class UiKit
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         go.AddComponent(new CanvasScaler { ReferenceResolution = Theme.ReferenceResolution, MatchWidthOrHeight = 0.5f });
+        // A wide window keeps the layout's height: the interface anchors to the sides instead of shrinking.
+        go.AddComponent<Flow.SetCanvas>();
         return canvas;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;
 using Vorrand.Engine.UI;
@@ -25,6 +26,27 @@ public sealed class CanvasHelpersTests : FlowTest
         Assert.Equal(match, scaler.MatchWidthOrHeight);
     }
 
+    [Fact]
+    public void A_window_turned_wide_keeps_the_layout_height_and_the_hud_anchored_to_its_sides()
+    {
+        UiScreen.SetSize(720f, 1280f);
+        var canvas = UiKit.CreateCanvas("Screen");
+        var corner = UiKit.Node("Timer", canvas.RectTransform);
+        corner.At(new Vector2(1f, 1f), new Vector2(-100f, -50f), new Vector2(160f, 60f));
+        RunFrames(1);
+
+        UiScreen.SetSize(2276f, 1280f);
+        RunFrames(1);
+        Assert.Equal(new Vector2(2276f, 1280f), canvas.Size);
+        var bounds = corner.GetScreenBounds();
+        Assert.Equal(160f, bounds.Width, 2);
+        Assert.Equal(2276f - 180f, bounds.X, 2);
+
+        UiScreen.SetSize(720f, 1600f);
+        RunFrames(1);
+        Assert.Equal(0.5f, canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
+    }
+
     private sealed class Policy : IBannerPolicy
     {
         public bool TestMode => false;
@@ -48,6 +70,35 @@ public sealed class CanvasHelpersTests : FlowTest
         panel.GameObject.AddComponent<CanvasAdjustment>();
         RunFrames(1);
         Assert.Equal(bottom, panel.OffsetMin.Y);
+    }
+
+    [Fact]
+    public void The_overlay_popups_end_above_the_banner_strip_so_no_button_lies_under_the_ad()
+    {
+        MenuControllerDdl.AdPolicy = new Policy();
+        var overlay = Vorrand.Scenes.Loading.LoadingScene.CreateOverlay();
+        // Built outside a scene load, the controller woke before its screens were listed.
+        if (!overlay.MenuExist(MenuType.PreLevelPopup))
+            overlay.RegisterAllMenus();
+        RunFrames(1);
+        overlay.OpenMenu(MenuType.PreLevelPopup, null);
+        RunFrames(30);
+
+        var strip = overlay.bannerAdBg!;
+        Assert.True(strip.GameObject.ActiveInHierarchy);
+        float stripTop = strip.GetScreenBounds().Y + strip.GetScreenBounds().Height;
+        var popup = overlay.GetMenu(MenuType.PreLevelPopup)!;
+        var buttons = new List<Button>();
+        popup.GameObject.GetComponentsInChildren(buttons, true);
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var rect = button.GameObject.RectTransform!;
+            // Screen bounds have y up from the bottom edge.
+            Assert.True(rect.GetScreenBounds().Y >= stripTop - 0.5f, $"{button.GameObject.Name} reaches under the banner");
+        }
+        var screens = popup.Transform.Parent!.GameObject.RectTransform!;
+        Assert.Equal(MenuControllerDdl.BannerStripHeight, screens.OffsetMin.Y);
     }
 
     [Fact]

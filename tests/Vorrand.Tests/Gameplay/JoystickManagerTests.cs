@@ -135,7 +135,7 @@ public sealed class JoystickManagerTests : EngineTest
     public void A_wall_stops_the_motion_toward_it_while_sliding_along_it_goes_on()
     {
         var wall = new GameObject("Wall") { Layer = GameLayers.Wall };
-        wall.Transform.Position = new Vector3(0.8f, 0.4f, 0f);
+        wall.Transform.Position = new Vector3(0.88f, 0.4f, 0f);
         wall.Transform.LocalScale = new Vector3(0.4f, 0.8f, 20f);
         wall.AddComponent(new BoxCollider { Size = Vector3.One });
         // Once the hole's opening tween is over, the probe's reach is the hole's own.
@@ -150,5 +150,37 @@ public sealed class JoystickManagerTests : EngineTest
         var at = _hole.Transform.Position;
         Assert.Equal(0f, at.X, 3);
         Assert.True(at.Z > 1f, $"slid to z {at.Z}");
+    }
+
+    private static float Gap(Vector3 hole, Vector2 wallMin, Vector2 wallMax)
+    {
+        var p = new Vector2(hole.X, hole.Z);
+        return Vector2.Distance(p, Vector2.Clamp(p, wallMin, wallMax));
+    }
+
+    [Fact]
+    public void The_whole_opening_keeps_off_a_wall_corner_the_probes_miss_and_off_a_wall_it_grows_into()
+    {
+        var block = new GameObject("Block") { Layer = GameLayers.Wall };
+        block.Transform.Position = new Vector3(1.5f, 0.4f, 1.5f);
+        block.Transform.LocalScale = new Vector3(1f, 0.8f, 1f);
+        block.AddComponent(new BoxCollider { Size = Vector3.One });
+        RunFrames(30);
+        float radius = _hole.holePipeMesh!.WorldRadius;
+
+        // Heading straight at the corner: neither the forward nor the sideways probe sees the block.
+        _stick.OnPointerDown(Pointer(0, new Vector2(360f, 400f)));
+        _stick.OnDrag(Pointer(0, BaseCentre() + new Vector2(70f, 70f)));
+        for (int i = 0; i < 90; i++)
+        {
+            RunFrames(1);
+            Assert.True(Gap(_hole.Transform.Position, new(1f, 1f), new(2f, 2f)) >= radius, $"frame {i}: the opening overlaps the block");
+        }
+        _stick.OnPointerUp(Pointer(0, Vector2.Zero));
+
+        // Standing still beside it while the opening widens (a stage gained) moves the hole back.
+        _hole._holeObject!.LocalScale = new Vector3(1.6f, 1f, 1.6f);
+        RunFrames(1);
+        Assert.True(Gap(_hole.Transform.Position, new(1f, 1f), new(2f, 2f)) >= _hole.holePipeMesh.WorldRadius);
     }
 }

@@ -50,6 +50,9 @@ public static partial class GameScene
         var cameraObject = new GameObject("Main Camera");
         var camera = cameraObject.AddComponent(new Camera { FieldOfView = 60f, BackgroundColor = Color.FromBytes(120, 170, 255) });
         var rig = cameraObject.AddComponent(new CameraRig { Camera = camera, FollowOffset = StartFollowOffset, LensFieldOfView = 60f, Damping = 0.12f });
+        // The view stays on the platform (its rim included): no sky past the edge, whatever the window's shape.
+        rig.BoundToGround = true;
+        rig.GroundMargin = PlatformKind.RimThickness;
         // Haptics on the desktop: a short shake of the camera.
         cameraObject.AddComponent<CameraShake>();
         if (!direct)
@@ -64,6 +67,8 @@ public static partial class GameScene
         var ui = canvas.RectTransform;
         var joystick = Joystick(ui, hole);
         var hudRoot = UiKit.Node("HUD", ui).Fill();
+        // The banner has its own slot at the bottom: the HUD, the joystick's area and the screens end above it.
+        hudRoot.GameObject.AddComponent<CanvasAdjustment>();
         var floatingParent = UiKit.Node("Floating Texts", hudRoot);
         // Centred: the level manager gives positions from the middle of the HUD.
         floatingParent.Centre(Vector2.Zero);
@@ -92,6 +97,7 @@ public static partial class GameScene
 
         // The scene's screens: the goal preview hands over to play, then the HUD; the outcome screens close it.
         var screensRoot = UiKit.Node("Screens", ui).Fill();
+        screensRoot.GameObject.AddComponent<CanvasAdjustment>();
         var details = PreLevelScreens.BuildLevelDetails(screensRoot);
         var outcomes = OutcomeScreens.Build(screensRoot);
         var controllerObject = new GameObject("MenuController");
@@ -118,6 +124,7 @@ public static partial class GameScene
     {
         var area = UiKit.Image(ui, null, new Color(1f, 1f, 1f, 0f), name: "Joystick Area", raycast: true);
         area.RectTransform.Fill();
+        area.GameObject.AddComponent<CanvasAdjustment>();
         var knobBase = UiKit.Image(area.RectTransform, UiSprites.Circle, new Color(1f, 1f, 1f, 0.22f), name: "Joystick");
         knobBase.RectTransform.At(new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(200f));
         var knob = UiKit.Image(knobBase.RectTransform, UiSprites.Circle, new Color(1f, 1f, 1f, 0.85f), name: "Knob");

@@ -94,6 +94,8 @@ public static partial class LoadingScene
         strip.RectTransform.AnchoredPosition = default;
         // The tutorial backdrop comes with the tutorial screens; until then the overlay has none.
         var screensRoot = UiKit.Node("Screens", root).Fill();
+        // Popups sit above the banner's slot, never under the ad.
+        screensRoot.GameObject.AddComponent<CanvasAdjustment>();
         var screens = PreLevelScreens.Build(screensRoot);
         var reward2X = Rewards.RewardScreens.BuildReward2X(screensRoot);
         // Over the failed popup, when a retry finds no life left.
