@@ -90,6 +90,14 @@ public static class DesktopApp
             return ExitFailed;
         }
 
+        // Taken before anything in the folder is touched: a second copy must not even turn over the first one's log.
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out string lockProblem, out bool heldElsewhere);
+        if (folderLock is null && heldElsewhere)
+        {
+            stderr.WriteLine($"vorrand: another copy of the game is already running on the data folder {dataFolder}; close it first, or choose another with --data-dir DIR");
+            return ExitFailed;
+        }
+
         SceneCatalog.RegisterAll();
         SceneDefinition? scene = null;
         if (options.Scene is { } name)
@@ -124,6 +132,8 @@ public static class DesktopApp
         TextWriterLogSink? fileSink = logFile is null ? null : new TextWriterLogSink(logFile);
         if (fileSink is not null)
             Log.AddSink(fileSink);
+        if (folderLock is null)
+            Log.Warning($"the data folder's lock file could not be made ({lockProblem}); nothing stops a second copy of the game from using this folder");
 
         RaylibWindow? window = null;
         // Links open in the desktop's browser for this run only; a later run (or a test) chooses its own.
@@ -171,7 +181,9 @@ public static class DesktopApp
             if (result.Failure is not null)
                 Log.Error($"frame {result.Frames + 1} failed: {result.Failure}");
 
-            var report = BuildReport(result, stats, Log.ErrorCount - errorsBefore);
+            // One last go at what the save still owes, so the report says whether this session's progress is on disk.
+            store.SaveOwed(TimeSpan.FromSeconds(2));
+            var report = BuildReport(result, stats, Log.ErrorCount - errorsBefore, store.SaveLost);
             Log.Info(FormattableString.Invariant(
                 $"run ended ({report.exitReason}): {report.frames} frames, {report.gameSeconds} s game time, frame ms p50 {report.frameMs.p50} p99 {report.frameMs.p99} max {report.frameMs.max}, {report.allocatedBytesPerFrame} B/frame allocated"));
 
@@ -190,7 +202,7 @@ public static class DesktopApp
             Log.RemoveSink(stderrSink);
             if (fileSink is not null)
                 Log.RemoveSink(fileSink);
-            logFile?.Dispose();
+            CloseLogFile(logFile);
         }
     }
 
@@ -301,7 +313,7 @@ public static class DesktopApp
         Text.Measurer = ui.Fonts;
     }
 
-    private static RunReport BuildReport(RunResult result, FrameTimeStats stats, int errors) => new(
+    private static RunReport BuildReport(RunResult result, FrameTimeStats stats, int errors, bool saveLost) => new(
         exitReason: result.ExitReason,
         frames: result.Frames,
         gameSeconds: Math.Round(result.GameSeconds, 3), // frames times a float 1/60 s: keep the float noise out
@@ -311,7 +323,8 @@ public static class DesktopApp
         currentLevel: GameData.CurrentLevel,
         coins: GameData.Coins,
         lives: GameData.Life,
-        errors: errors);
+        errors: errors,
+        saveLost: saveLost);
 
     private static bool TryWriteReport(string path, RunReport report)
     {
@@ -324,6 +337,26 @@ public static class DesktopApp
         {
             Log.Error($"could not write the report {path}: {e.Message}");
             return false;
+        }
+    }
+
+    // What a full disk kept in the writer's buffer cannot be flushed at close either; the run's outcome stands.
+    private static void CloseLogFile(StreamWriter? logFile)
+    {
+        try
+        {
+            logFile?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            try
+            {
+                logFile?.BaseStream.Dispose();
+            }
+            catch (IOException)
+            {
+                // The handle is closed all the same; the bytes the disk would not take are gone.
+            }
         }
     }
 

@@ -8,6 +8,8 @@ namespace Vorrand.Desktop;
 /// <param name="allocatedBytesPerFrame">Managed bytes allocated on the game thread, mean over every frame of the run.</param>
 /// <param name="levels">Every level finished in the run, in order.</param>
 /// <param name="errors">Error-level log lines during the run.</param>
+/// <param name="saveLost">True when some of the run's progress did not reach the save (a disk that stayed full, a
+/// data folder deleted during the run, a save that could only be kept in memory).</param>
 public sealed record RunReport(
     string exitReason,
     int frames,
@@ -18,7 +20,8 @@ public sealed record RunReport(
     int currentLevel,
     int coins,
     int lives,
-    int errors)
+    int errors,
+    bool saveLost = false)
 {
     public const string ExitFrames = "frames";
     public const string ExitSeconds = "seconds";
