@@ -35,7 +35,7 @@ public sealed class RunReportWriterTests : IDisposable
         var root = json.RootElement;
 
         Assert.Equal(
-            ["exitReason", "frames", "gameSeconds", "frameMs", "allocatedBytesPerFrame", "levels", "currentLevel", "coins", "lives", "errors"],
+            ["exitReason", "frames", "gameSeconds", "frameMs", "allocatedBytesPerFrame", "levels", "currentLevel", "coins", "lives", "errors", "saveLost"],
             Names(root));
         Assert.Equal(["p50", "p99", "max"], Names(root.GetProperty("frameMs")));
         Assert.Equal(
