@@ -71,6 +71,30 @@ public sealed class KilledRunTests : IDisposable
         Assert.Equal("1", Read(GameData.PowerUpKey((PowerupType)parts[2])) ?? "0");
     }
 
+    [Fact]
+    public void Random_kills_during_an_unattended_session_never_lower_the_level_or_the_coins()
+    {
+        var random = new Random(14);
+        int level = 1, coins = 100;
+        var seen = new List<string>();
+        for (int run = 0; run < 8; run++)
+        {
+            using (var game = StartGame("--headless --autoplay --bot-slips 0 --seconds 1000000"))
+            {
+                Thread.Sleep(random.Next(300, 1500));
+                game.Kill(entireProcessTree: true);
+                game.WaitForExit(10_000);
+            }
+            int nowLevel = int.Parse(Read("CurrentLevelKey") ?? "1");
+            int nowCoins = int.Parse(Read("Coins") ?? "100");
+            seen.Add($"level {nowLevel} coins {nowCoins}");
+            Assert.True(nowLevel >= level && nowCoins >= coins, $"after kill {run}: {string.Join("; ", seen)}");
+            Assert.Empty(Directory.GetFiles(_data, "*.damaged-*"));
+            (level, coins) = (nowLevel, nowCoins);
+        }
+        Assert.True(level > 1, $"the bot never won a level between the kills: {string.Join("; ", seen)}");
+    }
+
     private void Seed(Action<SqlitePreferenceStore> set)
     {
         using var store = new SqlitePreferenceStore(_data);
