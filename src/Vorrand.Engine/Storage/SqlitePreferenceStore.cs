@@ -88,6 +88,12 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore
             EndTransaction(1, commit: false);
         _disposed = true;
         SaveOwed(TimeSpan.FromSeconds(2));
+        // A retry still running uses the connection; it ends within its busy timeout, and only then may the file close.
+        if (_retry is not null)
+        {
+            _retry.Wait();
+            FinishRetry();
+        }
         if (Owing)
             Log.Error($"Preferences: {OwedCount} change(s) could not be saved to {FilePath} before closing; they are lost.");
         CloseConnection();
