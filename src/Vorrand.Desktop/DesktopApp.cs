@@ -93,6 +93,14 @@ public static class DesktopApp
             return ExitFailed;
         }
 
+        // Taken before anything in the folder is touched: a second copy must not even turn over the first one's log.
+        using var folderLock = DataFolderLock.TryTake(dataFolder, out string lockProblem, out bool heldElsewhere);
+        if (folderLock is null && heldElsewhere)
+        {
+            stderr.WriteLine($"vorrand: another copy of the game is already running on the data folder {dataFolder}; close it first, or choose another with --data-dir DIR");
+            return ExitFailed;
+        }
+
         SceneCatalog.RegisterAll();
         SceneDefinition? scene = null;
         if (options.Scene is { } name)
@@ -127,6 +135,8 @@ public static class DesktopApp
         TextWriterLogSink? fileSink = logFile is null ? null : new TextWriterLogSink(logFile);
         if (fileSink is not null)
             Log.AddSink(fileSink);
+        if (folderLock is null)
+            Log.Warning($"the data folder's lock file could not be made ({lockProblem}); nothing stops a second copy of the game from using this folder");
 
         RaylibWindow? window = null;
         Task? art = null;
@@ -185,7 +195,9 @@ public static class DesktopApp
             if (result.Failure is not null)
                 Log.Error($"frame {result.Frames + 1} failed: {result.Failure}");
 
-            var report = BuildReport(result, stats, playable, Log.ErrorCount - errorsBefore);
+            // One last go at what the save still owes, so the report says whether this session's progress is on disk.
+            store.SaveOwed(TimeSpan.FromSeconds(2));
+            var report = BuildReport(result, stats, playable, Log.ErrorCount - errorsBefore, store.SaveLost);
             Log.Info(FormattableString.Invariant(
                 $"run ended ({report.exitReason}): {report.frames} frames, {report.gameSeconds} s game time, frame ms p50 {report.frameMs.p50} p99 {report.frameMs.p99} max {report.frameMs.max}, {report.allocatedBytesPerFrame} B/frame allocated"));
 
@@ -205,7 +217,7 @@ public static class DesktopApp
             Log.RemoveSink(stderrSink);
             if (fileSink is not null)
                 Log.RemoveSink(fileSink);
-            logFile?.Dispose();
+            CloseLogFile(logFile);
         }
     }
 
@@ -321,7 +333,7 @@ public static class DesktopApp
         Text.Measurer = ui.Fonts;
     }
 
-    private static RunReport BuildReport(RunResult result, FrameTimeStats stats, PlayableFrames playable, int errors) => new(
+    private static RunReport BuildReport(RunResult result, FrameTimeStats stats, PlayableFrames playable, int errors, bool saveLost) => new(
         exitReason: result.ExitReason,
         frames: result.Frames,
         gameSeconds: Math.Round(result.GameSeconds, 3), // frames times a float 1/60 s: keep the float noise out
@@ -332,6 +344,7 @@ public static class DesktopApp
         coins: GameData.Coins,
         lives: GameData.Life,
         errors: errors,
+        saveLost: saveLost,
         frameTrace: new FrameTraceReport(stats.FirstKeptFrame, [.. stats.InOrder().Select(ms => Math.Round(ms, 2))], [.. playable.Frames]));
 
     private static bool TryWriteReport(string path, RunReport report)
@@ -345,6 +358,26 @@ public static class DesktopApp
         {
             Log.Error($"could not write the report {path}: {e.Message}");
             return false;
+        }
+    }
+
+    // What a full disk kept in the writer's buffer cannot be flushed at close either; the run's outcome stands.
+    private static void CloseLogFile(StreamWriter? logFile)
+    {
+        try
+        {
+            logFile?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            try
+            {
+                logFile?.BaseStream.Dispose();
+            }
+            catch (IOException)
+            {
+                // The handle is closed all the same; the bytes the disk would not take are gone.
+            }
         }
     }
 

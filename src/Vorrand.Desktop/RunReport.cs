@@ -8,6 +8,8 @@ namespace Vorrand.Desktop;
 /// <param name="allocatedBytesPerFrame">Managed bytes allocated on the game thread, mean over every frame of the run.</param>
 /// <param name="levels">Every level finished in the run, in order.</param>
 /// <param name="errors">Error-level log lines during the run.</param>
+/// <param name="saveLost">True when some of the run's progress did not reach the save (a disk that stayed full, a
+/// data folder deleted during the run, a save that could only be kept in memory).</param>
 /// <param name="frameTrace">Per-frame wall times of the run and where each level became playable.</param>
 public sealed record RunReport(
     string exitReason,
@@ -20,6 +22,7 @@ public sealed record RunReport(
     int coins,
     int lives,
     int errors,
+    bool saveLost = false,
     FrameTraceReport? frameTrace = null)
 {
     public const string ExitFrames = "frames";

@@ -43,6 +43,12 @@ internal static class ClaimsMode
         for (int n = 0; n < 1_000_000 && clock.Elapsed < TimeSpan.FromSeconds(30); n++)
         {
             var before = Snapshot.Read();
+            // A long run spends more than it started with; topping up is a change of its own, reported like a claim.
+            if (before.Coins < RefillPrice)
+            {
+                Claim(output, "supply", n, before, before with { Coins = 1_000_000 }, () => GameData.Coins = 1_000_000);
+                continue;
+            }
             switch (n % 4)
             {
                 case 0:

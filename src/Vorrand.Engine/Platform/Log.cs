@@ -55,6 +55,25 @@ public static class Log
             return;
         var sinks = _sinks;
         for (int i = 0; i < sinks.Length; i++)
-            sinks[i].Write(level, message);
+        {
+            try
+            {
+                sinks[i].Write(level, message);
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Drop(sinks[i], e);
+            }
+        }
+    }
+
+    // A full disk or a closed stream ends that sink, never the game: it is dropped, and the sinks still working say so once.
+    private static void Drop(ILogSink broken, Exception e)
+    {
+        var before = _sinks;
+        RemoveSink(broken);
+        if (ReferenceEquals(before, _sinks) || _sinks.Length == 0)
+            return;
+        Write(LogLevel.Warning, $"A log output failed ({e.GetType().Name}: {e.Message}); logging there is off for this run.");
     }
 }

@@ -7,11 +7,10 @@ namespace Vorrand.Engine.Storage;
 
 public sealed partial class SqlitePreferenceStore
 {
-    private const string NaNText = "NaN";
+    internal const string NaNText = "NaN";
 
-    // SQLite primary result codes (sqlite3.h) that mean the file itself is bad, not that we may not use it.
-    private const int SqliteError = 1;
-    private const int SqliteIoError = 10;
+    // SQLite primary result codes (sqlite3.h) that mean the file itself is bad. An I/O error, a full disk or a lock
+    // says nothing about the file: it stays where it is.
     private const int SqliteCorrupt = 11;
     private const int SqliteFormat = 24;
     private const int SqliteNotADatabase = 26;
@@ -62,7 +61,16 @@ public sealed partial class SqlitePreferenceStore
                 return Damaged();
             }
             if (Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'"), CultureInfo.InvariantCulture) > 0)
+            {
+                // A table of that name without our columns is some other program's file, as unreadable to us as a damaged one.
+                long columns = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM pragma_table_info('prefs') WHERE name IN ('key', 'kind', 'value')"), CultureInfo.InvariantCulture);
+                if (columns != 3)
+                {
+                    problem = "its prefs table is not the game's";
+                    return Damaged();
+                }
                 LoadRows(connection);
+            }
         }
         catch (SqliteException e) when (IsDamage(e))
         {
@@ -83,9 +91,7 @@ public sealed partial class SqlitePreferenceStore
             Scalar(connection, "PRAGMA journal_mode = WAL");
             Scalar(connection, "PRAGMA synchronous = NORMAL");
             Scalar(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
-            _upsert = Prepare(connection, "INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, $kind, $value)", "$key", "$kind", "$value");
-            _delete = Prepare(connection, "DELETE FROM prefs WHERE key = $key", "$key");
-            _deleteAll = Prepare(connection, "DELETE FROM prefs");
+            _writer = new SqliteWriter(connection!, BusyMilliseconds);
         }
         catch (SqliteException e)
         {
@@ -105,7 +111,7 @@ public sealed partial class SqlitePreferenceStore
     }
 
     private static bool IsDamage(SqliteException e) =>
-        (e.SqliteErrorCode & 0xFF) is SqliteError or SqliteIoError or SqliteCorrupt or SqliteFormat or SqliteNotADatabase;
+        (e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteFormat or SqliteNotADatabase;
 
     private void LoadRows(SqliteConnection connection)
     {
@@ -191,22 +197,10 @@ public sealed partial class SqlitePreferenceStore
         return command.ExecuteScalar();
     }
 
-    private static SqliteCommand Prepare(SqliteConnection connection, string sql, params string[] parameterNames)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (string name in parameterNames)
-            command.Parameters.Add(new SqliteParameter { ParameterName = name });
-        command.Prepare();
-        return command;
-    }
-
     private void CloseConnection()
     {
-        _upsert?.Dispose();
-        _delete?.Dispose();
-        _deleteAll?.Dispose();
-        _upsert = _delete = _deleteAll = null;
+        _writer?.Dispose();
+        _writer = null;
         _connection?.Dispose();
         _connection = null;
     }

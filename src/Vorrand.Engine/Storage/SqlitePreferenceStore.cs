@@ -8,19 +8,26 @@ namespace Vorrand.Engine.Storage;
 /// from a cache loaded at open; every change is committed before the call returns, so it survives a
 /// killed process. Inside a transaction scope the changes are committed together when the outermost scope
 /// completes, and a killed process leaves none of them. A damaged file is moved aside and an unusable folder falls back to memory: the
-/// game always gets a working store. Use from the main thread.
+/// game always gets a working store. A change the file cannot take (a full disk, an I/O error, a lock held by
+/// another program) is owed: kept in memory and written, in one transaction, by a background retry once the file
+/// takes writes again. Use from the main thread.
 /// </summary>
 public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore
 {
     /// <summary>The database file's name inside the data folder.</summary>
     public const string FileName = "prefs.db";
 
+    /// <summary>How long a write on the game's thread waits for a lock held elsewhere before it is left to the retry.</summary>
+    public const int BusyMilliseconds = 15;
+
     private SqliteConnection? _connection;
-    private SqliteCommand? _upsert;
-    private SqliteCommand? _delete;
-    private SqliteCommand? _deleteAll;
-    private bool _writesFailing;
+    private SqliteWriter? _writer;
     private bool _disposed;
+
+    // Keys changed inside the open outermost scope, and whether the file refused one of its writes.
+    private readonly List<string> _scopeKeys = [];
+    private bool _scopeOnDisk;
+    private bool _scopeFailed;
 
     /// <summary>Opens (or creates) the store in <paramref name="folder"/>; never throws for a bad file or folder.</summary>
     public SqlitePreferenceStore(string folder)
@@ -28,16 +35,14 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore
         ArgumentException.ThrowIfNullOrEmpty(folder);
         FilePath = Path.Combine(Path.GetFullPath(folder), FileName);
         Open();
+        _nextCheck = Environment.TickCount64 + CheckEveryMilliseconds;
     }
 
     /// <summary>Full path of the database file.</summary>
     public string FilePath { get; }
 
-    /// <summary>False when the store fell back to memory because the file could not be opened for writing.</summary>
-    public bool IsPersistent => _upsert is not null;
-
-    /// <summary>Every set is already committed; nothing to do per frame.</summary>
-    public override void Flush() { }
+    /// <summary>False when the store works in memory only: the file could not be opened for writing, or it went away.</summary>
+    public bool IsPersistent => _writer is not null;
 
     /// <summary>Removes a key from the cache and the file.</summary>
     public override void DeleteKey(string key)
@@ -45,27 +50,52 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         ThrowIfDisposed();
         base.DeleteKey(key);
-        if (_delete is null)
-            return;
-        _delete.Parameters[0].Value = key;
-        Execute(_delete);
+        if (WriteHere(key))
+            Wrote(key, _writer!.Delete(key));
     }
 
     /// <summary>Removes every key from the cache and the file.</summary>
     public override void DeleteAll()
     {
         ThrowIfDisposed();
+        if (_writer is null)
+        {
+            base.DeleteAll();
+            _unsaved = true;
+            return;
+        }
+        // Every key the file may hold is one the cache holds or one already owed; owing them all owes the wipe.
+        string[] keys = [.. Values.Keys];
         base.DeleteAll();
-        if (_deleteAll is not null)
-            Execute(_deleteAll);
+        bool now = true;
+        foreach (string key in keys)
+            now &= WriteHere(key);
+        if (now && _writer.DeleteAll() != 0)
+        {
+            WriteFailed();
+            if (TransactionDepth == 0)
+                _owedKeys.UnionWith(keys);
+        }
     }
 
-    /// <summary>Closes the file; the last close folds the write-ahead log back into it.</summary>
+    /// <summary>Closes the file after one last try at what it still owes; the last close folds the write-ahead log back into it.</summary>
     public override void Dispose()
     {
         if (_disposed)
             return;
+        // A claim still open when the game closes is not kept, on disk or in what is owed.
+        if (TransactionDepth > 0)
+            EndTransaction(1, commit: false);
         _disposed = true;
+        SaveOwed(TimeSpan.FromSeconds(2));
+        // A retry still running uses the connection; it ends within its busy timeout, and only then may the file close.
+        if (_retry is not null)
+        {
+            _retry.Wait();
+            FinishRetry();
+        }
+        if (Owing)
+            Log.Error($"Preferences: {OwedCount} change(s) could not be saved to {FilePath} before closing; they are lost.");
         CloseConnection();
         base.Dispose();
     }
@@ -74,66 +104,76 @@ public sealed partial class SqlitePreferenceStore : MemoryPreferenceStore
     {
         ThrowIfDisposed();
         base.Set(key, value);
-        if (_upsert is null)
-            return;
-        var parameters = _upsert.Parameters;
-        parameters[0].Value = key;
-        parameters[1].Value = (long)value.Kind;
-        parameters[2].Value = ToColumn(value);
-        Execute(_upsert);
+        if (WriteHere(key))
+            Wrote(key, _writer!.Upsert(key, value));
     }
 
     // Scopes are savepoints: the outermost one starts the file's transaction and its release commits it.
     protected override void OnTransactionBegun(int depth)
     {
         ThrowIfDisposed();
-        if (_connection is not null && _upsert is not null)
-            ExecuteText($"SAVEPOINT claim{depth}");
+        if (depth == 1)
+        {
+            _scopeKeys.Clear();
+            _scopeFailed = false;
+            _scopeOnDisk = _writer is not null && !Owing;
+        }
+        if (_scopeOnDisk && !_scopeFailed && _writer!.Execute(SavepointSql(depth)) != 0)
+            WriteFailed();
     }
 
     protected override void OnTransactionEnded(int depth, bool commit)
     {
-        if (_disposed || _connection is null || _upsert is null)
+        if (_writer is null || !_scopeOnDisk)
             return;
-        if (!commit)
-            ExecuteText($"ROLLBACK TO claim{depth}");
-        ExecuteText($"RELEASE claim{depth}");
-    }
-
-    private void ExecuteText(string sql)
-    {
-        using var command = _connection!.CreateCommand();
-        command.CommandText = sql;
-        Execute(command);
-    }
-
-    // SQLite refuses NaN as a REAL, so that one value is kept as text and parsed back on load.
-    private static object ToColumn(PreferenceValue value) => value.Kind switch
-    {
-        PreferenceKind.Int => value.Int,
-        PreferenceKind.Float => double.IsNaN(value.Float) ? NaNText : value.Float,
-        _ => value.Text ?? "",
-    };
-
-    private void Execute(SqliteCommand command)
-    {
-        try
+        if (!_scopeFailed && ((!commit && _writer.Execute(RollbackToSql(depth)) != 0) || _writer.Execute(ReleaseSql(depth)) != 0))
+            WriteFailed();
+        if (depth > 1)
+            return;
+        if (_scopeFailed)
         {
-            command.ExecuteNonQuery();
-            if (_writesFailing)
-            {
-                _writesFailing = false;
-                Log.Info($"Preferences are being saved to {FilePath} again.");
-            }
+            // Half a claim never stays in the file: take it all back, and owe the claim whole when it was kept.
+            if (_writer.InTransaction)
+                _writer.Execute("ROLLBACK");
+            if (commit)
+                _owedKeys.UnionWith(_scopeKeys);
         }
-        catch (SqliteException e)
-        {
-            // One line per run of failures: a full disk should not flood the log on every set.
-            if (!_writesFailing)
-                Log.Error($"Preferences could not be saved to {FilePath} ({e.Message}); changes are kept in memory until saving works again.");
-            _writesFailing = true;
-        }
+        _scopeKeys.Clear();
+        _scopeFailed = false;
+        _scopeOnDisk = false;
     }
+
+    // True when the change to key goes to the file now; otherwise it is owed (or, with no file, only in memory).
+    private bool WriteHere(string key)
+    {
+        if (_writer is null)
+        {
+            _unsaved = true;
+            return false;
+        }
+        if (TransactionDepth > 0)
+            _scopeKeys.Add(key);
+        if (!Owing && (TransactionDepth == 0 || (_scopeOnDisk && !_scopeFailed)))
+            return true;
+        _owedKeys.Add(key);
+        return false;
+    }
+
+    private void Wrote(string key, int result)
+    {
+        if (result == 0)
+            return;
+        WriteFailed();
+        // Inside a claim the file takes no more of it; the claim's end owes all of it.
+        if (TransactionDepth == 0)
+            _owedKeys.Add(key);
+    }
+
+    private static string SavepointSql(int depth) => depth switch { 1 => "SAVEPOINT claim1", 2 => "SAVEPOINT claim2", _ => $"SAVEPOINT claim{depth}" };
+
+    private static string RollbackToSql(int depth) => depth switch { 1 => "ROLLBACK TO claim1", 2 => "ROLLBACK TO claim2", _ => $"ROLLBACK TO claim{depth}" };
+
+    private static string ReleaseSql(int depth) => depth switch { 1 => "RELEASE claim1", 2 => "RELEASE claim2", _ => $"RELEASE claim{depth}" };
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
 }

@@ -15,6 +15,11 @@ public static class Timer
     private static readonly DateTime FileTimeOrigin = DateTime.FromFileTimeUtc(0);
     private static readonly long MaxFileTime = DateTime.MaxValue.ToFileTimeUtc();
 
+    // The unreadable value each key was last warned about, for the save it was found in: the countdowns are read
+    // every second, and a bad value is worth one line, not one a second.
+    private static readonly Dictionary<string, string> Warned = new(StringComparer.Ordinal);
+    private static IPreferenceStore? _warnedStore;
+
     /// <summary>The deadline stored under <paramref name="key"/>, in UTC; now when there is none.</summary>
     public static DateTime NextTime(string key) => NextTime(key, GameClock.UtcNow);
 
@@ -51,15 +56,30 @@ public static class Timer
         string text = Prefs.GetString(key);
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long fileTime))
         {
-            Log.Warning($"[Timer] Deadline \"{key}\" holds \"{text}\", not a file time; treated as expired.");
+            if (FirstWarning(key, text))
+                Log.Warning($"[Timer] Deadline \"{key}\" holds \"{text}\", not a file time; treated as expired.");
             return false;
         }
         if (fileTime < 0 || fileTime > MaxFileTime)
         {
-            Log.Warning($"[Timer] Deadline \"{key}\" holds {fileTime}, outside the date range; treated as expired.");
+            if (FirstWarning(key, text))
+                Log.Warning($"[Timer] Deadline \"{key}\" holds {fileTime}, outside the date range; treated as expired.");
             return false;
         }
         value = DateTime.FromFileTimeUtc(fileTime);
+        return true;
+    }
+
+    private static bool FirstWarning(string key, string text)
+    {
+        if (!ReferenceEquals(_warnedStore, Prefs.Store))
+        {
+            _warnedStore = Prefs.Store;
+            Warned.Clear();
+        }
+        if (Warned.TryGetValue(key, out string? last) && last == text)
+            return false;
+        Warned[key] = text;
         return true;
     }
 

@@ -75,6 +75,8 @@ public sealed class LifeClockTests : EngineTest
     [InlineData(180, 1, true)]     // the same while playing
     [InlineData(20, 100, true)]    // short rewinds, over and over, each shorter than the time seen is saved
     [InlineData(20, 100, false)]
+    [InlineData(60 * 24 * 365 * 3, 1, false)] // three years back and right again
+    [InlineData(60 * 24 * 365 * 3, 1, true)]
     public void Setting_the_clock_back_and_right_again_grants_no_life_and_shortens_no_countdown(int minutesBack, int times, bool playing)
     {
         var go = new GameObject("InventoryManager");

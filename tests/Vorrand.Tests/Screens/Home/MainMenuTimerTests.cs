@@ -1,3 +1,4 @@
+using Vorrand.Economy;
 using Vorrand.Screens;
 
 namespace Vorrand.Tests.Screens.Home;
@@ -119,5 +120,50 @@ public sealed class MainMenuTimerTests : HomeTest
         Assert.False(Home.specialEventBtn.GameObject.ActiveSelf);
         Reactivate();
         Assert.Equal(Home.defaultBtnSize, Home.playParent.SizeDelta);
+    }
+
+    [Fact]
+    public void The_home_screen_runs_at_the_end_of_the_calendar_without_throwing()
+    {
+        Clock.UtcNow = new DateTime(9999, 12, 31, 23, 58, 0, DateTimeKind.Utc);
+        InventoryManager.LoseLife();
+        InventoryManager.AddInfiniteLife(90);
+        InventoryManager.AddBag2XTime(90);
+        Open(40, MenuType.FreeLoot, MenuType.BuzzingTreasure, MenuType.DailyRewardTimeBase, MenuType.StarContest,
+            MenuType.GrandHunt, MenuType.BattlePass, MenuType.Spin, MenuType.SpecialEvent);
+
+        for (int second = 0; second < 30; second++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            RunFrames(60);
+        }
+        InventoryManager.LoseLife();
+
+        Assert.True(Timer.RemindingTimeSpan(GameData.InfinityLifeKey) > TimeSpan.Zero, "unlimited lives still run");
+        Assert.Equal(DateTime.MaxValue.ToFileTimeUtc(), Timer.NextTime(GameData.InfinityLifeKey).ToFileTimeUtc());
+    }
+
+    [Theory]
+    [InlineData("not a time")]
+    [InlineData("-5")]
+    [InlineData("999999999999999999")]
+    public void A_garbage_stored_time_is_warned_about_once_not_every_second(string garbage)
+    {
+        using var log = new Storage.LogCapture();
+        Vorrand.Engine.Storage.Prefs.SetString(GameData.LifeTimerKey, garbage);
+        Vorrand.Engine.Storage.Prefs.SetString(GameData.InfinityLifeKey, garbage);
+        // The lives come back with the seconds, so their countdown is read on every one of them.
+        new Vorrand.Engine.Scenes.GameObject("InventoryManager").AddComponent<InventoryManager>();
+        Open(40);
+
+        for (int second = 0; second < 5; second++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            RunFrames(60);
+        }
+
+        string[] warnings = [.. log.At(Vorrand.Engine.Platform.LogLevel.Warning)];
+        Assert.NotEmpty(warnings);
+        Assert.Equal(warnings.Distinct(), warnings);
     }
 }
