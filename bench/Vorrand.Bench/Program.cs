@@ -2,7 +2,7 @@ using System.Globalization;
 using Vorrand.Bench;
 using Vorrand.Bench.Render;
 
-const string usage = "usage: Vorrand.Bench headless-frames [N]\n       Vorrand.Bench level-play [LEVEL] [FRAMES]\n       Vorrand.Bench physics-step\n       Vorrand.Bench render-frames [--frames N] [--counts A,B,...] [--screenshots DIR] [--showcase FILE]   (needs a display: xvfb-run)";
+const string usage = "usage: Vorrand.Bench headless-frames [N]\n       Vorrand.Bench level-play [LEVEL] [FRAMES]\n       Vorrand.Bench physics-step\n       Vorrand.Bench physics-vs-raw\n       Vorrand.Bench audio-feed\n       Vorrand.Bench render-frames [--frames N] [--counts A,B,...] [--screenshots DIR] [--showcase FILE]   (needs a display: xvfb-run)";
 
 if (args.Length is >= 1 and <= 2 && args[0] == "headless-frames")
 {
@@ -28,6 +28,12 @@ if (args.Length >= 1 && args[0] == "level-play")
     }
     return LevelPlay.Run(level, frames, Console.Out);
 }
+
+if (args is ["audio-feed"])
+    return AudioFeed.Run(Console.Out);
+
+if (args is ["physics-vs-raw"])
+    return PhysicsVsRaw.Run(Console.Out);
 
 if (args is ["physics-step"])
     return PhysicsStep.Run(Console.Out);

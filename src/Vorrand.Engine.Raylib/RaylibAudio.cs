@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vorrand.Engine.Audio;
@@ -9,7 +10,8 @@ namespace Vorrand.Engine.Raylib;
 /// <summary>
 /// The audio sources' backend on raylib. A clip is uploaded as a sound the first time it plays; overlapping
 /// plays of one clip get sound aliases that share its samples. Looping voices are streams fed from the clip
-/// each frame (<see cref="Update"/>), so the loop point is seamless. Needs an open audio device.
+/// (<see cref="Update"/>), so the loop point is seamless; the feed is paced by the clock, not by how eagerly
+/// the device takes samples, so a null device costs no refills every frame. Needs an open audio device.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -23,7 +25,11 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     private readonly Dictionary<AudioClip, ClipSounds> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly List<Channel> _channels = [];
     private readonly List<StreamVoice> _streams = [];
+    private long _lastUpdate;
     private bool _disposed;
+
+    /// <summary>Sub-buffers the looping streams were given so far.</summary>
+    public long StreamRefills { get; private set; }
 
     /// <summary>Clips uploaded so far.</summary>
     public int UploadedClips => _clips.Count;
@@ -56,6 +62,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         voice.Position = 0;
         voice.Active = true;
         voice.Generation = voice.Generation % 0x7FFF + 1;
+        voice.Pitch = pitch;
+        voice.Pacer.Restart();
         _streams[index] = voice;
         Feed(index);
         SetAudioStreamVolume(voice.Stream, volume);
@@ -91,7 +99,12 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     public void SetPitch(int voice, float pitch)
     {
         if (FindStream(voice) is { } s)
-            SetAudioStreamPitch(_streams[s].Stream, pitch);
+        {
+            var stream = _streams[s];
+            stream.Pitch = pitch;
+            _streams[s] = stream;
+            SetAudioStreamPitch(stream.Stream, pitch);
+        }
         else if (FindChannel(voice) is { } c)
             SetSoundPitch(_channels[c].Sound, pitch);
     }
@@ -103,12 +116,19 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         return FindChannel(voice) is { } c && IsSoundPlaying(_channels[c].Sound);
     }
 
-    /// <summary>Refills the looping streams; call once a frame.</summary>
+    /// <summary>Refills the looping streams that real time has drained; call once a frame.</summary>
     public void Update()
     {
+        long now = Stopwatch.GetTimestamp();
+        double seconds = _lastUpdate == 0 ? 0 : (now - _lastUpdate) / (double)Stopwatch.Frequency;
+        _lastUpdate = now;
         for (int i = 0; i < _streams.Count; i++)
-            if (_streams[i].Active)
-                Feed(i);
+        {
+            if (!_streams[i].Active)
+                continue;
+            _streams[i].Pacer.Advance(seconds, _streams[i].Pitch);
+            Feed(i);
+        }
     }
 
     public void Dispose()
@@ -186,18 +206,22 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         SetAudioStreamBufferSizeDefault(StreamChunk);
         var stream = LoadAudioStream((uint)sampleRate, 32, 1);
         var buffer = (float*)NativeMemory.Alloc(StreamChunk, sizeof(float));
-        _streams.Add(new StreamVoice { Stream = stream, SampleRate = sampleRate, Buffer = buffer });
+        _streams.Add(new StreamVoice
+        {
+            Stream = stream, SampleRate = sampleRate, Buffer = buffer, Pacer = new StreamFeedPacer(sampleRate, StreamChunk),
+        });
         return _streams.Count - 1;
     }
 
-    // Fills every sub-buffer the device has finished with the next stretch of the clip, wrapping at its end.
+    // Fills the sub-buffers the device has finished with the next stretch of the clip, wrapping at its end,
+    // as far as the clock says they were played. Asking the device first would take its mixer's lock every frame.
     private void Feed(int index)
     {
         var voice = _streams[index];
         if (voice.Clip is not { } clip)
             return;
         var samples = clip.Samples;
-        for (int refills = 0; refills < 2 && IsAudioStreamProcessed(voice.Stream); refills++)
+        for (int refills = 0; refills < 2 && voice.Pacer.WantsRefill && IsAudioStreamProcessed(voice.Stream); refills++)
         {
             for (int i = 0; i < StreamChunk; i++)
             {
@@ -206,6 +230,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
                     voice.Position = 0;
             }
             UpdateAudioStream(voice.Stream, voice.Buffer, StreamChunk);
+            voice.Pacer.Refilled();
+            StreamRefills++;
         }
         _streams[index] = voice;
     }
@@ -251,5 +277,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         public int Position;
         public bool Active;
         public int Generation;
+        public float Pitch;
+        public StreamFeedPacer Pacer;
     }
 }

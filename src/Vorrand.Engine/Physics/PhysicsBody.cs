@@ -58,7 +58,8 @@ internal sealed class PhysicsBody
     /// <summary>False until a kinematic body has been placed once; after that it only moves by velocity.</summary>
     internal bool Placed;
 
-    internal bool WasActive = true;
+    /// <summary>In the world's list of bodies awake after the last step.</summary>
+    internal bool WasActive;
 
     /// <summary>The step length the damping factors were worked out for; -1 forces a new computation.</summary>
     internal float DampingStep = -1f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Vorrand.Engine.Scenes;
 using static Vorrand.Engine.Physics.JitterMath;
 
 namespace Vorrand.Engine.Physics;
@@ -44,17 +45,25 @@ internal sealed partial class PhysicsWorld
                 RefreshContacts(body);
             }
 
-            ReadPose(body.Owner, out var position, out var rotation);
+            // Only a transform that something touched since the last sync is read; the rest cost nothing.
+            var owner = body.Owner;
+            bool touched = owner.PoseChanged;
+            Vector3 position = body.SyncedPosition;
+            Quaternion rotation = body.SyncedRotation;
+            if (touched)
+            {
+                ReadPose(owner, out position, out rotation);
+                owner.EnsureWorld();
+                owner.PoseChanged = false;
+            }
             switch (body.Kind)
             {
                 case BodyKind.Static:
-                    if (position != body.SyncedPosition || rotation != body.SyncedRotation)
-                        Teleport(body, position, rotation);
-                    break;
                 case BodyKind.Dynamic:
-                    if (position != body.SyncedPosition || rotation != body.SyncedRotation)
+                    if (touched && (position != body.SyncedPosition || rotation != body.SyncedRotation))
                         Teleport(body, position, rotation);
-                    PrepareDynamic(body, dt);
+                    if (body.Kind == BodyKind.Dynamic)
+                        PrepareDynamic(body, dt);
                     break;
                 case BodyKind.Kinematic:
                     if (!body.Placed)
@@ -116,14 +125,13 @@ internal sealed partial class PhysicsWorld
 
     private void OnPostSubStep(TimeStep step)
     {
-        for (int i = 0; i < _bodies.Count; i++)
+        // Sleeping bodies do not move: only the awake ones can break a speed limit.
+        var active = Native.RigidBodies.Active;
+        for (int i = 0; i < active.Length; i++)
         {
-            var body = _bodies[i];
-            if (body.Kind != BodyKind.Dynamic || !body.Component!.HasSpeedLimit)
+            if (active[i].Tag is not PhysicsBody { Kind: BodyKind.Dynamic, Component: { HasSpeedLimit: true } rb })
                 continue;
-            ref var data = ref body.Native.Data;
-            if (data.IsActive)
-                ClampSpeed(ref data, body.Component.MaxLinearSpeed, body.Component.MaxAngularSpeed);
+            ClampSpeed(ref active[i].Data, rb.MaxLinearSpeed, rb.MaxAngularSpeed);
         }
     }
 
@@ -137,26 +145,66 @@ internal sealed partial class PhysicsWorld
             data.AngularVelocity *= maxAngular / MathF.Sqrt(angular);
     }
 
-    /// <summary>After the step: dynamic bodies that moved write their pose to their transforms.</summary>
+    /// <summary>
+    /// After the step: the awake dynamic bodies, and those the step just put to sleep (it may still have moved
+    /// them), write their pose to their transforms. Sleeping bodies are not visited at all.
+    /// </summary>
     private void WriteBackPoses()
     {
-        for (int i = 0; i < _bodies.Count; i++)
+        _writeParent = null;
+        var active = Native.RigidBodies.Active;
+        for (int i = 0; i < active.Length; i++)
         {
-            var body = _bodies[i];
-            if (body.Kind != BodyKind.Dynamic)
+            if (active[i].Tag is not PhysicsBody { Kind: BodyKind.Dynamic } body || body.World != this)
                 continue;
-            var native = body.Native;
-            bool active = native.IsActive;
-            // The step that put it to sleep may still have moved it.
-            if (active || body.WasActive)
+            WriteBack(body);
+            if (!body.WasActive)
             {
-                var rotation = ToQ(native.Orientation);
-                var position = ToV(native.Position) - Vector3.Transform(body.CenterOfMass, rotation);
-                WritePose(body.Owner, ref position, ref rotation);
-                body.SyncedPosition = position;
-                body.SyncedRotation = rotation;
+                body.WasActive = true;
+                _awake.Add(body);
             }
-            body.WasActive = active;
         }
+        for (int i = _awake.Count - 1; i >= 0; i--)
+        {
+            var body = _awake[i];
+            if (body.IsAlive && body.Kind == BodyKind.Dynamic && body.Native.IsActive)
+                continue;
+            if (body.IsAlive && body.Kind == BodyKind.Dynamic)
+                WriteBack(body);
+            body.WasActive = false;
+            _awake[i] = _awake[^1];
+            _awake.RemoveAt(_awake.Count - 1);
+        }
+    }
+
+    private void WriteBack(PhysicsBody body)
+    {
+        var native = body.Native;
+        var rotation = ToQ(native.Orientation);
+        var position = ToV(native.Position) - Vector3.Transform(body.CenterOfMass, rotation);
+        var owner = body.Owner;
+        var parent = owner.Parent;
+        if (parent == null)
+        {
+            owner.LocalPosition = position;
+            owner.LocalRotation = rotation;
+        }
+        else
+        {
+            // Props share their level's container: its inverse is worked out once a step, not once a body.
+            if (!ReferenceEquals(parent, _writeParent) || parent.ChangeStamp != _writeParentStamp)
+            {
+                Matrix4x4.Invert(parent.LocalToWorldMatrix, out _writeParentInverse);
+                _writeParentRotation = Quaternion.Inverse(parent.Rotation);
+                _writeParent = parent;
+                _writeParentStamp = parent.ChangeStamp;
+            }
+            owner.LocalPosition = Vector3.Transform(position, _writeParentInverse);
+            owner.LocalRotation = _writeParentRotation * rotation;
+        }
+        // Up to date and unflagged, so the next change anywhere above it flags it again.
+        owner.EnsureWorld();
+        owner.PoseChanged = false;
+        ReadPose(owner, out body.SyncedPosition, out body.SyncedRotation);
     }
 }

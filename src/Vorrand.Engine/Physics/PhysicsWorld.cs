@@ -1,6 +1,7 @@
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
+using System.Numerics;
 using Vorrand.Engine.Scenes;
 using static Vorrand.Engine.Physics.JitterMath;
 
@@ -22,6 +23,13 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly List<Collider> _dirtyColliders = [];
     private readonly List<PhysicsBody> _dirtyBodies = [];
     private readonly List<Collider> _scratchColliders = [];
+    // Dynamic bodies that were awake after the last step: the ones to write back once more when they fall asleep.
+    private readonly List<PhysicsBody> _awake = [];
+    private Transform? _writeParent;
+    private uint _writeParentStamp;
+    private Matrix4x4 _writeParentInverse;
+    private Quaternion _writeParentRotation;
+    private bool _steppedOnWorkers;
     private readonly World.WorldStep _postSubStep;
 
     private PhysicsWorld()
@@ -66,6 +74,8 @@ internal sealed partial class PhysicsWorld : IDisposable
         _bodies.Clear();
         _dirtyColliders.Clear();
         _dirtyBodies.Clear();
+        _awake.Clear();
+        _writeParent = null;
         _triggers.Clear();
         _retiredTriggers.Clear();
         _events.Clear();
@@ -80,12 +90,41 @@ internal sealed partial class PhysicsWorld : IDisposable
         PrepareBodies(dt);
         int steps = Math.Max(1, (int)MathF.Ceiling(dt / MaxStep - 1e-3f));
         float h = dt / steps;
-        bool multithreaded = Physics.Multithreaded;
+        bool multithreaded = UseWorkers();
         for (int i = 0; i < steps; i++)
             Native.Step(h, multithreaded);
         WriteBackPoses();
         RunTriggers();
     }
+
+    /// <summary>
+    /// Jitter's workers only pay for themselves with enough awake bodies; below that, waking them costs more
+    /// than the step they share. Once the step goes back to this thread they are sent to sleep.
+    /// </summary>
+    private bool UseWorkers()
+    {
+        bool workers = Physics.Multithreaded && HasAwakeDynamicBodies(Physics.MultithreadMinAwakeBodies);
+        if (!workers && _steppedOnWorkers && Jitter2.Parallelization.ThreadPool.InstanceInitialized)
+            Jitter2.Parallelization.ThreadPool.Instance.PauseWorkers();
+        _steppedOnWorkers = workers;
+        return workers;
+    }
+
+    // Jitter's active set also holds bodies that are only briefly awake (a new static one, say): count the moving ones.
+    private bool HasAwakeDynamicBodies(int wanted)
+    {
+        var active = Native.RigidBodies.Active;
+        if (active.Length < wanted)
+            return false;
+        int found = 0;
+        for (int i = 0; i < active.Length && found < wanted; i++)
+            if (active[i].MotionType == MotionType.Dynamic)
+                found++;
+        return found >= wanted;
+    }
+
+    /// <summary>Whether the last step ran on Jitter's worker threads.</summary>
+    internal bool SteppedOnWorkers => _steppedOnWorkers;
 
     /// <summary>The nearest enabled rigidbody on the transform's object or above it.</summary>
     internal static Rigidbody? FindRigidbody(Transform start)

@@ -12,6 +12,7 @@ public class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _lossyScale = Vector3.One;
     private bool _worldDirty = true;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
@@ -106,7 +107,26 @@ public class Transform
     }
 
     /// <summary>The product of the local scales up the chain (ignores skew from rotated parents).</summary>
-    public Vector3 LossyScale => _parent == null ? _localScale : _parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            UpdateWorld();
+            return _lossyScale;
+        }
+    }
+
+    /// <summary>
+    /// Set whenever this transform or one above it changes; the physics clears it once it has synced the
+    /// body, so a body nobody touched costs nothing to check.
+    /// </summary>
+    internal bool PoseChanged;
+
+    /// <summary>Moves on at every change of this transform or one above it; tells a cached inverse when it is stale.</summary>
+    internal uint ChangeStamp;
+
+    /// <summary>Brings the world pose up to date now, so later changes above it reach it again.</summary>
+    internal void EnsureWorld() => UpdateWorld();
 
     public Matrix4x4 LocalToWorldMatrix
     {
@@ -305,6 +325,8 @@ public class Transform
 
     private void MarkDirty()
     {
+        PoseChanged = true;
+        ChangeStamp++;
         if (_worldDirty)
             return;
         _worldDirty = true;
@@ -316,17 +338,24 @@ public class Transform
     {
         if (!_worldDirty)
             return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
-                    Matrix4x4.CreateTranslation(_localPosition);
+        // Scale, then rotate, then translate, written out: the same matrix as the three-product form without
+        // its two full multiplications (the physics refreshes every awake body's pose each step).
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        local.M11 *= _localScale.X; local.M12 *= _localScale.X; local.M13 *= _localScale.X;
+        local.M21 *= _localScale.Y; local.M22 *= _localScale.Y; local.M23 *= _localScale.Y;
+        local.M31 *= _localScale.Z; local.M32 *= _localScale.Z; local.M33 *= _localScale.Z;
+        local.Translation = _localPosition;
         if (_parent == null)
         {
             _localToWorld = local;
             _worldRotation = _localRotation;
+            _lossyScale = _localScale;
         }
         else
         {
             _localToWorld = local * _parent.LocalToWorldMatrix;
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
+            _lossyScale = _parent._lossyScale * _localScale;
         }
         _worldDirty = false;
     }

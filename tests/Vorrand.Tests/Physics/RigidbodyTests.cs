@@ -112,6 +112,53 @@ public sealed class RigidbodyTests : PhysicsTest
         Assert.InRange(p.Y, 0.45f, 0.55f);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void Sleeping_boxes_follow_a_move_of_themselves_or_of_their_container(bool moveContainer, bool scaleContainer)
+    {
+        Platform(40f);
+        // A turned, raised container like a level's: its boxes fall, rest and sleep under it.
+        var container = new GameObject("Level");
+        container.Transform.Position = new Vector3(1f, 2f, -1f);
+        container.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.6f);
+        var boxes = new List<Rigidbody>();
+        for (int i = 0; i < 3; i++)
+        {
+            var box = Box(Vector3.Zero);
+            box.Transform.SetParent(container.Transform, worldPositionStays: false);
+            box.Transform.LocalPosition = new Vector3(2f * i - 2f, 0f, 0f);
+            boxes.Add(box);
+        }
+        Assert.True(RunUntil(() => boxes.TrueForAll(b => b.IsSleeping), 900), "the boxes never fell asleep");
+        foreach (var box in boxes)
+            Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
+
+        var shift = new Vector3(6f, 3f, 0f);
+        var before = boxes.ConvertAll(b => b.Transform.Position);
+        if (moveContainer)
+        {
+            container.Transform.Position += shift;
+            if (scaleContainer)
+                container.Transform.LocalScale = new Vector3(1f, 1f, 1f); // a no-op scale write flags as well
+        }
+        else
+        {
+            boxes[1].Transform.Position += shift;
+        }
+        RunFrames(120);
+
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            var p = boxes[i].Transform.Position;
+            bool moved = moveContainer || i == 1;
+            Assert.InRange(p.X, before[i].X + (moved ? shift.X : 0f) - 0.05f, before[i].X + (moved ? shift.X : 0f) + 0.05f);
+            Assert.InRange(p.Z, before[i].Z - 0.05f, before[i].Z + 0.05f);
+            Assert.InRange(p.Y, 0.45f, 0.55f);
+        }
+    }
+
     [Fact]
     public void Child_colliders_form_one_body_that_rests_on_its_lowest_scaled_shape()
     {

@@ -29,6 +29,30 @@ public sealed class TransformTests : EngineTest
     }
 
     [Fact]
+    public void Lossy_scale_and_world_pose_follow_a_change_above_after_they_were_read()
+    {
+        var grand = new GameObject("g");
+        var parent = new GameObject("p", grand.Transform);
+        var child = new GameObject("c", parent.Transform);
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        child.Transform.LocalScale = new Vector3(1, 2, 3);
+        Near(new Vector3(1, 2, 3), child.Transform.LossyScale);
+        Near(new Vector3(1, 0, 0), child.Transform.Position);
+
+        grand.Transform.LocalScale = new Vector3(2, 2, 2);
+        parent.Transform.LocalScale = new Vector3(1, 1, 0.5f);
+        grand.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+
+        Near(new Vector3(2, 4, 3), child.Transform.LossyScale);
+        Near(new Vector3(0, 2, 0), child.Transform.Position);
+        var m = child.Transform.LocalToWorldMatrix;
+        var expected = Matrix4x4.CreateScale(1, 2, 3) * Matrix4x4.CreateTranslation(1, 0, 0) *
+                       Matrix4x4.CreateScale(1, 1, 0.5f) * Matrix4x4.CreateScale(2) *
+                       Matrix4x4.CreateFromQuaternion(grand.Transform.LocalRotation);
+        Near(Vector3.Transform(new Vector3(1, 1, 1), expected), Vector3.Transform(new Vector3(1, 1, 1), m));
+    }
+
+    [Fact]
     public void Reparenting_keeps_the_world_pose_when_asked_and_moves_activation_with_it()
     {
         var a = new GameObject("a");
