@@ -174,9 +174,10 @@ public sealed class OutcomeScreens
     {
         var (root, panel) = ScreenLook.Window(parent, "Pause Screen", "Paused", new Vector2(560f, 560f));
         var close = ScreenLook.Close(panel);
-        var (sound, soundOff) = Switch(panel, "Sound", Icons.Play, new Vector2(-150f, 110f));
-        var (music, musicOff) = Switch(panel, "Music", Icons.Star, new Vector2(0f, 110f));
-        var (vibrate, vibrateOff) = Switch(panel, "Vibrate", Icons.Bomb, new Vector2(150f, 110f));
+        // The same switches as the settings screen, so a setting looks the same wherever it is changed.
+        var (sound, soundOff) = Switch(panel, "Sound", SettingsIcons.Sound, new Vector2(-150f, 120f));
+        var (music, musicOff) = Switch(panel, "Music", SettingsIcons.Music, new Vector2(0f, 120f));
+        var (vibrate, vibrateOff) = Switch(panel, "Vibration", SettingsIcons.Vibrate, new Vector2(150f, 120f));
         var resume = ScreenLook.Button(panel, "Resume", ButtonColor.Green, new Vector2(320f, 96f), new Vector2(0f, -60f), Icons.Play);
         var home = ScreenLook.Button(panel, "Home", ButtonColor.Orange, new Vector2(320f, 96f), new Vector2(0f, -180f));
         close.OnClick.AddListener(() => resume.OnClick.Invoke());
@@ -203,15 +204,13 @@ public sealed class OutcomeScreens
         return root.AddComponent(new QuitMenu { closeBtn = stay, quitBtn = quit });
     }
 
-    // A round switch with a red "off" bar across it.
+    // The settings screen's switch a little smaller: its glyph, the red "off" sign over it, its name below.
     private static (Button Button, GameObject Off) Switch(RectTransform panel, string name, string icon, Vector2 at)
     {
-        var b = UiKit.IconButton(panel, icon, ButtonColor.Blue, 110f, name + " Button");
-        b.GameObject.RectTransform!.Centre(new Vector2(110f), at);
-        var off = UiKit.Image(b.GameObject.Transform, UiSprites.BarFill, Theme.Red, ImageType.Sliced, "Off");
-        off.RectTransform.Centre(new Vector2(100f, 14f));
-        off.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        ScreenLook.Label(panel, name, Theme.SmallSize, Theme.TextDark, at + new Vector2(0f, -80f), new Vector2(140f, 36f));
+        var b = UiKit.IconButton(panel, icon, ButtonColor.Blue, 120f, name + " Button");
+        b.GameObject.RectTransform!.Centre(new Vector2(120f), at);
+        var off = UiKit.Icon(b.GameObject.Transform, SettingsIcons.Off, 92f, new Vector2(0f, 4f), "Off");
+        ScreenLook.Label(panel, name, Theme.SmallSize, Theme.TextDark, at + new Vector2(0f, -86f), new Vector2(150f, 36f));
         return (b.Button, off.GameObject);
     }
 }
