@@ -117,7 +117,11 @@ public sealed class OutcomeScreens
         info.RectTransform.Centre(new Vector2(520f, 90f), new Vector2(0f, 150f));
         var infoText = ScreenLook.Label(info.RectTransform, "", Theme.SmallSize, Theme.TextMuted, Vector2.Zero, new Vector2(490f, 80f), "Info Text");
 
-        var heart = UiKit.Icon(panel, Icons.Heart, 130f, new Vector2(0f, 20f), "Life");
+        // The picture says why the level stopped: the clock ran out, or a bomb went in.
+        var reason = UiKit.Node("Reason", panel).Centre(new Vector2(160f), new Vector2(0f, 20f));
+        var clockPicture = UiKit.Icon(reason, Icons.Clock, 150f, Vector2.Zero, "Time Out");
+        var bombPicture = UiKit.Icon(reason, Icons.Bomb, 150f, Vector2.Zero, "Bomb");
+        bombPicture.GameObject.SetActive(false);
         var item = UiKit.Icon(panel, Icons.Bag, 90f, new Vector2(120f, 40f), "Event Item");
         item.GameObject.SetActive(false);
 
@@ -126,11 +130,13 @@ public sealed class OutcomeScreens
         var timeAd = ScreenLook.Button(timeGroup.Transform, "+Time", ButtonColor.Blue, new Vector2(240f, 100f), new Vector2(-130f, 40f), Icons.Play, "Ad Button");
         var timeCoin = ScreenLook.Button(timeGroup.Transform, "0000", ButtonColor.Green, new Vector2(240f, 100f), new Vector2(130f, 40f), Icons.Coin, "Coin Button");
         var timeCoinText = timeCoin.GetComponent<GameButton>()!.label;
+        var timeShort = ShortBadge(timeCoin);
 
         var bombGroup = ScreenLook.Group(panel, "Bomb Buttons", new Vector2(520f, 240f), new Vector2(0f, -200f));
         var bombAd = ScreenLook.Button(bombGroup.Transform, "Revive", ButtonColor.Blue, new Vector2(240f, 100f), new Vector2(-130f, 40f), Icons.Play, "Ad Button");
         var bombCoin = ScreenLook.Button(bombGroup.Transform, "0000", ButtonColor.Green, new Vector2(240f, 100f), new Vector2(130f, 40f), Icons.Coin, "Coin Button");
         var bombCoinText = bombCoin.GetComponent<GameButton>()!.label;
+        var bombShort = ShortBadge(bombCoin);
         bombGroup.SetActive(false);
 
         // The confirm-losing panel covers the offer's middle after the first close.
@@ -140,6 +146,17 @@ public sealed class OutcomeScreens
         ScreenLook.Label(lose.RectTransform, "Tap the cross again to give up", Theme.SmallSize, Theme.TextMuted, new Vector2(0f, -30f), new Vector2(480f, 40f));
         UiKit.Icon(lose.RectTransform, Icons.Heart, 60f, new Vector2(0f, -75f));
         lose.GameObject.SetActive(false);
+
+        // The coin offer a coin button opens while the balance is short: the missing coins for a video.
+        var offer = UiKit.Card(panel, Theme.Row, "Coin Offer");
+        offer.RectTransform.Centre(new Vector2(540f, 300f), new Vector2(0f, -60f));
+        ScreenLook.Label(offer.RectTransform, ReviveMenu.NotEnoughCoins, Theme.HeadingSize, Theme.TextDark, new Vector2(0f, 105f), new Vector2(480f, 56f));
+        UiKit.Icon(offer.RectTransform, Icons.Coin, 70f, new Vector2(-190f, 30f));
+        var offerText = ScreenLook.Label(offer.RectTransform, "", Theme.BodySize, Theme.TextMuted, new Vector2(40f, 30f), new Vector2(380f, 70f), "Offer Text");
+        var offerAd = ScreenLook.Button(offer.RectTransform, "Get coins", ButtonColor.Blue, new Vector2(260f, 90f), new Vector2(-70f, -80f), Icons.Play, "Coin Ad Button");
+        var offerClose = ScreenLook.Button(offer.RectTransform, "Later", ButtonColor.Pink, new Vector2(150f, 90f), new Vector2(160f, -80f), name: "Coin Offer Close");
+        offer.RaycastTarget = true; // taps on the card stay on it, not on the buttons under it
+        offer.GameObject.SetActive(false);
 
         return root.AddComponent(new ReviveMenu
         {
@@ -155,10 +172,27 @@ public sealed class OutcomeScreens
             reviveTxtInfo = infoText,
             closeBtn = close,
             youLose = lose.GameObject,
-            lifeImage = heart.GameObject,
+            lifeImage = reason.GameObject,
             itemImage = item,
             reviveInfo = info.GameObject,
+            timeOutImage = clockPicture.GameObject,
+            bombImage = bombPicture.GameObject,
+            timeCoinShort = timeShort,
+            bombCoinShort = bombShort,
+            coinOffer = offer.GameObject,
+            coinOfferText = offerText,
+            coinOfferAdBtn = offerAd,
+            coinOfferCloseBtn = offerClose,
         });
+    }
+
+    // A gold "+" on a coin button's corner: the price is more than the balance, and a tap offers coins.
+    private static GameObject ShortBadge(Button button)
+    {
+        var badge = UiKit.Icon(button.Transform, Icons.Plus, 44f, name: "Short Of Coins");
+        badge.RectTransform.At(Vector2.One, new Vector2(-8f, -8f), new Vector2(44f));
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
     }
 
     private static GameOverMenu BuildGameOver(RectTransform parent)

@@ -25,6 +25,12 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
     /// <summary>Said when a retry finds no life and there is no screen to get one.</summary>
     public const string NoLivesText = "No lives left";
 
+    /// <summary>What the failed form says about the life the loss took.</summary>
+    public const string LifeLost = "You lost a life";
+
+    /// <summary>The failed form while unlimited lives run.</summary>
+    public const string NoLifeLost = "Unlimited lives: no life lost";
+
     public Image? bg;
 
     /// <summary>Backgrounds: 0 normal, 1 medium, 2 hard.</summary>
@@ -45,6 +51,9 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
     public GameObject? normalBtn;
     public GameObject? bigBtn;
     public GameObject? tryBtn;
+
+    /// <summary>The failed form's line about the life the loss cost.</summary>
+    public Text? lifeLostText;
     public GameObject? tag3X;
     public GameObject? tag5X;
 
@@ -60,6 +69,7 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
 
     // The life of a failure is taken once, however often the failed form is set up before the popup closes.
     private bool _lifeTaken;
+    private bool _lifeWasLost;
 
     // A start, retry or close is under way: a second tap (or a late ad reward) must not start twice.
     private bool _leaving;
@@ -105,6 +115,7 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
         _seq?.Kill();
         _seq = null;
         _lifeTaken = false;
+        _lifeWasLost = false;
         _leaving = false;
     }
 
@@ -124,12 +135,15 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
             if (!_lifeTaken)
             {
                 _lifeTaken = true;
+                // Unlimited lives running: the loss costs nothing, and the popup must not say it did.
+                _lifeWasLost = !InventoryManager.HasInfiniteLives;
                 GameManager.Instance?.DropAttemptCoins();
                 InventoryManager.LoseLife();
                 GameData.CurrentStreak = 0;
                 GameData.BoosterStreak = 0;
                 GameData.IsFirstTryOnLevel = 1;
             }
+            SetText(lifeLostText, _lifeWasLost ? LifeLost : NoLifeLost);
         }
         else
         {
