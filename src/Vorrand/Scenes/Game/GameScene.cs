@@ -89,6 +89,7 @@ public static partial class GameScene
         powerupArea.At(new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(680f, PowerupBar.ButtonSize));
         var (powerups, _) = PowerupBar.Build(powerupArea, hole);
         TutorialOverlay.Build(gameplayMenu.GameObject.RectTransform!, powerupArea, powerups);
+        manager.levelCompleteAnim = WinCelebration.Build(hudRoot);
 
         // The scene's screens: the goal preview hands over to play, then the HUD; the outcome screens close it.
         var screensRoot = UiKit.Node("Screens", ui).Fill();

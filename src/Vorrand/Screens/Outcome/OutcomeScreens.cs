@@ -70,10 +70,24 @@ public sealed class OutcomeScreens
             stars[i] = UiKit.Icon(panel, Icons.Star, i == 1 ? 150f : 118f, new Vector2((i - 1) * 165f, i == 1 ? 175f : 150f), "Star");
         }
 
-        var clock = UiKit.Card(panel, Theme.RowAlternate, "Time");
-        clock.RectTransform.Centre(new Vector2(300f, 70f), new Vector2(0f, 30f));
-        UiKit.Icon(clock.RectTransform, Icons.Clock, 50f, new Vector2(-100f, 0f));
-        var time = ScreenLook.Label(clock.RectTransform, "00:00", Theme.HeadingSize, Theme.TextDark, new Vector2(30f, 0f), new Vector2(180f, 60f), "Time Left");
+        // What the win brought: the coins eaten (counted up) and the time left, side by side; a level without a
+        // clock leaves the coins alone in the middle.
+        var results = UiKit.Node("Results", panel).Centre(new Vector2(520f, 76f), new Vector2(0f, 30f));
+        var row = results.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 20f;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = false;
+        row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        var coinsCard = UiKit.Card(results, Theme.RowAlternate, "Coins");
+        coinsCard.RectTransform.SizeDelta = new Vector2(240f, 76f);
+        UiKit.Icon(coinsCard.RectTransform, Icons.Coin, 54f, new Vector2(-78f, 0f));
+        var coins = ScreenLook.Label(coinsCard.RectTransform, "0", Theme.HeadingSize, Theme.TextDark, new Vector2(25f, 0f), new Vector2(150f, 60f), "Coins Eaten");
+        var clock = UiKit.Card(results, Theme.RowAlternate, "Time");
+        clock.RectTransform.SizeDelta = new Vector2(240f, 76f);
+        UiKit.Icon(clock.RectTransform, Icons.Clock, 54f, new Vector2(-78f, 0f));
+        var time = ScreenLook.Label(clock.RectTransform, "0:00", Theme.HeadingSize, Theme.TextDark, new Vector2(25f, 0f), new Vector2(150f, 60f), "Time Left");
 
         // The next-unlock panel: a picture, a bar that fills by this win, and the count of levels to go.
         var unlock = UiKit.Node("Next Unlock", panel).Centre(new Vector2(500f, 150f), new Vector2(0f, -110f));
@@ -93,10 +107,18 @@ public sealed class OutcomeScreens
         var holder = ScreenLook.Group(panel, "Continue", new Vector2(320f, 100f), new Vector2(0f, -290f));
         var next = ScreenLook.Button(holder.Transform, "Continue", ButtonColor.Green, new Vector2(320f, 100f), Vector2.Zero, Icons.Play);
 
+        // Over the card, so the pieces rain past its edges too.
+        var confetti = UiKit.Node("Confetti", root.RectTransform!).Fill();
+        confetti.GameObject.SetActive(false);
+        confetti.GameObject.AddComponent(new ConfettiBurst { lifetime = 4.5f, origins = [new Vector2(-300f, -420f), new Vector2(300f, -420f), new Vector2(0f, -500f)] });
+
         return root.AddComponent(new LevelCompleteMenu
         {
             continueButton = next,
             timeRemainingText = time,
+            timeRow = clock.GameObject,
+            coinsText = coins,
+            particle = confetti.GameObject,
             levelNumberText = level,
             stars = stars,
             unlockItemParent = unlock,
