@@ -138,10 +138,11 @@ public static partial class GameScene
         template.RectTransform!.SizeDelta = new Vector2(160f, 56f);
         var text = template.AddComponent<Text>();
         text.Font = Theme.Font;
-        text.FontSize = Theme.HeadingSize;
+        text.FontSize = 40;
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
-        text.Outlined();
+        // A heavy near-black outline: the green score must read on the lightest floor too.
+        text.Outlined(new Color(0.08f, 0.05f, 0.18f), 4.5f);
         return template.AddComponent<PoolObject>();
     }
 

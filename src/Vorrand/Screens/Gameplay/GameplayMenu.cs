@@ -50,6 +50,16 @@ public sealed partial class GameplayMenu : Menu
     public List<Color> diffColor = [];
     public Transform? collectiblesListRoot;
     public CollectibleItem? collectibleItem;
+
+    /// <summary>The chip template of an optional pickup (a booster): shown apart from the goals, after them.</summary>
+    public CollectibleItem? collectibleBoosterItem;
+
+    /// <summary>The "+N" chip that stands for the goals that do not fit in the row.</summary>
+    public GameObject? moreGoalsItem;
+    public Text? moreGoalsText;
+
+    /// <summary>Chips that fit in the goal row, the "+N" chip included.</summary>
+    public int maxGoalChips = 6;
     public Transform? collectiblesEventParent;
     public CollectibleEventItem? collectibleEventItem;
     public RectTransform? _compassRoot;
