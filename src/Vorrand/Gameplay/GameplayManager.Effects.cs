@@ -121,6 +121,12 @@ public sealed partial class GameplayManager
             return;
         }
 
+        // The last text of this kind is on its way out: it gives way rather than show under the new one.
+        if (open != null && !open.IsDestroyed && open.GameObject.ActiveSelf)
+        {
+            Tweens.Kill(open.Transform);
+            open.GameObject.SetActive(false);
+        }
         var pool = _floatingTextPool;
         if (pool == null || pool.PooledCount == 0)
             return;

@@ -25,7 +25,12 @@ public sealed class ConfettiBurst : Component
     /// <summary>Where the pieces start, as anchored positions in this node (a piece picks one of them).</summary>
     public Vector2[] origins = [new(-260f, -380f), new(260f, -380f)];
 
-    private const float Gravity = 1100f;
+    /// <summary>Rain: the pieces start above the top edge, staggered, and drift down instead of being shot up.</summary>
+    public bool rain;
+
+    /// <summary>Pull downward, canvas units per second squared; rain wants much less than a burst.</summary>
+    public float gravity = 1100f;
+
     private const float FadeSeconds = 0.5f;
 
     private Image[] _pieces = [];
@@ -49,14 +54,23 @@ public sealed class ConfettiBurst : Component
         _age = 0f;
         for (int i = 0; i < _pieces.Length; i++)
         {
-            var origin = origins.Length > 0 ? origins[i % origins.Length] : Vector2.Zero;
-            // Each side shoots up and in toward the middle, in a fan.
-            float inward = origin.X > 0f ? -1f : origin.X < 0f ? 1f : Rng.Range(-1f, 1f);
-            _velocity[i] = new Vector2(inward * Rng.Range(80f, 520f), Rng.Range(900f, 1500f));
+            var piece = _pieces[i];
             _spin[i] = Rng.Range(-9f, 9f);
             _angle[i] = Rng.Range(0f, MathF.PI * 2f);
-            var piece = _pieces[i];
-            piece.RectTransform.AnchoredPosition = origin + new Vector2(Rng.Range(-30f, 30f), 0f);
+            if (rain)
+            {
+                // Staggered heights above the edge, so the pieces keep coming in for a while.
+                _velocity[i] = new Vector2(Rng.Range(-60f, 60f), Rng.Range(-120f, -40f));
+                piece.RectTransform.AnchoredPosition = new Vector2(Rng.Range(-360f, 360f), Rng.Range(660f, 1300f));
+            }
+            else
+            {
+                var origin = origins.Length > 0 ? origins[i % origins.Length] : Vector2.Zero;
+                // Each side shoots up and in toward the middle, in a fan.
+                float inward = origin.X > 0f ? -1f : origin.X < 0f ? 1f : Rng.Range(-1f, 1f);
+                _velocity[i] = new Vector2(inward * Rng.Range(80f, 520f), Rng.Range(900f, 1500f));
+                piece.RectTransform.AnchoredPosition = origin + new Vector2(Rng.Range(-30f, 30f), 0f);
+            }
             piece.Color = Colours[i % Colours.Length];
             piece.GameObject.SetActive(true);
         }
@@ -74,7 +88,7 @@ public sealed class ConfettiBurst : Component
             var piece = _pieces[i];
             var v = _velocity[i];
             // Air drag flattens the fall, so the pieces drift down instead of dropping like stones.
-            v.Y -= Gravity * dt;
+            v.Y -= gravity * dt;
             v *= 1f - Math.Min(1f, 1.6f * dt);
             _velocity[i] = v;
             _angle[i] += _spin[i] * dt;

@@ -449,10 +449,9 @@ public sealed class GameplayManagerTests : GameplayTest
         Assert.Equal("+2", other.Content);
         Assert.True(goal.RectTransform.AnchoredPosition.X < 0f && other.RectTransform.AnchoredPosition.X > 0f);
 
-        RunSeconds(0.8f); // past the window: the goal text is on its way out
+        RunSeconds(0.8f); // past the window: the goal text is on its way out and gives way to a new one
         manager.SpawnCollectibleText(3, true);
-        Assert.Contains(Active(parent), t => t.Content == "+3");
-        Assert.Equal("+18", goal.Content);
+        Assert.Single(Active(parent), t => t.Color == new Color(0f, 1f, 0f, 1f) && t.Content == "+3");
 
         RunSeconds(1.1f);
         Assert.Empty(Active(parent));

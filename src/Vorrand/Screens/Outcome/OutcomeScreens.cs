@@ -107,10 +107,10 @@ public sealed class OutcomeScreens
         var holder = ScreenLook.Group(panel, "Continue", new Vector2(320f, 100f), new Vector2(0f, -290f));
         var next = ScreenLook.Button(holder.Transform, "Continue", ButtonColor.Green, new Vector2(320f, 100f), Vector2.Zero, Icons.Play);
 
-        // Over the card, so the pieces rain past its edges too.
+        // Over the card: a slow rain of confetti for as long as the card stays up on its own.
         var confetti = UiKit.Node("Confetti", root.RectTransform!).Fill();
         confetti.GameObject.SetActive(false);
-        confetti.GameObject.AddComponent(new ConfettiBurst { lifetime = 4.5f, origins = [new Vector2(-300f, -420f), new Vector2(300f, -420f), new Vector2(0f, -500f)] });
+        confetti.GameObject.AddComponent(new ConfettiBurst { rain = true, gravity = 260f, lifetime = 7f, pieceCount = 90 });
 
         return root.AddComponent(new LevelCompleteMenu
         {
