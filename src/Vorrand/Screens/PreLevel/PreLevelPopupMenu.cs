@@ -25,6 +25,9 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
     /// <summary>Said when a retry finds no life and there is no screen to get one.</summary>
     public const string NoLivesText = "No lives left";
 
+    /// <summary>The ribbon before a level starts.</summary>
+    public const string ReadyTitle = "Ready?";
+
     /// <summary>What the failed form says about the life the loss took.</summary>
     public const string LifeLost = "You lost a life";
 
@@ -51,6 +54,9 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
     public GameObject? normalBtn;
     public GameObject? bigBtn;
     public GameObject? tryBtn;
+
+    /// <summary>The ribbon: "Ready?" before a level, the level's number over its failure.</summary>
+    public Text? titleText;
 
     /// <summary>The failed form's line about the life the loss cost.</summary>
     public Text? lifeLostText;
@@ -128,6 +134,7 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
         if (fromGamOver)
         {
             SetText(levelNumberText, "Failed");
+            SetText(titleText, string.Format(CultureInfo.InvariantCulture, "Level {0}", l));
             normalBtn?.SetActive(false);
             bigBtn?.SetActive(false);
             tryBtn?.SetActive(true);
@@ -148,6 +155,7 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
         else
         {
             SetText(levelNumberText, string.Format(CultureInfo.InvariantCulture, "Level {0}", l));
+            SetText(titleText, ReadyTitle);
             bool big = l <= 14 || Rng.Value < 0.5f;
             bigBtn?.SetActive(big);
             normalBtn?.SetActive(!big);

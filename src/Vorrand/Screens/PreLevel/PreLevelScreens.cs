@@ -65,7 +65,11 @@ public sealed class PreLevelScreens
 
     private static PreLevelPopupMenu BuildPopup(RectTransform parent)
     {
-        var (root, panel) = ScreenLook.Window(parent, "Pre-Level Screen", "Ready?", new Vector2(620f, 820f));
+        var (root, panel) = ScreenLook.Window(parent, "Pre-Level Screen", PreLevelPopupMenu.ReadyTitle, new Vector2(620f, 820f));
+        // The ribbon's label is the only text on the panel so far.
+        var titles = new List<Text>();
+        panel.GameObject.GetComponentsInChildren(titles, includeInactive: true);
+        var title = titles.Count > 0 ? titles[0] : null;
         var close = ScreenLook.Close(panel);
         var bg = panel.GetChild(1).GameObject.GetComponent<Image>();
         var level = ScreenLook.Label(panel, "Level 1", Theme.TitleSize, Theme.TextDark, new Vector2(0f, 310f), new Vector2(540f, 70f), "Level");
@@ -137,6 +141,7 @@ public sealed class PreLevelScreens
             bigBtn = big,
             tryBtn = tryGroup,
             lifeLostText = lifeLost,
+            titleText = title,
             tag3X = tag3,
             tag5X = tag5,
             boosters = boosters,

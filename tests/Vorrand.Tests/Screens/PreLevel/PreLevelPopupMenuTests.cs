@@ -39,6 +39,7 @@ public sealed class PreLevelPopupMenuTests : OutcomeTest
         Assert.False(Level.GameBegun);
         Assert.True(Popup.tryBtn!.ActiveSelf);
         Assert.Equal(PreLevelPopupMenu.LifeLost, Popup.lifeLostText!.Content);
+        Assert.Equal($"Level {GameData.CurrentLevel}", Popup.titleText!.Content);
         Assert.False(Popup.bigBtn!.ActiveSelf || Popup.normalBtn!.ActiveSelf);
 
         OverlayController.CloseMenu();
