@@ -142,7 +142,7 @@ public static partial class GameScene
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
         // A heavy near-black outline: the green score must read on the lightest floor too.
-        text.Outlined(new Color(0.08f, 0.05f, 0.18f), 4.5f);
+        text.Outlined(new Color(0.08f, 0.05f, 0.18f), 3f);
         return template.AddComponent<PoolObject>();
     }
 
