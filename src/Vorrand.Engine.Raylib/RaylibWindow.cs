@@ -24,7 +24,7 @@ public sealed class RaylibWindow : IDisposable
         (KeyboardKey.F12, EngineKey.F12), (KeyboardKey.One, EngineKey.Digit1), (KeyboardKey.Two, EngineKey.Digit2),
         (KeyboardKey.Three, EngineKey.Digit3), (KeyboardKey.Four, EngineKey.Digit4), (KeyboardKey.Kp1, EngineKey.Digit1),
         (KeyboardKey.Kp2, EngineKey.Digit2), (KeyboardKey.Kp3, EngineKey.Digit3), (KeyboardKey.Kp4, EngineKey.Digit4),
-        (KeyboardKey.T, EngineKey.T),
+        (KeyboardKey.T, EngineKey.T), (KeyboardKey.P, EngineKey.P),
     ];
 
     private RenderTexture2D _screen;
@@ -72,6 +72,7 @@ public sealed class RaylibWindow : IDisposable
     {
         if (IsWindowResized())
             UpdateLetterbox();
+        Vorrand.Engine.Hosting.Application.SetFocus(IsWindowFocused() && !IsWindowMinimized());
         for (int i = 0; i < KeyMap.Length; i++)
         {
             var (rk, ek) = KeyMap[i];

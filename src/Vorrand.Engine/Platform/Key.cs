@@ -24,4 +24,5 @@ public enum Key
     Digit3,
     Digit4,
     T,
+    P,
 }

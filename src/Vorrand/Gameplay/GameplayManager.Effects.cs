@@ -5,6 +5,7 @@ using Vorrand.Engine.Platform;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Routines;
 using Vorrand.Engine.Scenes;
+using Vorrand.Engine.Time;
 using Vorrand.Engine.Tweening;
 using Vorrand.Engine.UI;
 
@@ -26,6 +27,17 @@ public sealed partial class GameplayManager
     private const float TextShrinkSeconds = 0.25f;
 
     private static readonly Color CollectibleTextColor = new(0f, 1f, 0f, 1f);
+
+    // A score within this long of the last one of its kind adds into its text.
+    private const float MergeSeconds = TextRiseSeconds + TextHoldSeconds;
+    private const float MergeRise = 24f;
+    private const float MergeSwell = 1.25f;
+
+    // The text each kind (0 other objects, 1 goals) is adding into, its running score and until when it takes more.
+    private readonly PoolObject?[] _floatingTexts = new PoolObject?[2];
+    private readonly int[] _floatingScores = new int[2];
+    private readonly double[] _floatingUntil = new double[2];
+    private readonly float[] _floatingTop = new float[2];
 
     /// <summary>
     /// Applies the boosters chosen before the level (the HUD calls it once it is open): each gives only what
@@ -91,32 +103,80 @@ public sealed partial class GameplayManager
         return node.ScreenPointToLocalPoint(point, out var local) ? local : Vector2.Zero;
     }
 
-    /// <summary>A floating "+score" text over the HUD; none when every pooled text is in flight.</summary>
+    /// <summary>
+    /// A floating "+score" text over the HUD; none when every pooled text is in flight. Scores of one kind that
+    /// come while its text is still up add into it ("+18", not a clump of "+3"s), and goals and other objects
+    /// rise on their own sides so the two never stack on each other.
+    /// </summary>
     public void SpawnCollectibleText(int score, bool isCollectible)
     {
+        int kind = isCollectible ? 1 : 0;
+        var open = _floatingTexts[kind];
+        if (open != null && open.GameObject.ActiveSelf && GameTime.Time < _floatingUntil[kind])
+        {
+            _floatingScores[kind] += score;
+            ShowFloatingScore(open, _floatingScores[kind], isCollectible);
+            Bump(open.Transform, Anchored(open.Transform), _floatingTop[kind]);
+            _floatingUntil[kind] = GameTime.Time + MergeSeconds;
+            return;
+        }
+
+        // The last text of this kind is on its way out: it gives way rather than show under the new one.
+        if (open != null && !open.IsDestroyed && open.GameObject.ActiveSelf)
+        {
+            Tweens.Kill(open.Transform);
+            open.GameObject.SetActive(false);
+        }
         var pool = _floatingTextPool;
         if (pool == null || pool.PooledCount == 0)
             return;
         var item = pool.Pull();
+        _floatingTexts[kind] = item;
+        _floatingScores[kind] = score;
+        _floatingUntil[kind] = GameTime.Time + MergeSeconds;
+        ShowFloatingScore(item, score, isCollectible);
+
+        float side = isCollectible ? -1f : 1f;
+        var start = new Vector2(side * Rng.Range(10f, 45f), Rng.Range(20f, 30f));
+        SetAnchored(item.Transform, start);
+        float rise = Rng.Range(60f, 120f);
+        _floatingTop[kind] = start.Y + rise + MergeRise;
+        Rise(item, start, rise);
+    }
+
+    private static void ShowFloatingScore(PoolObject item, int score, bool isCollectible)
+    {
+        var text = item.GetComponent<Text>();
+        if (text == null)
+            return;
+        text.Content = "+" + score.ToString(CultureInfo.InvariantCulture);
+        text.Color = isCollectible ? CollectibleTextColor : Color.White;
+    }
+
+    private static void Rise(PoolObject item, Vector2 from, float height)
+    {
         var transform = item.Transform;
         Tweens.Kill(transform);
         transform.LocalScale = Vector3.One;
-        var text = item.GetComponent<Text>();
-        if (text != null)
-        {
-            text.Content = "+" + score.ToString(CultureInfo.InvariantCulture);
-            text.Color = isCollectible ? CollectibleTextColor : Color.White;
-        }
-
-        var start = new Vector2(Rng.Range(-35f, 35f), Rng.Range(20f, 30f));
-        var end = start + new Vector2(0f, Rng.Range(60f, 120f));
-        SetAnchored(transform, start);
+        var end = from + new Vector2(0f, height);
         Tweens.Sequence()
             .Append(Tweens.To(() => Anchored(transform), v => SetAnchored(transform, v), end, TextRiseSeconds).SetEase(Ease.OutQuad))
             .AppendInterval(TextHoldSeconds)
             .Append(Tweens.To(() => transform.LocalScale, v => transform.LocalScale = v, Vector3.Zero, TextShrinkSeconds).SetEase(Ease.InBack))
             .AppendCallback(() => item.GameObject.SetActive(false))
             .SetTarget(transform);
+    }
+
+    // A score added into a text that is up: it swells a little and rises a short way more (never past its top, so a
+    // long run of scores does not climb into the HUD), then goes as usual.
+    private static void Bump(Transform transform, Vector2 at, float top)
+    {
+        var item = transform.GameObject.GetComponent<PoolObject>();
+        if (item == null)
+            return;
+        Rise(item, at, Math.Clamp(top - at.Y, 0f, MergeRise));
+        transform.LocalScale = new Vector3(MergeSwell);
+        Tweens.To(() => transform.LocalScale, v => transform.LocalScale = v, Vector3.One, 0.15f).SetEase(Ease.OutQuad).SetTarget(transform);
     }
 
     private IEnumerator AddTimeFlight()

@@ -159,13 +159,14 @@ public sealed partial class GameplayManager
         _timer?.Stop();
         _reviveDelay?.CancelDelay();
         _lossDelay?.CancelDelay();
+        // The celebration answers the last target at once; the level stands still and the card comes after.
+        levelCompleteAnim?.SetActive(true);
         _winDelay?.Wait(WinPauseDelay, _pauseForWin);
     }
 
     private void PauseForWin()
     {
         HoldPause(PauseReason.Win);
-        levelCompleteAnim?.SetActive(true);
         hasGameBegun = false;
         hasTimerStarted = false;
         _winDelay?.Wait(WinScreenDelay, _openLevelComplete);

@@ -440,7 +440,7 @@ public sealed class GameplayManagerTests : GameplayTest
     }
 
     [Fact]
-    public void Floating_texts_show_the_score_until_all_hundred_are_in_flight()
+    public void Scores_close_together_add_into_one_text_per_kind_on_its_own_side_and_a_later_one_starts_anew()
     {
         var parent = Track(GameObject.CreateUi("Texts")).Transform;
         var template = GameObject.CreateUiTemplate("Score");
@@ -453,18 +453,46 @@ public sealed class GameplayManagerTests : GameplayTest
         });
 
         manager.SpawnCollectibleText(7, true);
-        var first = parent.GetChild(0).GameObject;
-        Assert.True(first.ActiveSelf);
-        Assert.Equal("+7", first.GetComponent<Text>()!.Content);
-        Assert.Equal(new Color(0f, 1f, 0f, 1f), first.GetComponent<Text>()!.Color);
+        RunSeconds(0.3f);
+        manager.SpawnCollectibleText(5, true);
+        manager.SpawnCollectibleText(6, true);
+        manager.SpawnCollectibleText(2, false);
+        var shown = Active(parent);
+        Assert.Equal(2, shown.Count);
+        var goal = Assert.Single(shown, t => t.Color == new Color(0f, 1f, 0f, 1f));
+        var other = Assert.Single(shown, t => t.Color == Color.White);
+        Assert.Equal("+18", goal.Content);
+        Assert.Equal("+2", other.Content);
+        Assert.True(goal.RectTransform.AnchoredPosition.X < 0f && other.RectTransform.AnchoredPosition.X > 0f);
 
-        for (int i = 0; i < 120; i++)
-            manager.SpawnCollectibleText(1, false);
-        Assert.Equal(100, parent.ChildCount);
-        Assert.Equal(100, CountActive(parent));
+        RunSeconds(0.8f); // past the window: the goal text is on its way out and gives way to a new one
+        manager.SpawnCollectibleText(3, true);
+        Assert.Single(Active(parent), t => t.Color == new Color(0f, 1f, 0f, 1f) && t.Content == "+3");
 
         RunSeconds(1.1f);
-        Assert.Equal(0, CountActive(parent));
+        Assert.Empty(Active(parent));
+
+        // A long run of goals keeps one text, which does not climb off into the HUD.
+        for (int i = 0; i < 20; i++)
+        {
+            manager.SpawnCollectibleText(1, true);
+            RunSeconds(0.3f);
+        }
+        var run = Assert.Single(Active(parent));
+        Assert.Equal("+20", run.Content);
+        Assert.InRange(run.RectTransform.AnchoredPosition.Y, 0f, 180f);
+    }
+
+    private static List<Text> Active(Transform parent)
+    {
+        var texts = new List<Text>();
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i).GameObject;
+            if (child.ActiveSelf && child.GetComponent<Text>() is { } text)
+                texts.Add(text);
+        }
+        return texts;
     }
 
     private static int CountActive(Transform parent)

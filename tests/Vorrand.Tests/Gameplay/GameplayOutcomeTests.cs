@@ -208,7 +208,7 @@ public sealed class GameplayOutcomeTests : GameplayTest
     }
 
     [Fact]
-    public void The_win_is_declared_once_and_a_loss_in_the_pause_after_it_costs_nothing()
+    public void The_win_is_declared_once_and_celebrated_at_once_and_a_loss_in_the_pause_after_it_costs_nothing()
     {
         var celebration = Track(new GameObject("Celebration"));
         celebration.SetActive(false);
@@ -221,6 +221,7 @@ public sealed class GameplayOutcomeTests : GameplayTest
         manager.UpdateTotalEatables(); // a stray target after the count reached zero
         Assert.True(manager.levelCompleted);
         Assert.Equal(0, manager.totalEatables);
+        Assert.True(celebration.ActiveSelf); // the last target sets it off at once
 
         int left = manager.TimeRemaining;
         manager.GameOver(true);
@@ -230,7 +231,6 @@ public sealed class GameplayOutcomeTests : GameplayTest
 
         RunSeconds(0.2f);
         Assert.Equal(["IsGamePause(True)"], Journal);
-        Assert.True(celebration.ActiveSelf);
         Assert.False(manager.hasGameBegun);
         Assert.False(manager.hasTimerStarted);
 

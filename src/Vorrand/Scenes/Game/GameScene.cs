@@ -94,6 +94,7 @@ public static partial class GameScene
         powerupArea.At(new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(680f, PowerupBar.ButtonSize));
         var (powerups, _) = PowerupBar.Build(powerupArea, hole);
         TutorialOverlay.Build(gameplayMenu.GameObject.RectTransform!, powerupArea, powerups);
+        manager.levelCompleteAnim = WinCelebration.Build(hudRoot);
 
         // The scene's screens: the goal preview hands over to play, then the HUD; the outcome screens close it.
         var screensRoot = UiKit.Node("Screens", ui).Fill();
@@ -144,10 +145,11 @@ public static partial class GameScene
         template.RectTransform!.SizeDelta = new Vector2(160f, 56f);
         var text = template.AddComponent<Text>();
         text.Font = Theme.Font;
-        text.FontSize = Theme.HeadingSize;
+        text.FontSize = 40;
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
-        text.Outlined();
+        // A heavy near-black outline: the green score must read on the lightest floor too.
+        text.Outlined(new Color(0.08f, 0.05f, 0.18f), 3f);
         return template.AddComponent<PoolObject>();
     }
 

@@ -17,6 +17,14 @@ public sealed class CollectibleItem : Component
 
     private int _count;
     private bool _done;
+    private bool _gone;
+    private Action? _hide;
+
+    /// <summary>Called once a finished goal has shrunk away and left the row.</summary>
+    public Action? Finished { get; set; }
+
+    /// <summary>True once the finished goal has left the row.</summary>
+    public bool IsGone => _gone;
 
     /// <summary>Targets of this kind still to eat.</summary>
     public int Count => _count;
@@ -32,6 +40,7 @@ public sealed class CollectibleItem : Component
             icon.Sprite = sprite;
         _count = Math.Max(0, count);
         _done = false;
+        _gone = false;
         doneMark?.SetActive(false);
         UpdateItemText(_count);
     }
@@ -56,8 +65,15 @@ public sealed class CollectibleItem : Component
             .Append(Transform.TweenScale(1.2f, 0.2f).SetEase(Ease.OutBack))
             .AppendInterval(0.4f)
             .Append(Transform.TweenScale(Vector3.Zero, 0.3f).SetEase(Ease.InBack))
-            .AppendCallback(() => GameObject.SetActive(false))
+            .AppendCallback(_hide ??= Hide)
             .SetTarget(Transform);
+    }
+
+    private void Hide()
+    {
+        _gone = true;
+        GameObject.SetActive(false);
+        Finished?.Invoke();
     }
 
     /// <summary>Shows <paramref name="amount"/> as the count.</summary>

@@ -19,6 +19,10 @@ public sealed partial class GameplayMenu
     private const int NoCoins = -1;
 
     private readonly Dictionary<string, CollectibleItem> _collectibleItems = new(StringComparer.Ordinal);
+
+    // The chips in row order: the goals as the level lists them, then the optional pickups.
+    private readonly List<CollectibleItem> _goalRow = [];
+    private Action? _refreshGoalRow;
     private readonly Dictionary<string, CollectibleEventItem> _collectibleEventItems = new(StringComparer.Ordinal);
 
     // Coins have their own counters: a bag and a coin reported under one type id must not step each other's.
@@ -64,36 +68,97 @@ public sealed partial class GameplayMenu
         bool coins = startCoins != NoCoins && level >= startCoins;
         float delay = FirstRevealDelay;
         var entries = record.Entries;
-        for (int i = 0; i < entries.Count; i++)
+        // Two passes: the goals first, then the optional pickups, so the row reads goals left to right.
+        for (int pass = 0; pass < 2; pass++)
         {
-            var entry = entries[i];
-            if (entry == null || entry.collectibleType is CollectibleType.Normal or CollectibleType.Bomb or CollectibleType.Prop)
-                continue;
-            if (entry.collectibleType == CollectibleType.Coin && !coins)
-                continue;
-            int count = Placed(entry);
-            // The spawner places nothing for an empty entry: a goal of zero could never be shown done.
-            if (count == 0)
-                continue;
-            string typeId = TypeIdOf(entry);
-            switch (entry.collectibleType)
+            for (int i = 0; i < entries.Count; i++)
             {
-                case CollectibleType.Coin:
-                    AddEventCounter(_coinItems, typeId, entry.icon, count, true, CoinScale, delay);
-                    break;
-                case CollectibleType.Event:
-                    AddEventCounter(_collectibleEventItems, typeId, session?.CollectibleData?.sprite ?? entry.icon, count, false, 1f, delay);
-                    break;
-                case CollectibleType.SpecialEvent:
-                    AddGoal(typeId, session?.EventCollectibleData?.sprite ?? entry.icon, count, true, delay);
-                    delay += RevealStep;
-                    break;
-                default:
-                    // Only the kinds the level manager counts may count down to the win.
-                    AddGoal(typeId, entry.icon, count, entry.collectibleType == CollectibleType.Eatable, delay);
-                    delay += RevealStep;
-                    break;
+                var entry = entries[i];
+                if (entry != null && (entry.collectibleType == CollectibleType.Booster) == (pass == 1))
+                    AddCounter(entry, session, coins, ref delay);
             }
+        }
+        RefreshGoalRow();
+    }
+
+    private void AddCounter(Entry entry, ILevelSession? session, bool coins, ref float delay)
+    {
+        if (entry.collectibleType is CollectibleType.Normal or CollectibleType.Bomb or CollectibleType.Prop)
+            return;
+        if (entry.collectibleType == CollectibleType.Coin && !coins)
+            return;
+        int count = Placed(entry);
+        // The spawner places nothing for an empty entry: a goal of zero could never be shown done.
+        if (count == 0)
+            return;
+        string typeId = TypeIdOf(entry);
+        switch (entry.collectibleType)
+        {
+            case CollectibleType.Coin:
+                AddEventCounter(_coinItems, typeId, entry.icon, count, true, CoinScale, delay);
+                break;
+            case CollectibleType.Event:
+                AddEventCounter(_collectibleEventItems, typeId, session?.CollectibleData?.sprite ?? entry.icon, count, false, 1f, delay);
+                break;
+            case CollectibleType.SpecialEvent:
+                AddGoal(typeId, session?.EventCollectibleData?.sprite ?? entry.icon, count, true, delay);
+                delay += RevealStep;
+                break;
+            default:
+                // Only the kinds the level manager counts may count down to the win.
+                AddGoal(typeId, entry.icon, count, entry.collectibleType == CollectibleType.Eatable, delay);
+                delay += RevealStep;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Fits the row: while more chips are left than fit, the last slot is a "+N" for the rest, and a finished
+    /// goal that left the row makes room for the next one.
+    /// </summary>
+    public void RefreshGoalRow()
+    {
+        int left = 0;
+        for (int i = 0; i < _goalRow.Count; i++)
+        {
+            if (!_goalRow[i].IsGone)
+                left++;
+        }
+        int slots = Math.Max(1, maxGoalChips);
+        int shown = left <= slots ? left : slots - 1;
+        int seen = 0;
+        for (int i = 0; i < _goalRow.Count; i++)
+        {
+            var chip = _goalRow[i];
+            if (chip.IsGone || chip.IsDestroyed)
+                continue;
+            chip.GameObject.SetActive(seen < shown);
+            seen++;
+        }
+        int hidden = left - shown;
+        if (moreGoalsItem == null)
+            return;
+        moreGoalsItem.SetActive(hidden > 0);
+        if (hidden <= 0)
+            return;
+        moreGoalsItem.Transform.SetAsLastSibling();
+        if (moreGoalsText != null)
+            moreGoalsText.Content = "+" + hidden.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The chips not shown for want of room (the "+N").</summary>
+    public int HiddenGoals
+    {
+        get
+        {
+            int hidden = 0;
+            for (int i = 0; i < _goalRow.Count; i++)
+            {
+                var chip = _goalRow[i];
+                if (!chip.IsGone && !chip.GameObject.ActiveSelf)
+                    hidden++;
+            }
+            return hidden;
         }
     }
 
@@ -169,12 +234,16 @@ public sealed partial class GameplayMenu
             Log.Warning("[Gameplay] The HUD has no goal counter template; goal \"" + typeId + "\" is not shown.");
             return;
         }
-        var item = GameObject.Instantiate(collectibleItem, collectiblesListRoot);
+        // An optional pickup wears its own chip, so it never reads as something the level needs.
+        var template = !countsForWin && collectibleBoosterItem != null ? collectibleBoosterItem : collectibleItem;
+        var item = GameObject.Instantiate(template, collectiblesListRoot);
         item.GameObject.SetActive(true);
         item.SetUp(icon, count, true);
         item.CountsForWin = countsForWin;
+        item.Finished = _refreshGoalRow ??= RefreshGoalRow;
         Reveal(item.Transform, 1f, delay);
         _collectibleItems.Add(typeId, item);
+        _goalRow.Add(item);
     }
 
     private void AddEventCounter(Dictionary<string, CollectibleEventItem> counters, string typeId, string? icon, int count, bool isCoin,
@@ -221,6 +290,8 @@ public sealed partial class GameplayMenu
         DestroyAll(_collectibleEventItems);
         DestroyAll(_coinItems);
         _collectibleItems.Clear();
+        _goalRow.Clear();
+        moreGoalsItem?.SetActive(false);
         _collectibleEventItems.Clear();
         _coinItems.Clear();
     }

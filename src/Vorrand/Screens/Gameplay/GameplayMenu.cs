@@ -1,6 +1,7 @@
 using System.Globalization;
 using Extension.Scripts.Utility;
 using Vorrand.DeviceServices;
+using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
@@ -49,6 +50,16 @@ public sealed partial class GameplayMenu : Menu
     public List<Color> diffColor = [];
     public Transform? collectiblesListRoot;
     public CollectibleItem? collectibleItem;
+
+    /// <summary>The chip template of an optional pickup (a booster): shown apart from the goals, after them.</summary>
+    public CollectibleItem? collectibleBoosterItem;
+
+    /// <summary>The "+N" chip that stands for the goals that do not fit in the row.</summary>
+    public GameObject? moreGoalsItem;
+    public Text? moreGoalsText;
+
+    /// <summary>Chips that fit in the goal row, the "+N" chip included.</summary>
+    public int maxGoalChips = 6;
     public Transform? collectiblesEventParent;
     public CollectibleEventItem? collectibleEventItem;
     public RectTransform? _compassRoot;
@@ -82,6 +93,7 @@ public sealed partial class GameplayMenu : Menu
     private bool _missingSpritesLogged;
     private bool _missingLevelLogged;
     private bool _waitingForLevel;
+    private bool _hadFocus = true;
 
     public GameplayMenu()
     {
@@ -110,6 +122,7 @@ public sealed partial class GameplayMenu : Menu
     protected override void OnEnable()
     {
         gameOverInfo?.SetActive(false);
+        _hadFocus = Application.HasFocus;
         EventHandler.OnCollectibleCollected += _onCollectibleCollected;
         EventHandler.OnCollectibleEventItemCollected += _onEventItemCollected;
         EventHandler.OnCoinCollected += _onCoinCollected;
@@ -129,6 +142,7 @@ public sealed partial class GameplayMenu : Menu
 
     protected override void Update()
     {
+        WatchForPause();
         if (!_waitingForLevel)
             return;
         if (Bind())
@@ -160,6 +174,24 @@ public sealed partial class GameplayMenu : Menu
     }
 
     protected override void OnDestroy() => HandleCompassEnd();
+
+    /// <summary>
+    /// Escape or P pauses a level being played, and so does the window going to the background (another window
+    /// takes the focus, or it is minimised), as a phone app does; coming back leaves the pause screen up.
+    /// </summary>
+    public void WatchForPause()
+    {
+        bool focused = Application.HasFocus;
+        bool lostFocus = _hadFocus && !focused;
+        _hadFocus = focused;
+        if ((lostFocus || Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.P)) && IsBeingPlayed)
+            OpenPause();
+    }
+
+    // Only a running attempt pauses: behind a loss, the win or another screen the level already stands still.
+    private bool IsBeingPlayed =>
+        _gameplayManager is { IsDestroyed: false } level && level.hasGameBegun && level.Outcome == AttemptOutcome.Playing
+        && level.PauseReasons == PauseReason.None && (MenuControllerDdl.Instance?.Type ?? MenuType.None) == MenuType.None;
 
     /// <summary>Opens the pause screen on the scene's controller.</summary>
     public void OpenPause()
@@ -250,9 +282,9 @@ public sealed partial class GameplayMenu : Menu
         _currentLevelCollectiblesData = manager.GetCurrentLevelCollectiblesData();
 
         int level = GameData.CurrentLevel;
-        // Levels 1 and 2 teach the controls: no clock on the first, no pause on either.
+        // Level 1 teaches the controls without a clock; every level can be paused, the first ones too.
         timerObj?.SetActive(level >= 2 || manager.isEventLevel);
-        pauseButton?.GameObject.SetActive(level >= 3 || manager.isEventLevel);
+        pauseButton?.GameObject.SetActive(true);
 
         UpdateUI();
         ShowTime();

@@ -22,6 +22,14 @@ public static class GameplayMenuBuilder
 
     private const float Width = 720f;
     private const float ChipSize = 96f;
+    private const float BoosterChipSize = 84f;
+    private const float ChipSpacing = 14f;
+
+    // Everything under the goal row sits this far down, clear of the chips.
+    private const float UnderGoals = -280f;
+
+    /// <summary>Chips that fit in the goal row, the "+N" one included.</summary>
+    public static int GoalSlots => (int)((Width - 40f + ChipSpacing) / (ChipSize + ChipSpacing));
 
     /// <summary>
     /// Creates the HUD screen filling <paramref name="parent"/>, inactive until its controller opens it; the size
@@ -46,11 +54,13 @@ public static class GameplayMenuBuilder
         var (levelText, badge, badgeText) = LevelPill(root);
         var (timer, timerText, timeBg, clock) = Countdown(root);
 
+        // Below the level pill and its difficulty tag, so a full row never covers the tag.
         var goals = UiKit.Node("Goals", root);
-        goals.At(new Vector2(0.5f, 1f), new Vector2(0f, -160f), new Vector2(Width - 40f, ChipSize + 16f));
-        Row(goals, 14f);
+        goals.At(new Vector2(0.5f, 1f), new Vector2(0f, -174f), new Vector2(Width - 40f, ChipSize + 16f));
+        Row(goals, ChipSpacing);
+        var (more, moreText) = MoreChip(goals);
         var events = UiKit.Node("Event Counters", root);
-        events.At(new Vector2(1f, 1f), new Vector2(-100f, -262f), new Vector2(180f, 60f));
+        events.At(new Vector2(1f, 1f), new Vector2(-100f, UnderGoals), new Vector2(180f, 60f));
         Row(events, 8f);
 
         SizeRing(root, hole);
@@ -71,6 +81,10 @@ public static class GameplayMenuBuilder
             diffColor = [.. DifficultyColors],
             collectiblesListRoot = goals,
             collectibleItem = GoalTemplate(),
+            collectibleBoosterItem = BoosterTemplate(),
+            moreGoalsItem = more,
+            moreGoalsText = moreText,
+            maxGoalChips = GoalSlots,
             collectiblesEventParent = events,
             collectibleEventItem = EventTemplate(),
             _compassRoot = compass,
@@ -102,7 +116,8 @@ public static class GameplayMenuBuilder
         level.RectTransform.OffsetMin = new Vector2(54f, 0f);
 
         var badge = UiKit.Image(root, UiSprites.Track, DifficultyColors[0], ImageType.Sliced, "Difficulty");
-        badge.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(-30f, -104f), new Vector2(140f, 34f));
+        // Hangs from the pill's lower edge, in front of it.
+        badge.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(-30f, -92f), new Vector2(140f, 34f));
         var text = UiKit.Label(badge.Transform, "Medium", Theme.SmallSize, Theme.TextLight).Outlined(Theme.TextOutline, 2f);
         badge.GameObject.SetActive(false);
         return (level, badge, text);
@@ -126,7 +141,7 @@ public static class GameplayMenuBuilder
     private static void SizeRing(RectTransform root, HoleManager? hole)
     {
         var ring = ProgressRing.Create(root, 92f, Theme.Purple, onPanel: false);
-        ring.GameObject.RectTransform!.At(new Vector2(0f, 1f), new Vector2(66f, -262f), new Vector2(92f));
+        ring.GameObject.RectTransform!.At(new Vector2(0f, 1f), new Vector2(66f, UnderGoals), new Vector2(92f));
         ring.label!.FontSize = Theme.TinySize;
         ring.fillImage!.FillAmount = 0f;
         ring.label.Content = "Size 1";
@@ -162,6 +177,34 @@ public static class GameplayMenuBuilder
         var done = UiKit.Icon(chip, Icons.Check, 44f, new Vector2(30f, -34f), "Done");
         done.GameObject.SetActive(false);
         return chip.GameObject.AddComponent(new CollectibleItem { icon = icon, countText = count, doneMark = done.GameObject });
+    }
+
+    // An optional pickup: smaller, ice blue, with a "bonus" tag, so it reads apart from what the level needs.
+    private static CollectibleItem BoosterTemplate()
+    {
+        var chip = GameObject.CreateUiTemplate("Bonus Pickup").RectTransform!;
+        chip.SizeDelta = new Vector2(BoosterChipSize, BoosterChipSize + 16f);
+        UiKit.Image(chip, UiSprites.Panel, Theme.Ice, ImageType.Sliced, "Back").RectTransform.Fill();
+        var icon = UiKit.Icon(chip, Icons.Star, 50f, new Vector2(0f, 8f));
+        var count = UiKit.Label(chip, "0", Theme.SmallSize, Theme.TextDark);
+        count.RectTransform.At(new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(BoosterChipSize - 8f, 30f));
+        var tag = UiKit.Image(chip, UiSprites.Track, Theme.Blue, ImageType.Sliced, "Bonus Tag");
+        tag.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(0f, 2f), new Vector2(BoosterChipSize - 6f, 24f));
+        UiKit.Label(tag.RectTransform, "bonus", Theme.TinySize, Theme.TextLight).Outlined(Theme.BlueDark, 2f);
+        var done = UiKit.Icon(chip, Icons.Check, 38f, new Vector2(26f, -30f), "Done");
+        done.GameObject.SetActive(false);
+        return chip.GameObject.AddComponent(new CollectibleItem { icon = icon, countText = count, doneMark = done.GameObject });
+    }
+
+    // The last slot of a full row: how many more goals wait behind it.
+    private static (GameObject Chip, Text Text) MoreChip(RectTransform row)
+    {
+        var chip = UiKit.Node("More Goals", row);
+        chip.SizeDelta = new Vector2(ChipSize, ChipSize + 16f);
+        UiKit.Image(chip, UiSprites.Panel, Theme.PanelShade, ImageType.Sliced, "Back").RectTransform.Fill();
+        var text = UiKit.Label(chip, "+0", Theme.HeadingSize, Theme.TextDark);
+        chip.GameObject.SetActive(false);
+        return (chip.GameObject, text);
     }
 
     private static CollectibleEventItem EventTemplate()

@@ -35,6 +35,18 @@ public sealed class LevelCompleteMenu : Menu
     public Image? progressBar;
     public Text? unlockItemText;
 
+    /// <summary>The time-left row; hidden for a level without a clock.</summary>
+    public GameObject? timeRow;
+
+    /// <summary>The coins eaten in the level, counted up after the stars landed.</summary>
+    public Text? coinsText;
+
+    /// <summary>Seconds the coin tally takes to count up.</summary>
+    public const float CoinTallySeconds = 1f;
+
+    // Stars drop into their slots from this far above.
+    private const float StarFlyHeight = 170f;
+
     /// <summary>Unlock panel backgrounds: 0 in progress, 1 reached.</summary>
     public string?[] unlockItemsBgSprite = [null, null];
 
@@ -47,10 +59,16 @@ public sealed class LevelCompleteMenu : Menu
     private Action? _disableLevelAction;
     private Action? _continueAfterAd;
     private bool _booked;
+
+    // Where each star rests; the fly-in starts above it.
+    private readonly Dictionary<RectTransform, Vector2> _starSlots = [];
     private bool _continued;
 
     // The run's level as it was before this win advanced it: the one the interstitial start level is compared with.
     private int _playedForAds;
+
+    /// <summary>Coins eaten in the level, which the tally counts up to.</summary>
+    public int Coins { get; private set; }
 
     /// <summary>Stars the win earned (0 until booked).</summary>
     public int EarnedStars { get; private set; }
@@ -88,8 +106,13 @@ public sealed class LevelCompleteMenu : Menu
         int played = level.CurrentLevel;
         PlayedLevel = played;
         _playedForAds = GameData.CurrentLevel;
+        // The first level has no clock: no time row rather than a "00:00" that was never counted down.
+        bool clock = GameData.CurrentLevel != 1 || level.IsEventLevel;
+        timeRow?.SetActive(clock);
         if (timeRemainingText != null)
-            timeRemainingText.Content = GameData.CurrentLevel == 1 ? "00:00" : level.GetFormattedTime();
+            timeRemainingText.Content = clock ? level.GetFormattedTime() : "";
+        Coins = GameManager.Instance?.AttemptCoins ?? 0;
+        ShowCoins(0);
         if (levelNumberText != null)
             levelNumberText.Content = string.Format(CultureInfo.InvariantCulture, "Level {0}", played);
 
@@ -140,14 +163,52 @@ public sealed class LevelCompleteMenu : Menu
             }
             image.Transform.LocalScale = new Vector3(1.5f);
             seq.Append(image.Transform.TweenScale(Vector3.One, 0.3f).SetEase(Ease.InBack));
+            // Each star drops into its slot as it grows in, one after the other.
+            if (image.Transform is RectTransform rect)
+            {
+                var slot = _starSlots.TryGetValue(rect, out var home) ? home : _starSlots[rect] = rect.AnchoredPosition;
+                rect.AnchoredPosition = slot + new Vector2(0f, StarFlyHeight);
+                seq.Join(Tweens.To(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, slot, 0.3f).SetEase(Ease.OutQuad));
+            }
             if (i == count - 1)
+            {
                 seq.AppendCallback(() => ShowUnlockNewItem(GetNextUnlockIndex(playedLevel)));
+                seq.AppendCallback(StartCoinTally);
+            }
             seq.SetTarget(this);
         }
         if (count == 3)
             GameData.TotalThreeStarWins += 1;
         if (stars.Length < count || stars[count - 1] == null)
+        {
             ShowUnlockNewItem(GetNextUnlockIndex(playedLevel));
+            StartCoinTally();
+        }
+    }
+
+    /// <summary>Counts the coin row up from 0 to the coins eaten, with the coin sound at both ends.</summary>
+    public void StartCoinTally()
+    {
+        if (Coins <= 0)
+        {
+            ShowCoins(0);
+            return;
+        }
+        Sounds.Play(AudioType.Coin);
+        Tweens.Float(0f, Coins, CoinTallySeconds, v => ShowCoins((int)MathF.Round(v)))
+            .SetEase(Ease.OutQuad)
+            .OnComplete(() =>
+            {
+                ShowCoins(Coins);
+                Sounds.Play(AudioType.Coin);
+            })
+            .SetTarget(this);
+    }
+
+    private void ShowCoins(int coins)
+    {
+        if (coinsText != null)
+            coinsText.Content = coins.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
@@ -257,7 +318,15 @@ public sealed class LevelCompleteMenu : Menu
     }
 
     /// <summary>Plays the confetti effect (with its child effects) when the screen has one.</summary>
-    public void PlayConfettiVfx() => particle?.SetActive(true);
+    public void PlayConfettiVfx()
+    {
+        if (particle == null)
+            return;
+        if (particle.ActiveSelf && particle.GetComponent<Widgets.ConfettiBurst>() is { } burst)
+            burst.Fire();
+        else
+            particle.SetActive(true);
+    }
 
     // Bookkeeping of the won level, in the order the statistics screen expects them to change.
     private void BookWin()

@@ -70,10 +70,24 @@ public sealed class OutcomeScreens
             stars[i] = UiKit.Icon(panel, Icons.Star, i == 1 ? 150f : 118f, new Vector2((i - 1) * 165f, i == 1 ? 175f : 150f), "Star");
         }
 
-        var clock = UiKit.Card(panel, Theme.RowAlternate, "Time");
-        clock.RectTransform.Centre(new Vector2(300f, 70f), new Vector2(0f, 30f));
-        UiKit.Icon(clock.RectTransform, Icons.Clock, 50f, new Vector2(-100f, 0f));
-        var time = ScreenLook.Label(clock.RectTransform, "00:00", Theme.HeadingSize, Theme.TextDark, new Vector2(30f, 0f), new Vector2(180f, 60f), "Time Left");
+        // What the win brought: the coins eaten (counted up) and the time left, side by side; a level without a
+        // clock leaves the coins alone in the middle.
+        var results = UiKit.Node("Results", panel).Centre(new Vector2(520f, 76f), new Vector2(0f, 30f));
+        var row = results.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 20f;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = false;
+        row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        var coinsCard = UiKit.Card(results, Theme.RowAlternate, "Coins");
+        coinsCard.RectTransform.SizeDelta = new Vector2(240f, 76f);
+        UiKit.Icon(coinsCard.RectTransform, Icons.Coin, 54f, new Vector2(-78f, 0f));
+        var coins = ScreenLook.Label(coinsCard.RectTransform, "0", Theme.HeadingSize, Theme.TextDark, new Vector2(25f, 0f), new Vector2(150f, 60f), "Coins Eaten");
+        var clock = UiKit.Card(results, Theme.RowAlternate, "Time");
+        clock.RectTransform.SizeDelta = new Vector2(240f, 76f);
+        UiKit.Icon(clock.RectTransform, Icons.Clock, 54f, new Vector2(-78f, 0f));
+        var time = ScreenLook.Label(clock.RectTransform, "0:00", Theme.HeadingSize, Theme.TextDark, new Vector2(25f, 0f), new Vector2(150f, 60f), "Time Left");
 
         // The next-unlock panel: a picture, a bar that fills by this win, and the count of levels to go.
         var unlock = UiKit.Node("Next Unlock", panel).Centre(new Vector2(500f, 150f), new Vector2(0f, -110f));
@@ -93,10 +107,18 @@ public sealed class OutcomeScreens
         var holder = ScreenLook.Group(panel, "Continue", new Vector2(320f, 100f), new Vector2(0f, -290f));
         var next = ScreenLook.Button(holder.Transform, "Continue", ButtonColor.Green, new Vector2(320f, 100f), Vector2.Zero, Icons.Play);
 
+        // Over the card: a slow rain of confetti for as long as the card stays up on its own.
+        var confetti = UiKit.Node("Confetti", root.RectTransform!).Fill();
+        confetti.GameObject.SetActive(false);
+        confetti.GameObject.AddComponent(new ConfettiBurst { rain = true, gravity = 260f, lifetime = 7f, pieceCount = 90 });
+
         return root.AddComponent(new LevelCompleteMenu
         {
             continueButton = next,
             timeRemainingText = time,
+            timeRow = clock.GameObject,
+            coinsText = coins,
+            particle = confetti.GameObject,
             levelNumberText = level,
             stars = stars,
             unlockItemParent = unlock,
@@ -117,7 +139,11 @@ public sealed class OutcomeScreens
         info.RectTransform.Centre(new Vector2(520f, 90f), new Vector2(0f, 150f));
         var infoText = ScreenLook.Label(info.RectTransform, "", Theme.SmallSize, Theme.TextMuted, Vector2.Zero, new Vector2(490f, 80f), "Info Text");
 
-        var heart = UiKit.Icon(panel, Icons.Heart, 130f, new Vector2(0f, 20f), "Life");
+        // The picture says why the level stopped: the clock ran out, or a bomb went in.
+        var reason = UiKit.Node("Reason", panel).Centre(new Vector2(160f), new Vector2(0f, 20f));
+        var clockPicture = UiKit.Icon(reason, Icons.Clock, 150f, Vector2.Zero, "Time Out");
+        var bombPicture = UiKit.Icon(reason, Icons.Bomb, 150f, Vector2.Zero, "Bomb");
+        bombPicture.GameObject.SetActive(false);
         var item = UiKit.Icon(panel, Icons.Bag, 90f, new Vector2(120f, 40f), "Event Item");
         item.GameObject.SetActive(false);
 
@@ -126,11 +152,13 @@ public sealed class OutcomeScreens
         var timeAd = ScreenLook.Button(timeGroup.Transform, "+Time", ButtonColor.Blue, new Vector2(240f, 100f), new Vector2(-130f, 40f), Icons.Play, "Ad Button");
         var timeCoin = ScreenLook.Button(timeGroup.Transform, "0000", ButtonColor.Green, new Vector2(240f, 100f), new Vector2(130f, 40f), Icons.Coin, "Coin Button");
         var timeCoinText = timeCoin.GetComponent<GameButton>()!.label;
+        var timeShort = ShortBadge(timeCoin);
 
         var bombGroup = ScreenLook.Group(panel, "Bomb Buttons", new Vector2(520f, 240f), new Vector2(0f, -200f));
         var bombAd = ScreenLook.Button(bombGroup.Transform, "Revive", ButtonColor.Blue, new Vector2(240f, 100f), new Vector2(-130f, 40f), Icons.Play, "Ad Button");
         var bombCoin = ScreenLook.Button(bombGroup.Transform, "0000", ButtonColor.Green, new Vector2(240f, 100f), new Vector2(130f, 40f), Icons.Coin, "Coin Button");
         var bombCoinText = bombCoin.GetComponent<GameButton>()!.label;
+        var bombShort = ShortBadge(bombCoin);
         bombGroup.SetActive(false);
 
         // The confirm-losing panel covers the offer's middle after the first close.
@@ -140,6 +168,17 @@ public sealed class OutcomeScreens
         ScreenLook.Label(lose.RectTransform, "Tap the cross again to give up", Theme.SmallSize, Theme.TextMuted, new Vector2(0f, -30f), new Vector2(480f, 40f));
         UiKit.Icon(lose.RectTransform, Icons.Heart, 60f, new Vector2(0f, -75f));
         lose.GameObject.SetActive(false);
+
+        // The coin offer a coin button opens while the balance is short: the missing coins for a video.
+        var offer = UiKit.Card(panel, Theme.Row, "Coin Offer");
+        offer.RectTransform.Centre(new Vector2(540f, 300f), new Vector2(0f, -60f));
+        ScreenLook.Label(offer.RectTransform, ReviveMenu.NotEnoughCoins, Theme.HeadingSize, Theme.TextDark, new Vector2(0f, 105f), new Vector2(480f, 56f));
+        UiKit.Icon(offer.RectTransform, Icons.Coin, 70f, new Vector2(-190f, 30f));
+        var offerText = ScreenLook.Label(offer.RectTransform, "", Theme.BodySize, Theme.TextMuted, new Vector2(40f, 30f), new Vector2(380f, 70f), "Offer Text");
+        var offerAd = ScreenLook.Button(offer.RectTransform, "Get coins", ButtonColor.Blue, new Vector2(260f, 90f), new Vector2(-70f, -80f), Icons.Play, "Coin Ad Button");
+        var offerClose = ScreenLook.Button(offer.RectTransform, "Later", ButtonColor.Pink, new Vector2(150f, 90f), new Vector2(160f, -80f), name: "Coin Offer Close");
+        offer.RaycastTarget = true; // taps on the card stay on it, not on the buttons under it
+        offer.GameObject.SetActive(false);
 
         return root.AddComponent(new ReviveMenu
         {
@@ -155,10 +194,27 @@ public sealed class OutcomeScreens
             reviveTxtInfo = infoText,
             closeBtn = close,
             youLose = lose.GameObject,
-            lifeImage = heart.GameObject,
+            lifeImage = reason.GameObject,
             itemImage = item,
             reviveInfo = info.GameObject,
+            timeOutImage = clockPicture.GameObject,
+            bombImage = bombPicture.GameObject,
+            timeCoinShort = timeShort,
+            bombCoinShort = bombShort,
+            coinOffer = offer.GameObject,
+            coinOfferText = offerText,
+            coinOfferAdBtn = offerAd,
+            coinOfferCloseBtn = offerClose,
         });
+    }
+
+    // A gold "+" on a coin button's corner: the price is more than the balance, and a tap offers coins.
+    private static GameObject ShortBadge(Button button)
+    {
+        var badge = UiKit.Icon(button.Transform, Icons.Plus, 44f, name: "Short Of Coins");
+        badge.RectTransform.At(Vector2.One, new Vector2(-8f, -8f), new Vector2(44f));
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
     }
 
     private static GameOverMenu BuildGameOver(RectTransform parent)
@@ -174,9 +230,10 @@ public sealed class OutcomeScreens
     {
         var (root, panel) = ScreenLook.Window(parent, "Pause Screen", "Paused", new Vector2(560f, 560f));
         var close = ScreenLook.Close(panel);
-        var (sound, soundOff) = Switch(panel, "Sound", Icons.Play, new Vector2(-150f, 110f));
-        var (music, musicOff) = Switch(panel, "Music", Icons.Star, new Vector2(0f, 110f));
-        var (vibrate, vibrateOff) = Switch(panel, "Vibrate", Icons.Bomb, new Vector2(150f, 110f));
+        // The same switches as the settings screen, so a setting looks the same wherever it is changed.
+        var (sound, soundOff) = Switch(panel, "Sound", SettingsIcons.Sound, new Vector2(-150f, 120f));
+        var (music, musicOff) = Switch(panel, "Music", SettingsIcons.Music, new Vector2(0f, 120f));
+        var (vibrate, vibrateOff) = Switch(panel, "Vibration", SettingsIcons.Vibrate, new Vector2(150f, 120f));
         var resume = ScreenLook.Button(panel, "Resume", ButtonColor.Green, new Vector2(320f, 96f), new Vector2(0f, -60f), Icons.Play);
         var home = ScreenLook.Button(panel, "Home", ButtonColor.Orange, new Vector2(320f, 96f), new Vector2(0f, -180f));
         close.OnClick.AddListener(() => resume.OnClick.Invoke());
@@ -203,15 +260,13 @@ public sealed class OutcomeScreens
         return root.AddComponent(new QuitMenu { closeBtn = stay, quitBtn = quit });
     }
 
-    // A round switch with a red "off" bar across it.
+    // The settings screen's switch a little smaller: its glyph, the red "off" sign over it, its name below.
     private static (Button Button, GameObject Off) Switch(RectTransform panel, string name, string icon, Vector2 at)
     {
-        var b = UiKit.IconButton(panel, icon, ButtonColor.Blue, 110f, name + " Button");
-        b.GameObject.RectTransform!.Centre(new Vector2(110f), at);
-        var off = UiKit.Image(b.GameObject.Transform, UiSprites.BarFill, Theme.Red, ImageType.Sliced, "Off");
-        off.RectTransform.Centre(new Vector2(100f, 14f));
-        off.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        ScreenLook.Label(panel, name, Theme.SmallSize, Theme.TextDark, at + new Vector2(0f, -80f), new Vector2(140f, 36f));
+        var b = UiKit.IconButton(panel, icon, ButtonColor.Blue, 120f, name + " Button");
+        b.GameObject.RectTransform!.Centre(new Vector2(120f), at);
+        var off = UiKit.Icon(b.GameObject.Transform, SettingsIcons.Off, 92f, new Vector2(0f, 4f), "Off");
+        ScreenLook.Label(panel, name, Theme.SmallSize, Theme.TextDark, at + new Vector2(0f, -86f), new Vector2(150f, 36f));
         return (b.Button, off.GameObject);
     }
 }

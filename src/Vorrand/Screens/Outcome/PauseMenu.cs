@@ -1,5 +1,7 @@
 using Vorrand.DeviceServices;
+using Vorrand.Engine.Platform;
 using Vorrand.Engine.Scenes;
+using Vorrand.Engine.Time;
 using Vorrand.Engine.UI;
 using Vorrand.Gameplay;
 
@@ -16,6 +18,8 @@ public sealed class PauseMenu : Menu
     public GameObject? vibrateImage;
     public Button? closeBtn;
     public Button? homeBtn;
+
+    private int _openedInFrame = -1;
 
     public PauseMenu()
     {
@@ -35,6 +39,16 @@ public sealed class PauseMenu : Menu
     {
         UpdateImages();
         GamePause.Hold(PauseReason.PauseScreen);
+        _openedInFrame = GameTime.FrameCount;
+    }
+
+    // Escape or P again resumes; the press that opened the screen is not also the one that closes it.
+    protected override void Update()
+    {
+        if (GameTime.FrameCount == _openedInFrame || !(Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.P)))
+            return;
+        if (MenuController.Instance is { } screens && screens.Type == MenuType.Pause)
+            CloseBtn();
     }
 
     public void SoundBtn()

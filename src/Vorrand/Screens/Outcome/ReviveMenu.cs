@@ -2,6 +2,7 @@ using Vorrand.Ads;
 using Vorrand.DeviceServices;
 using Vorrand.Economy;
 using Vorrand.Engine.Platform;
+using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.UI;
 using Vorrand.Flow;
@@ -24,6 +25,9 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
 
     public const string NotEnoughCoins = "Not enough coins";
 
+    // A coin button the balance does not cover: dimmed, with a "+" that says more coins can be had.
+    private static readonly Color ShortTint = new(0.66f, 0.66f, 0.72f, 1f);
+
     public Button? reviveTimeAdBtn;
     public Button? reviveTimeCoinBtn;
     public Text? reviveTimeCoinTxt;
@@ -40,6 +44,20 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
     public Image? itemImage;
     public GameObject? reviveInfo;
 
+    /// <summary>The picture of the reason: the clock after a time-out, the bomb after a bomb.</summary>
+    public GameObject? timeOutImage;
+    public GameObject? bombImage;
+
+    /// <summary>The "+" badges on the coin buttons, shown while the balance does not cover the price.</summary>
+    public GameObject? timeCoinShort;
+    public GameObject? bombCoinShort;
+
+    /// <summary>The coin offer that a coin button the player cannot afford opens: the missing coins for a rewarded ad.</summary>
+    public GameObject? coinOffer;
+    public Text? coinOfferText;
+    public Button? coinOfferAdBtn;
+    public Button? coinOfferCloseBtn;
+
     /// <summary>The level this screen revives; the scene's level manager unless set.</summary>
     public IPlayedLevel level = GameplayLevel.Current;
 
@@ -53,12 +71,20 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
 
     private Action? _onTimeAdReward;
     private Action? _onBombAdReward;
+    private Action? _onCoinAdReward;
+    private Action? _onCoins;
+
+    // The coins the open coin offer gives: what the balance lacked when it opened.
+    private int _offeredCoins;
 
     /// <summary>Coins the open offer costs.</summary>
     public int Price => _spendCoins;
 
     /// <summary>An offer is waiting for the player.</summary>
     public bool IsOfferOpen => _offerOpen;
+
+    /// <summary>The coin offer is up over the revive offer.</summary>
+    public bool IsCoinOfferOpen => coinOffer is { ActiveSelf: true };
 
     /// <summary>The confirm-losing panel is up (the next close gives up).</summary>
     public bool IsConfirmingLoss => youLose is { ActiveSelf: true };
@@ -73,6 +99,8 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
         base.Awake();
         _onTimeAdReward = () => ReviveTime(ReviveSeconds(0));
         _onBombAdReward = ReviveBomb;
+        _onCoinAdReward = ClaimCoinOffer;
+        _onCoins = ShowAffordability;
     }
 
     protected override void Start()
@@ -82,12 +110,16 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
         OnButtonPressed(reviveBombAdBtn, ReviveBombAdBtn);
         OnButtonPressed(reviveBombCoinBtn, ReviveBombCoinBtn);
         OnButtonPressed(closeBtn, CloseBtn);
+        OnButtonPressed(coinOfferAdBtn, CoinOfferAdBtn);
+        OnButtonPressed(coinOfferCloseBtn, CloseCoinOffer);
     }
 
     protected override void OnEnable()
     {
         GamePause.Hold(PauseReason.ReviveOffer);
+        EventHandler.Coins += _onCoins;
         youLose?.SetActive(false);
+        coinOffer?.SetActive(false);
         lifeImage?.SetActive(true);
         Sounds.Play(AudioType.Revive);
         reviveInfo?.SetActive(GameData.CurrentLevel <= 15);
@@ -100,6 +132,8 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
                 itemImage.Sprite = item!.sprite;
         }
     }
+
+    protected override void OnDisable() => EventHandler.Coins -= _onCoins;
 
     /// <summary>Opens one offer: after a bomb (<paramref name="fromBomb"/>) or a time-out.</summary>
     public void ShowMenu(bool fromBomb)
@@ -116,15 +150,30 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
             reviveBombCoinTxt.Content = price;
         btnTimeObj?.SetActive(!fromBomb);
         btnBombObj?.SetActive(fromBomb);
+        timeOutImage?.SetActive(!fromBomb);
+        bombImage?.SetActive(fromBomb);
+        coinOffer?.SetActive(false);
+        ShowAffordability();
         if (fromBomb)
         {
-            SetTexts("You,ll get a second chance!", "You,ll get a second chance!");
+            SetTexts("You'll get a second chance!", "You'll get a second chance!");
         }
         else
         {
-            SetTexts("You,ll get extra time to continue!", "The clock ran out Add more time and keep playing!");
+            SetTexts("You'll get extra time to continue!", "The clock ran out Add more time and keep playing!");
         }
     }
+
+    /// <summary>Asks for a rewarded ad that gives the coins the open coin offer names.</summary>
+    public void CoinOfferAdBtn()
+    {
+        if (!_offerOpen || !IsCoinOfferOpen || _offeredCoins <= 0)
+            return;
+        AdsManager.RequestRewardedAd("ReviveCoins", _onCoinAdReward);
+    }
+
+    /// <summary>Closes the coin offer; the revive offer under it stays.</summary>
+    public void CloseCoinOffer() => coinOffer?.SetActive(false);
 
     public void ReviveWithAdBtn() => RequestAd(false);
 
@@ -208,7 +257,44 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
         if (InventoryManager.SpendCoins(_spendCoins))
             return true;
         Toast.ShowStyled(NotEnoughCoins, 1.5f);
+        OpenCoinOffer();
         return false;
+    }
+
+    private void OpenCoinOffer()
+    {
+        _offeredCoins = Math.Max(0, _spendCoins - GameData.Coins);
+        if (coinOffer == null || _offeredCoins == 0)
+            return;
+        if (coinOfferText != null)
+            coinOfferText.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Watch a video for {0} coins", _offeredCoins);
+        coinOffer.SetActive(true);
+    }
+
+    // A reward that arrives after the offer was taken or given up still pays: the player watched the video.
+    private void ClaimCoinOffer()
+    {
+        int coins = _offeredCoins;
+        _offeredCoins = 0;
+        if (coins <= 0)
+            return;
+        InventoryManager.AddCoins(coins);
+        coinOffer?.SetActive(false);
+        ShowAffordability();
+    }
+
+    private void ShowAffordability()
+    {
+        bool shortOfCoins = GameData.Coins < _spendCoins;
+        MarkShort(reviveTimeCoinBtn, timeCoinShort, shortOfCoins);
+        MarkShort(reviveBombCoinBtn, bombCoinShort, shortOfCoins);
+    }
+
+    private static void MarkShort(Button? button, GameObject? badge, bool shortOfCoins)
+    {
+        if (button?.GetComponent<Image>() is { } face)
+            face.Color = shortOfCoins ? ShortTint : Color.White;
+        badge?.SetActive(shortOfCoins);
     }
 
     private bool TakeOffer()

@@ -25,6 +25,15 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
     /// <summary>Said when a retry finds no life and there is no screen to get one.</summary>
     public const string NoLivesText = "No lives left";
 
+    /// <summary>The ribbon before a level starts.</summary>
+    public const string ReadyTitle = "Ready?";
+
+    /// <summary>What the failed form says about the life the loss took.</summary>
+    public const string LifeLost = "You lost a life";
+
+    /// <summary>The failed form while unlimited lives run.</summary>
+    public const string NoLifeLost = "Unlimited lives: no life lost";
+
     public Image? bg;
 
     /// <summary>Backgrounds: 0 normal, 1 medium, 2 hard.</summary>
@@ -45,6 +54,12 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
     public GameObject? normalBtn;
     public GameObject? bigBtn;
     public GameObject? tryBtn;
+
+    /// <summary>The ribbon: "Ready?" before a level, the level's number over its failure.</summary>
+    public Text? titleText;
+
+    /// <summary>The failed form's line about the life the loss cost.</summary>
+    public Text? lifeLostText;
     public GameObject? tag3X;
     public GameObject? tag5X;
 
@@ -60,6 +75,7 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
 
     // The life of a failure is taken once, however often the failed form is set up before the popup closes.
     private bool _lifeTaken;
+    private bool _lifeWasLost;
 
     // A start, retry or close is under way: a second tap (or a late ad reward) must not start twice.
     private bool _leaving;
@@ -105,6 +121,7 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
         _seq?.Kill();
         _seq = null;
         _lifeTaken = false;
+        _lifeWasLost = false;
         _leaving = false;
     }
 
@@ -117,6 +134,7 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
         if (fromGamOver)
         {
             SetText(levelNumberText, "Failed");
+            SetText(titleText, string.Format(CultureInfo.InvariantCulture, "Level {0}", l));
             normalBtn?.SetActive(false);
             bigBtn?.SetActive(false);
             tryBtn?.SetActive(true);
@@ -124,13 +142,17 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
             if (!_lifeTaken)
             {
                 _lifeTaken = true;
+                // Unlimited lives running: the loss costs nothing, and the popup must not say it did.
+                _lifeWasLost = !InventoryManager.HasInfiniteLives;
                 GameManager.Instance?.DropAttemptCoins();
                 LevelLoss.Book();
             }
+            SetText(lifeLostText, _lifeWasLost ? LifeLost : NoLifeLost);
         }
         else
         {
             SetText(levelNumberText, string.Format(CultureInfo.InvariantCulture, "Level {0}", l));
+            SetText(titleText, ReadyTitle);
             bool big = l <= 14 || Rng.Value < 0.5f;
             bigBtn?.SetActive(big);
             normalBtn?.SetActive(!big);

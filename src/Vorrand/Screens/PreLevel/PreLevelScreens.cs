@@ -65,7 +65,11 @@ public sealed class PreLevelScreens
 
     private static PreLevelPopupMenu BuildPopup(RectTransform parent)
     {
-        var (root, panel) = ScreenLook.Window(parent, "Pre-Level Screen", "Ready?", new Vector2(620f, 820f));
+        var (root, panel) = ScreenLook.Window(parent, "Pre-Level Screen", PreLevelPopupMenu.ReadyTitle, new Vector2(620f, 820f));
+        // The ribbon's label is the only text on the panel so far.
+        var titles = new List<Text>();
+        panel.GameObject.GetComponentsInChildren(titles, includeInactive: true);
+        var title = titles.Count > 0 ? titles[0] : null;
         var close = ScreenLook.Close(panel);
         var bg = panel.GetChild(1).GameObject.GetComponent<Image>();
         var level = ScreenLook.Label(panel, "Level 1", Theme.TitleSize, Theme.TextDark, new Vector2(0f, 310f), new Vector2(540f, 70f), "Level");
@@ -110,7 +114,10 @@ public sealed class PreLevelScreens
         var start2 = ScreenLook.Button(normal.Transform, "Play", ButtonColor.Green, new Vector2(250f, 100f), new Vector2(-135f, 0f), Icons.Play, "Start 2");
         ScreenLook.Label(normal.Transform, "Good luck!", Theme.BodySize, Theme.TextMuted, new Vector2(135f, 0f), new Vector2(250f, 60f));
         var tryGroup = ScreenLook.Group(panel, "Try Again", new Vector2(540f, 230f), new Vector2(0f, -200f));
-        UiKit.Icon(tryGroup.Transform, Icons.Heart, 70f, new Vector2(0f, 80f), "Life Lost");
+        var lostHeart = UiKit.Icon(tryGroup.Transform, Icons.Heart, 70f, new Vector2(-150f, 80f), "Life Lost");
+        var minus = ScreenLook.Label(lostHeart.RectTransform, "-1", Theme.BodySize, Theme.TextLight, new Vector2(0f, -4f), new Vector2(70f, 44f), "Minus One");
+        minus.Outlined(Theme.RedDark, 2f);
+        var lifeLost = ScreenLook.Label(tryGroup.Transform, PreLevelPopupMenu.LifeLost, Theme.HeadingSize, Theme.Red, new Vector2(40f, 80f), new Vector2(360f, 60f), "Life Lost Text");
         var retry = ScreenLook.Button(tryGroup.Transform, "Try Again", ButtonColor.Orange, new Vector2(360f, 110f), new Vector2(0f, -20f));
 
         return root.AddComponent(new PreLevelPopupMenu
@@ -133,6 +140,8 @@ public sealed class PreLevelScreens
             normalBtn = normal,
             bigBtn = big,
             tryBtn = tryGroup,
+            lifeLostText = lifeLost,
+            titleText = title,
             tag3X = tag3,
             tag5X = tag5,
             boosters = boosters,

@@ -64,11 +64,11 @@ public sealed class GameplayMenuCountdownTests : GameplayMenuTest
     }
 
     [Theory]
-    [InlineData(1, false, false, false)]
-    [InlineData(2, false, true, false)]
+    [InlineData(1, false, false, true)]
+    [InlineData(2, false, true, true)]
     [InlineData(3, false, true, true)]
     [InlineData(1, true, true, true)]
-    public void Tutorial_levels_hide_the_clock_and_the_pause_button(int level, bool eventLevel, bool clock, bool pause)
+    public void The_first_level_hides_the_clock_and_every_level_can_be_paused(int level, bool eventLevel, bool clock, bool pause)
     {
         Session.IsEventLevel = eventLevel;
         var asset = Level(90, Kind("cube", 1));

@@ -58,7 +58,8 @@ public sealed class GameplayMenuGoalTests : GameplayMenuTest
 
         Assert.Empty(Menu.Goals);
         Assert.Empty(Menu.EventCounters);
-        Assert.Equal(0, Menu.collectiblesListRoot!.ChildCount);
+        var row = Menu.collectiblesListRoot!;
+        Assert.DoesNotContain(Enumerable.Range(0, row.ChildCount), i => row.GetChild(i).GameObject.ActiveSelf);
     }
 
     [Theory]
@@ -195,6 +196,61 @@ public sealed class GameplayMenuGoalTests : GameplayMenuTest
         Assert.False(manager.levelCompleted);
         EventHandler.InvokeOnCollectibleCollected("cube", 1);
         Assert.True(manager.levelCompleted);
+    }
+
+    [Theory]
+    [InlineData(3, 3, 0)]
+    [InlineData(4, 4, 0)]
+    [InlineData(5, 3, 2)]
+    [InlineData(8, 3, 5)]
+    public void A_row_shows_the_goals_that_fit_and_a_plus_n_for_the_rest(int goals, int shown, int more)
+    {
+        Menu.maxGoalChips = 4;
+        var kinds = Enumerable.Range(0, goals).Select(i => Kind("g" + i, 1)).ToArray();
+        Open(5, Level(90, kinds));
+
+        Assert.Equal(shown, Menu.Goals.Values.Count(g => g.GameObject.ActiveSelf));
+        Assert.Equal(more, Menu.HiddenGoals);
+        Assert.Equal(more > 0, Menu.moreGoalsItem!.ActiveSelf);
+        if (more > 0)
+        {
+            Assert.Equal("+" + more, Menu.moreGoalsText!.Content);
+            var row = Menu.collectiblesListRoot!;
+            Assert.Equal(row.ChildCount - 1, Menu.moreGoalsItem.Transform.GetSiblingIndex());
+        }
+    }
+
+    [Fact]
+    public void A_finished_goal_leaving_the_row_lets_the_next_one_in_and_the_plus_n_goes_at_the_end()
+    {
+        Menu.maxGoalChips = 3;
+        Open(5, Level(90, Kind("a", 1), Kind("b", 1), Kind("c", 1), Kind("d", 1)));
+        Assert.False(Menu.Goals["c"].GameObject.ActiveSelf);
+        Assert.Equal("+2", Menu.moreGoalsText!.Content);
+
+        EventHandler.InvokeOnCollectibleCollected("a", 1);
+        RunSeconds(1.2f); // the finished goal pops, then shrinks away
+        Assert.True(Menu.Goals["c"].GameObject.ActiveSelf);
+        Assert.True(Menu.Goals["d"].GameObject.ActiveSelf); // three left: all fit, no "+N"
+        Assert.False(Menu.moreGoalsItem!.ActiveSelf);
+
+        EventHandler.InvokeOnCollectibleCollected("d", 1); // a hidden goal can be eaten too; it just never shows
+        Assert.Equal(0, Menu.Goals["d"].Count);
+    }
+
+    [Fact]
+    public void Optional_pickups_wear_their_own_chip_after_every_goal_whatever_the_level_lists_first()
+    {
+        Open(5, Level(90, Kind("boost", 1, CollectibleType.Booster), Kind("cube", 2), Kind("ball", 3)));
+        var row = Menu.collectiblesListRoot!;
+
+        var boost = Menu.Goals["boost"];
+        Assert.True(boost.Transform.GetSiblingIndex() > Menu.Goals["cube"].Transform.GetSiblingIndex());
+        Assert.True(boost.Transform.GetSiblingIndex() > Menu.Goals["ball"].Transform.GetSiblingIndex());
+        Assert.StartsWith(Menu.collectibleBoosterItem!.Name, boost.Name, StringComparison.Ordinal);
+        Assert.StartsWith(Menu.collectibleItem!.Name, Menu.Goals["cube"].Name, StringComparison.Ordinal);
+        Assert.NotEqual(Menu.collectibleItem.Name, Menu.collectibleBoosterItem.Name);
+        Assert.True(row.ChildCount >= 3);
     }
 
     [Fact]

@@ -101,6 +101,48 @@ public sealed class LevelCompleteMenuTests : OutcomeTest
         Assert.Equal(3, GameData.TotalStars);
     }
 
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(1, true, true)]
+    [InlineData(5, false, true)]
+    public void The_time_row_shows_only_for_a_level_with_a_clock(int level, bool eventLevel, bool timeRow)
+    {
+        Level.IsEventLevel = eventLevel;
+        Won(level, 45);
+
+        Assert.Equal(timeRow, Win.timeRow!.ActiveSelf);
+        Assert.Equal(timeRow ? "0:45" : "", Win.timeRemainingText!.Content);
+        Assert.DoesNotContain("00:00", Win.timeRemainingText.Content, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_stars_drop_into_their_slots_one_by_one_and_then_the_coins_eaten_count_up()
+    {
+        var gm = new GameObject("Game").AddComponent<GameManager>();
+        gm.BeginLevelAttempt();
+        gm.collectedCoins = 40;
+        var slots = Win.stars.Select(s => s!.RectTransform.AnchoredPosition).ToArray();
+
+        Won(12, 45); // three stars
+        Assert.Equal("0", Win.coinsText!.Content);
+        Assert.All(Win.stars, (s, i) => Assert.True(s!.RectTransform.AnchoredPosition.Y > slots[i].Y + 100f));
+
+        RunSeconds(1.05f); // the first has landed, the last is still up
+        Assert.Equal(slots[0], Win.stars[0]!.RectTransform.AnchoredPosition);
+        Assert.True(Win.stars[2]!.RectTransform.AnchoredPosition.Y > slots[2].Y + 100f);
+        Assert.Equal("0", Win.coinsText.Content);
+
+        RunSeconds(1.2f); // the last star is in and the tally is on its way
+        Assert.Equal(slots[2], Win.stars[2]!.RectTransform.AnchoredPosition);
+        int midway = int.Parse(Win.coinsText.Content, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(midway, 1, 39);
+
+        RunSeconds(LevelCompleteMenu.CoinTallySeconds);
+        Assert.Equal("40", Win.coinsText.Content);
+        Assert.Equal(40, Win.Coins);
+        GameObject.DestroyImmediate(gm.GameObject);
+    }
+
     [Fact]
     public void The_next_unlock_panel_fills_by_this_win_and_turns_reached_on_the_unlock_level()
     {

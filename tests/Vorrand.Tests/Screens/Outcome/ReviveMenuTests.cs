@@ -85,18 +85,46 @@ public sealed class ReviveMenuTests : OutcomeTest
     }
 
     [Fact]
-    public void Too_few_coins_shows_the_toast_takes_nothing_and_keeps_the_offer()
+    public void Too_few_coins_marks_the_button_and_a_tap_opens_the_coin_offer_whose_video_pays_the_difference()
     {
         Boot();
-        GameData.Coins = 899;
+        GameData.Coins = 850;
         Offer(false);
+        Assert.True(Revive.timeCoinShort!.ActiveSelf);
 
         Revive.reviveTimeCoinBtn!.Click();
 
-        Assert.Equal(899, GameData.Coins);
+        Assert.Equal(850, GameData.Coins);
         Assert.Equal([ReviveMenu.NotEnoughCoins], Toasts.Shown);
         Assert.True(Revive.IsOfferOpen);
         Assert.Empty(Level.Revives);
+        Assert.True(Revive.IsCoinOfferOpen);
+        Assert.Equal("Watch a video for 50 coins", Revive.coinOfferText!.Content);
+
+        Revive.coinOfferAdBtn!.Click();
+        WatchWholeAd();
+        Assert.Equal(900, GameData.Coins);
+        Assert.False(Revive.IsCoinOfferOpen);
+        Assert.False(Revive.timeCoinShort.ActiveSelf);
+
+        Revive.reviveTimeCoinBtn.Click();
+        Assert.Equal(0, GameData.Coins);
+        Assert.Equal([35f], Level.Revives);
+    }
+
+    [Theory]
+    [InlineData(false, "You'll get extra time to continue!", "The clock ran out Add more time and keep playing!")]
+    [InlineData(true, "You'll get a second chance!", "You'll get a second chance!")]
+    public void The_offer_pictures_its_reason_and_says_what_a_revive_gives(bool fromBomb, string headline, string info)
+    {
+        GameData.Coins = 5000;
+        Offer(fromBomb);
+
+        Assert.Equal(!fromBomb, Revive.timeOutImage!.ActiveSelf);
+        Assert.Equal(fromBomb, Revive.bombImage!.ActiveSelf);
+        Assert.Equal(headline, Revive.text!.Content);
+        Assert.Equal(info, Revive.reviveTxtInfo!.Content);
+        Assert.False(Revive.timeCoinShort!.ActiveSelf || Revive.bombCoinShort!.ActiveSelf);
     }
 
     [Fact]

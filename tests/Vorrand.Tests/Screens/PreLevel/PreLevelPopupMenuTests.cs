@@ -38,6 +38,8 @@ public sealed class PreLevelPopupMenuTests : OutcomeTest
         Assert.Equal(1, GameData.IsFirstTryOnLevel);
         Assert.False(Level.GameBegun);
         Assert.True(Popup.tryBtn!.ActiveSelf);
+        Assert.Equal(PreLevelPopupMenu.LifeLost, Popup.lifeLostText!.Content);
+        Assert.Equal($"Level {GameData.CurrentLevel}", Popup.titleText!.Content);
         Assert.False(Popup.bigBtn!.ActiveSelf || Popup.normalBtn!.ActiveSelf);
 
         OverlayController.CloseMenu();
@@ -108,11 +110,12 @@ public sealed class PreLevelPopupMenuTests : OutcomeTest
     }
 
     [Fact]
-    public void With_unlimited_lives_the_failed_form_costs_no_life()
+    public void With_unlimited_lives_the_failed_form_costs_no_life_and_says_so()
     {
         InventoryManager.AddInfiniteLife(60);
         Open(true);
         Assert.Equal(5, InventoryManager.Lives);
+        Assert.Equal(PreLevelPopupMenu.NoLifeLost, Popup.lifeLostText!.Content);
     }
 
     [Theory]
