@@ -77,10 +77,18 @@ public sealed class LevelRunTests : IDisposable
     private JsonDocument Session(string data, string reportName, int seconds)
     {
         string report = Path.Combine(_folder, reportName);
+        var stderr = new StringWriter();
         int code = DesktopApp.Run(
             ["--headless", "--autoplay", "--seed", "3", "--seconds", seconds.ToString(), "--report", report, "--data-dir", data],
-            new StringWriter(), new StringWriter());
-        Assert.Equal(0, code);
-        return JsonDocument.Parse(File.ReadAllText(report));
+            new StringWriter(), stderr);
+        var json = JsonDocument.Parse(File.ReadAllText(report));
+        // A session is long: when it goes wrong, its warnings and errors say where.
+        int errors = json.RootElement.GetProperty("errors").GetInt32();
+        if (code != 0 || errors != 0)
+        {
+            var said = stderr.ToString().Split('\n').Where(l => l.Contains("[error]") || l.Contains("[warning]")).TakeLast(20);
+            Assert.Fail($"{reportName}: exit {code}, {errors} error line(s):\n{string.Join('\n', said)}");
+        }
+        return json;
     }
 }

@@ -108,16 +108,22 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
         using var child = StartChild("claims");
         var output = child.StandardOutput;
         Assert.Equal("ready", ReadLineWithin(output, TimeSpan.FromSeconds(30)));
+        // The delay counts from the first claim begun: on a busy machine the child may take longer than the delay
+        // just to get going, and a kill before any claim tests nothing.
+        using var begun = new ManualResetEventSlim();
         var reader = Task.Run(() =>
         {
             while (output.ReadLine() is { } line)
             {
                 lock (lines)
                     lines.Add(line);
+                if (line.StartsWith("begin\t", StringComparison.Ordinal))
+                    begun.Set();
             }
         });
         try
         {
+            begun.Wait(TimeSpan.FromSeconds(30));
             Thread.Sleep(millisecondsBeforeKill);
         }
         finally
