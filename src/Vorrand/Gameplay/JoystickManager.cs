@@ -76,6 +76,26 @@ public sealed class JoystickManager : Component, IPointerDownHandler, IDragHandl
             KnobRT.AnchoredPosition = Vector2.Zero;
     }
 
+    // The ring would show through the win card and the revive offer; it comes back with play.
+    private bool _hiddenByPause;
+
+    private void HideWhilePaused()
+    {
+        if (joystick == null || _level == null)
+            return;
+        bool paused = _level.isGamePaused;
+        if (paused && !_hiddenByPause && joystick.GameObject.ActiveSelf)
+        {
+            _hiddenByPause = true;
+            joystick.GameObject.SetActive(false);
+        }
+        else if (!paused && _hiddenByPause)
+        {
+            _hiddenByPause = false;
+            joystick.GameObject.SetActive(true);
+        }
+    }
+
     public void OnPointerDown(PointerEventData eventData)
     {
         _level ??= BaseGameplayManager.Instance;
@@ -134,6 +154,7 @@ public sealed class JoystickManager : Component, IPointerDownHandler, IDragHandl
     protected override void Update()
     {
         _level ??= BaseGameplayManager.Instance;
+        HideWhilePaused();
         ReadKeys();
         bool steering = _dragging || _keys;
         var arrow = _level?.Arrow;

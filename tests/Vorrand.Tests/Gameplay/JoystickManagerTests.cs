@@ -111,6 +111,21 @@ public sealed class JoystickManagerTests : EngineTest
     }
 
     [Fact]
+    public void The_ring_hides_under_a_pause_and_comes_back_with_play()
+    {
+        var ring = _base.GameObject;
+        ring.SetActive(true);
+
+        _level.HoldPause(PauseReason.Win);
+        RunFrames(1);
+        Assert.False(ring.ActiveSelf);
+
+        _level.ReleasePause(PauseReason.Win);
+        RunFrames(1);
+        Assert.True(ring.ActiveSelf);
+    }
+
+    [Fact]
     public void The_knob_stays_on_its_circle_so_a_far_drag_moves_at_full_speed_only()
     {
         _stick.OnPointerDown(Pointer(0, new Vector2(360f, 400f)));
