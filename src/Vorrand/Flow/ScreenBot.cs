@@ -102,6 +102,9 @@ public sealed class ScreenBot : Component
                 return home.clickBlocker is { ActiveInHierarchy: true } ? null : Usable(home.playButton);
             case MenuType.AddLife when scene.GetMenu(MenuType.AddLife) is Screens.Economy.AddLifeMenu addLife:
                 return GetLives(addLife);
+            case MenuType.Pause when scene.GetMenu(MenuType.Pause) is Screens.Outcome.PauseMenu pause:
+                // The window went to the background: back to play once it is in front again, as a player would.
+                return Engine.Hosting.Application.HasFocus ? Usable(pause.closeBtn) : null;
             case MenuType.LevelComplete when scene.GetMenu(MenuType.LevelComplete) is LevelCompleteMenu complete:
                 return Usable(complete.continueButton);
             case MenuType.GameOver when scene.GetMenu(MenuType.GameOver) is GameOverMenu over:

@@ -69,6 +69,23 @@ public sealed class GameplayMenuPauseTests : GameplayMenuTest
         Assert.False(level.isGamePaused);
     }
 
+    [Fact]
+    public void The_bot_resumes_a_level_paused_by_the_background_once_the_window_is_in_front_again()
+    {
+        var level = Playing(5);
+        Vorrand.Flow.ScreenBot.EnsureExists();
+        Track(Vorrand.Flow.ScreenBot.Instance!.GameObject);
+
+        Application.SetFocus(false);
+        RunSeconds(3f);
+        Assert.Equal(MenuType.Pause, _screens.Type);
+
+        Application.SetFocus(true);
+        RunSeconds(2f);
+        Assert.Equal(MenuType.Gameplay, _screens.Type);
+        Assert.False(level.isGamePaused);
+    }
+
     [Theory]
     [InlineData(Key.Escape, 1)]
     [InlineData(Key.P, 2)]
