@@ -18,6 +18,7 @@ internal static class HomeArt
         yield return Icon(HomeSprites.Wheel, Wheel);
         yield return PanelArt.Button(HomeSprites.ButtonPurple, T.Purple, T.PurpleDark);
         yield return PanelArt.Button(HomeSprites.ButtonRed, T.Red, T.RedDark);
+        yield return EmblemArt.Recipe();
     }
 
     private static SpriteRecipe Icon(string name, Action<PixelCanvas> paint) =>

@@ -18,6 +18,21 @@ internal static partial class IconArt
         Gloss(c, 33f, 30f, 9f, 5f);
     }
 
+    // The level a player has reached: a pennant planted on a little green mound.
+    private static void Flag(PixelCanvas c)
+    {
+        var mound = Shape.Ellipse(V(40f, 86f), 30f, 9f);
+        var pole = Shape.Capsule(V(30f, 14f), V(30f, 84f), 4f);
+        var cloth = Shape.Polygon(V(33f, 16f), V(84f, 28f), V(33f, 52f)).Grow(3f);
+        Silhouette(c, mound | pole | cloth, T.Darken(T.Red, 0.45f));
+        Part(c, mound, T.Green, 3f, 2f);
+        Part(c, pole, T.Wood, 2f, 1.5f);
+        Part(c, cloth, T.Red);
+        c.Fill(Shape.Star(V(48f, 33f), 5, 8f, 3.6f), T.Lighten(T.Gold, 0.3f));
+        c.Fill(Shape.Circle(30f, 12f, 5f), T.Gold);
+        Gloss(c, 42f, 24f, 6f, 3f, 12f, 0.6f);
+    }
+
     private static void Heart(PixelCanvas c)
     {
         var heart = Shape.Heart(V(50f, 52f), 74f);

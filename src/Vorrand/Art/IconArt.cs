@@ -36,6 +36,7 @@ internal static partial class IconArt
         yield return Icon(Icons.MedalGold, c => Medal(c, Widgets.Theme.Gold, Widgets.Theme.GoldDark));
         yield return Icon(Icons.MedalSilver, c => Medal(c, Widgets.Theme.Silver, Widgets.Theme.SilverDark));
         yield return Icon(Icons.MedalBronze, c => Medal(c, Widgets.Theme.Bronze, Widgets.Theme.BronzeDark));
+        yield return Icon(Icons.Flag, Flag);
     }
 
     private static SpriteRecipe Icon(string name, Action<PixelCanvas> paint) =>

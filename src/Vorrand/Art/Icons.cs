@@ -29,11 +29,12 @@ public static class Icons
     public const string MedalGold = "icon/medal-gold";
     public const string MedalSilver = "icon/medal-silver";
     public const string MedalBronze = "icon/medal-bronze";
+    public const string Flag = "icon/flag";
 
     /// <summary>Every icon, in the order a gallery shows them.</summary>
     public static readonly string[] All =
     [
         Coin, Heart, Star, Chest, Gift, Lock, Clock, Bomb, Magnet, Compass, Snowflake, HoleSize, HoleBooster,
-        ExtraTime, Trophy, Bag, Crown, Gear, Play, Close, Plus, Check, StarEmpty, MedalGold, MedalSilver, MedalBronze,
+        ExtraTime, Trophy, Bag, Crown, Gear, Play, Close, Plus, Check, StarEmpty, MedalGold, MedalSilver, MedalBronze, Flag,
     ];
 }

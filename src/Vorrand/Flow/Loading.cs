@@ -185,12 +185,20 @@ public sealed partial class Loading : Component
             .OnComplete(_startGame ??= StartGame);
     }
 
-    /// <summary>Loads the menu scene, once.</summary>
+    /// <summary>How long the cover takes to close over the splash before the menu scene loads under it.</summary>
+    public const float CoverSeconds = 0.3f;
+
+    /// <summary>Loads the menu scene, once, under the cover; the home screen opens the cover when it has drawn itself.</summary>
     public void StartGame()
     {
         if (_isSceneLoading)
             return;
         _isSceneLoading = true;
+        if (LoadingTransition.Instance is { } transition)
+        {
+            transition.LevelInAnimation(MenuSceneIndex, CoverSeconds, 0f, null);
+            return;
+        }
         var operation = SceneManager.LoadSceneAsync(MenuSceneIndex);
         if (operation != null)
             operation.AllowSceneActivation = true;

@@ -78,6 +78,8 @@ public sealed partial class LoadingTransition : Singleton<LoadingTransition>
     /// <summary>Cover; <paramref name="onComplete"/>; load scene <paramref name="level"/>; uncover once it is loaded.</summary>
     public void LevelAnimation(int level, float inValue, float inDealy, float outValue, float outDelay, Action? onComplete)
     {
+        if (RefusedWhileChanging())
+            return;
         Store(inValue, inDealy);
         Cover(() =>
         {
@@ -93,6 +95,8 @@ public sealed partial class LoadingTransition : Singleton<LoadingTransition>
     /// <summary>Cover; <paramref name="onComplete"/>; load scene <paramref name="level"/>, which uncovers itself.</summary>
     public void LevelInAnimation(int level, float inValue, float inDealy, Action? onComplete)
     {
+        if (RefusedWhileChanging())
+            return;
         Store(inValue, inDealy);
         Cover(() =>
         {
@@ -104,6 +108,8 @@ public sealed partial class LoadingTransition : Singleton<LoadingTransition>
     /// <summary>Already covered: load scene <paramref name="level"/> and uncover once it is loaded.</summary>
     public void LevelOutAnimation(int level, float outValue, float outDelay)
     {
+        if (RefusedWhileChanging())
+            return;
         StopTween();
         SetScale(ClosedScale);
         ShowShoObj();
@@ -117,6 +123,8 @@ public sealed partial class LoadingTransition : Singleton<LoadingTransition>
     /// <summary>Cover; <paramref name="onComplete"/>; reload the active scene and uncover.</summary>
     public void LevelReloadAnimation(float inValue, float inDealy, float outValue, float outDelay, Action? onComplete)
     {
+        if (RefusedWhileChanging())
+            return;
         Store(inValue, inDealy);
         Cover(() =>
         {
@@ -132,6 +140,8 @@ public sealed partial class LoadingTransition : Singleton<LoadingTransition>
     /// <summary>Cover; <paramref name="onComplete"/>; reload the active scene, which uncovers itself.</summary>
     public void LevelReloadInAnimation(float inValue, float inDealy, Action? onComplete)
     {
+        if (RefusedWhileChanging())
+            return;
         Store(inValue, inDealy);
         Cover(() =>
         {
@@ -143,6 +153,8 @@ public sealed partial class LoadingTransition : Singleton<LoadingTransition>
     /// <summary>Already covered: load the game scene, hide the overlay's tutorial backdrop and uncover.</summary>
     public void LevelAnimateOut(float outValue, float outDelay)
     {
+        if (RefusedWhileChanging())
+            return;
         StopTween();
         SetScale(ClosedScale);
         ShowShoObj();
@@ -209,10 +221,35 @@ public sealed partial class LoadingTransition : Singleton<LoadingTransition>
         _scaleTween = null;
     }
 
-    /// <summary>Loads <paramref name="buildIndex"/> (-1: the active scene again) over the coming frames.</summary>
-    private void LoadScene(int buildIndex, Action? loaded) => StartRoutine(LoadSceneRoutine(buildIndex, loaded, _uncoverNow ??= UncoverNow));
+    /// <summary>True from the start of a scene load until the new scene is active.</summary>
+    public bool IsChangingScene => _loading;
 
-    private Action? _uncoverNow;
+    private bool _loading;
+    private int _change;
+
+    // One load at a time: a second one would load twice and open the cover over the wrong scene. Once the new
+    // scene is active it may leave again at once (a level without its asset does); that change then owns the cover.
+    private bool RefusedWhileChanging()
+    {
+        if (!_loading)
+            return false;
+        Log.Warning("[LoadingTransition] a scene change was asked for while a scene loads; ignored");
+        return true;
+    }
+
+    /// <summary>Loads <paramref name="buildIndex"/> (-1: the active scene again) over the coming frames.</summary>
+    private void LoadScene(int buildIndex, Action? loaded)
+    {
+        if (RefusedWhileChanging())
+            return;
+        _loading = true;
+        StartRoutine(LoadSceneRoutine(buildIndex, loaded, ++_change));
+    }
+
+    private Action<SceneLoadOperation>? _loadDone;
+
+    // Cleared as the new scene becomes active, before any of its objects start and perhaps leave again.
+    private void LoadDone(SceneLoadOperation operation) => _loading = false;
 
     private void UncoverNow()
     {
@@ -220,7 +257,7 @@ public sealed partial class LoadingTransition : Singleton<LoadingTransition>
         Uncover();
     }
 
-    private static IEnumerator LoadSceneRoutine(int buildIndex, Action? loaded, Action? failed)
+    private IEnumerator LoadSceneRoutine(int buildIndex, Action? loaded, int change)
     {
         yield return null;
         int index = buildIndex < 0 ? SceneManager.ActiveScene.BuildIndex : buildIndex;
@@ -229,12 +266,18 @@ public sealed partial class LoadingTransition : Singleton<LoadingTransition>
         {
             // Never leave the player under a closed cover: open it over the scene we are still in.
             Log.Error($"[LoadingTransition] scene {index} could not be loaded");
-            failed?.Invoke();
+            _loading = false;
+            UncoverNow();
             yield break;
         }
+        operation.Completed += _loadDone ??= LoadDone;
         while (!operation.IsDone)
             yield return null;
-        loaded?.Invoke();
+        // The new scene draws its first frame in the frame it became active, before any of it has started;
+        // one more frame and it has drawn itself whole. Only then may the cover open on it.
+        yield return null;
+        if (change == _change)
+            loaded?.Invoke();
     }
 
     protected override void OnDestroy()

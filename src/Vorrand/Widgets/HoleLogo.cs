@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrand.Art;
+using Vorrand.Engine.Rendering;
 using Vorrand.Engine.UI;
 
 namespace Vorrand.Widgets;
@@ -17,17 +18,9 @@ public static class HoleLogo
         logo.Centre(size, at);
         var glow = UiKit.Image(logo, UiSprites.Glow, Theme.Lighten(Theme.Purple, 0.4f).WithAlpha(0.55f), name: "Glow");
         glow.RectTransform.Centre(new Vector2(size.X + 30f));
-        var ground = UiKit.Image(logo, UiSprites.Circle, Theme.Green, name: "Ground");
-        ground.RectTransform.Centre(new Vector2(380f, 250f * squash), new Vector2(0f, -40f));
-        var groundEdge = UiKit.Image(ground.RectTransform, UiSprites.Circle, Theme.GreenDark, name: "Ground Edge");
-        groundEdge.RectTransform.Centre(new Vector2(380f, 250f * squash), new Vector2(0f, -14f));
-        groundEdge.Transform.SetAsFirstSibling();
-        var rim = UiKit.Image(logo, UiSprites.Circle, Theme.HoleRim, name: "Rim");
-        rim.RectTransform.Centre(new Vector2(270f, 150f * squash), new Vector2(0f, -40f));
-        var hole = UiKit.Image(rim.RectTransform, UiSprites.Circle, Theme.NightDark, name: "Hole");
-        hole.RectTransform.Centre(new Vector2(236f, 124f * squash), new Vector2(0f, -4f));
-        var depth = UiKit.Image(hole.RectTransform, UiSprites.Circle, Theme.Night, name: "Depth");
-        depth.RectTransform.Centre(new Vector2(190f, 80f * squash), new Vector2(0f, 14f * squash));
+        // One picture painted at this size: stretched small circles left the island's edge soft.
+        var island = UiKit.Image(logo, EmblemArt.Name, Color.White, name: "Island");
+        island.RectTransform.Centre(new Vector2(EmblemArt.DesignSize.X, EmblemArt.DesignSize.Y * squash), new Vector2(0f, -40f - 7f * squash));
         return logo;
     }
 

@@ -42,6 +42,14 @@ public sealed class LoadingSequenceTests : FlowTest
         return null;
     }
 
+    /// <summary>Starts the game at once and waits for the home screen to stand uncovered, as the player first sees it.</summary>
+    private void OpenHome()
+    {
+        Open().StartGame();
+        Assert.True(RunUntilMenu(2f), "never reached the menu");
+        Assert.True(RunUntil(() => !LoadingTransition.Instance!.IsShown, 120), "the home screen stayed covered");
+    }
+
     private bool RunUntilMenu(float maxSeconds)
     {
         _seconds = 0f;
@@ -70,7 +78,8 @@ public sealed class LoadingSequenceTests : FlowTest
             loading.checkAndFixDependencies = () => new TaskCompletionSource().Task;
 
         Assert.True(RunUntilMenu(12f), "never reached the menu");
-        Assert.InRange(_seconds, 8.1f, 8.5f);
+        // The bar's 8.2 s, then the cover closes over the splash before the menu loads under it.
+        Assert.InRange(_seconds, 8.1f + Loading.CoverSeconds, 8.5f + Loading.CoverSeconds);
         Assert.Equal([LoadingScene.BuildIndex, MenuScene.BuildIndex], Loads);
         Assert.True(Loading.Value < 5);
     }
@@ -177,8 +186,7 @@ public sealed class LoadingSequenceTests : FlowTest
     public void Play_on_the_home_screen_covers_and_opens_the_game_scene()
     {
         RegisterMarkerScene(MenuScene.GameSceneIndex);
-        Open().StartGame();
-        Assert.True(RunUntilMenu(2f));
+        OpenHome();
         var home = FindInActive<MainMenu>()!;
         home.playButton!.Click();
         // Play opens the pre-level popup on the overlay; its start covers the screen and loads the level.
@@ -199,8 +207,7 @@ public sealed class LoadingSequenceTests : FlowTest
     public void Play_opens_the_real_game_scene_on_the_current_level_and_the_level_spawns()
     {
         SceneManager.Register(Vorrand.Scenes.Game.GameScene.Definition);
-        Open().StartGame();
-        Assert.True(RunUntilMenu(2f));
+        OpenHome();
         FindInActive<MainMenu>()!.playButton!.Click();
         ((PreLevelPopupMenu)MenuControllerDdl.Instance!.GetMenu(MenuType.PreLevelPopup)!).OnStartButtonPressed();
 
@@ -217,8 +224,7 @@ public sealed class LoadingSequenceTests : FlowTest
     public void A_level_without_its_asset_goes_back_home_with_a_toast_and_its_empty_scene_is_never_uncovered(bool eventLevel)
     {
         SceneManager.Register(Vorrand.Scenes.Game.GameScene.Definition);
-        Open().StartGame();
-        Assert.True(RunUntilMenu(2f));
+        OpenHome();
         FindInActive<MainMenu>()!.playButton!.Click();
         // The asset is gone by the time the level starts.
         var game = GameManager.Instance!;
@@ -251,6 +257,54 @@ public sealed class LoadingSequenceTests : FlowTest
     }
 
     [Fact]
+    public void Each_new_scene_draws_its_first_frames_under_the_closed_cover_from_start_up_to_a_level_and_back()
+    {
+        SceneManager.Register(Vorrand.Scenes.Game.GameScene.Definition);
+        // The first two frames a scene draws: the one it became active in, and its first whole one.
+        var firstFrames = new List<(int Scene, bool Covered)>();
+        Scene? drawing = null;
+        int drawn = 0;
+        Host.Loop.Render = () =>
+        {
+            var scene = SceneManager.ActiveScene;
+            if (!ReferenceEquals(scene, drawing))
+                (drawing, drawn) = (scene, 0);
+            if (scene.BuildIndex != LoadingScene.BuildIndex && drawn++ < 2)
+                firstFrames.Add((scene.BuildIndex, LoadingTransition.Instance is { IsShown: true, Scale: <= LoadingTransition.ClosedScale }));
+        };
+        var transition = () => LoadingTransition.Instance!;
+
+        OpenHome();
+        FindInActive<MainMenu>()!.playButton!.Click();
+        ((PreLevelPopupMenu)MenuControllerDdl.Instance!.GetMenu(MenuType.PreLevelPopup)!).OnStartButtonPressed();
+        Assert.True(RunUntil(() => SceneManager.ActiveScene.BuildIndex == MenuScene.GameSceneIndex && !transition().IsShown, 900),
+            "the level never came out from under the cover");
+        Vorrand.Screens.Outcome.LevelExit.ToMenu();
+        Assert.True(RunUntil(() => SceneManager.ActiveScene.BuildIndex == MenuScene.BuildIndex && !transition().IsShown, 300),
+            "the home screen stayed covered");
+
+        (int, bool)[] covered = [(1, true), (1, true), (2, true), (2, true), (1, true), (1, true)];
+        Assert.Equal(covered, firstFrames);
+    }
+
+    [Fact]
+    public void A_change_of_scene_asked_for_while_one_loads_is_dropped_and_the_first_still_opens_its_cover()
+    {
+        RegisterMarkerScene(MenuScene.GameSceneIndex);
+        OpenHome();
+        var transition = LoadingTransition.Instance!;
+        transition.LevelAnimation(MenuScene.GameSceneIndex, 0.2f, 0f, 0.3f, 0f, null);
+        Assert.True(RunUntil(() => transition.IsChangingScene, 60));
+        transition.LevelAnimateOut(0.3f, 0f);
+        transition.LevelInAnimation(MenuScene.BuildIndex, 0.2f, 0f, null);
+
+        RunSeconds(1.5f);
+        Assert.Equal([LoadingScene.BuildIndex, MenuScene.BuildIndex, MenuScene.GameSceneIndex], Loads);
+        Assert.False(transition.IsShown);
+        Assert.Contains(LogLines.Lines, l => l.Message.Contains("while a scene loads", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_new_player_goes_from_the_home_screen_straight_into_the_first_level()
     {
         Vorrand.Foundation.GameData.CurrentLevel = 1;
@@ -258,7 +312,16 @@ public sealed class LoadingSequenceTests : FlowTest
         Open().StartGame();
         Assert.True(RunUntilMenu(2f));
 
-        Assert.True(RunUntil(() => Vorrand.Gameplay.GameplayManager.Instance is { allObjectSpawn: true }, 600));
+        // The home screen hands over under the cover it came in under: it never opens only to snap shut.
+        var transition = LoadingTransition.Instance!;
+        float widestOverHome = 0f;
+        Assert.True(RunUntil(() =>
+        {
+            if (SceneManager.ActiveScene.BuildIndex == MenuScene.BuildIndex)
+                widestOverHome = MathF.Max(widestOverHome, transition.IsShown ? transition.Scale : LoadingTransition.OpenScale);
+            return Vorrand.Gameplay.GameplayManager.Instance is { allObjectSpawn: true };
+        }, 600));
+        Assert.Equal(LoadingTransition.ClosedScale, widestOverHome);
         Assert.Equal(1, Vorrand.Gameplay.GameplayManager.Instance!.currentLevel);
         Assert.Equal([LoadingScene.BuildIndex, MenuScene.BuildIndex, MenuScene.GameSceneIndex], Loads);
     }
@@ -268,8 +331,7 @@ public sealed class LoadingSequenceTests : FlowTest
     [InlineData(true)]
     public void Back_on_the_home_screen_the_cover_opens_once_whichever_way_it_was_loaded(bool transitionUncovers)
     {
-        Open().StartGame();
-        Assert.True(RunUntilMenu(2f));
+        OpenHome();
         var transition = LoadingTransition.Instance!;
         if (transitionUncovers)
             transition.LevelAnimation(MenuScene.BuildIndex, 0.3f, 0f, 0.5f, 0f, null);

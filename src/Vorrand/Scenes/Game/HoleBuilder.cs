@@ -55,9 +55,8 @@ public static class HoleBuilder
         arrow.Transform.LocalPosition = new Vector3(0f, 0.05f, r + 0.55f);
         arrow.AddComponent(new MeshRenderer
         {
-            Mesh = Mesh.Composite("HoleArrow",
-                MeshPart.Create(PrimitiveType.Cone, Vector3.Zero, new Vector3(0.36f, 0.42f, 0.36f), Color.White, new Vector3(90f, 0f, 0f))),
-            Color = Color.FromBytes(255, 255, 255, 230),
+            Mesh = Art.HeadingArrowArt.Build(),
+            Color = Color.White,
             CastShadow = false,
         });
         arrow.SetActive(false);

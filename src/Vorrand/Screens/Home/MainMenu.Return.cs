@@ -50,12 +50,15 @@ public sealed partial class MainMenu
             EventLevelReturn();
         else
         {
-            if (level <= 2)
+            _handsOverToLevel = level <= 2;
+            if (_handsOverToLevel)
                 Later(0.3f, () => LoadingTransition.Instance?.LevelAnimateOut(0.8f, 3.2f));
             UpdateCommonUi(level);
             Later(0.3f, () => StartBagRewardAnim(CheckChestReward));
         }
     }
+
+    private bool _handsOverToLevel;
 
     // The delays of the sequence belong to the screen: gone with it, they never fire on a dead screen.
     private void Later(float seconds, Action action) => Delay.Create(this).Wait(seconds, action);

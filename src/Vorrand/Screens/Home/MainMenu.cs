@@ -259,9 +259,12 @@ public sealed partial class MainMenu : Menu
     }
 
     // A change of scene that left the uncovering to the new scene (a cover-and-load) opens onto the home screen;
-    // one that uncovers by itself has its tween running by now and is left alone.
-    private static void UncoverIfLeftCovered()
+    // one that uncovers by itself has its tween running by now and is left alone. A new player's home screen
+    // hands over to the level under the same cover, so it stays closed rather than flash open and shut.
+    private void UncoverIfLeftCovered()
     {
+        if (_handsOverToLevel)
+            return;
         if (LoadingTransition.Instance is { IsShown: true, ScaleTween: null } transition && transition.Scale <= LoadingTransition.ClosedScale)
             transition.AnimationOut(0.5f, 0.1f);
     }

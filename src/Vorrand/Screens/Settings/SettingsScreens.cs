@@ -94,7 +94,7 @@ public sealed class SettingsScreens
         var name = NameField(panel, new Vector2(0f, 132f));
         ScreenLook.Label(panel, "Tap your name to change it", Theme.TinySize, Theme.TextMuted, new Vector2(0f, 80f), new Vector2(480f, 28f), "Hint");
 
-        var level = StatRow(panel, 0, Icons.HoleSize, "Level");
+        var level = StatRow(panel, 0, Icons.Flag, "Level");
         var date = StatRow(panel, 1, SettingsIcons.Calendar, "Playing since");
         var firstTry = StatRow(panel, 2, Icons.MedalGold, "First-try wins");
         var streak = StatRow(panel, 3, SettingsIcons.Flame, "Longest win streak");

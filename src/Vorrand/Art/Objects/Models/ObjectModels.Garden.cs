@@ -89,8 +89,12 @@ internal static partial class ObjectModels
     private static ModelBuilder Birdhouse() => New()
         .Cyl(Wood, V(0f, 0.03f, 0f), 0.46f, 0.06f)
         .Box(Wood, V(0f, 0.64f, 0f), V(0.1f, 1.2f, 0.1f))
-        .Box(Sky, V(0f, 1.42f, 0f), V(0.4f, 0.44f, 0.4f))
-        .Box(Red, V(0f, 1.64f, 0f), V(0.32f, 0.32f, 0.5f), V(0f, 0f, 45f))
+        .Block(Sky, V(0f, 1.42f, 0f), V(0.4f, 0.44f, 0.4f))
+        // A gable under a pitched roof of two overhanging slabs, not a box turned on its edge.
+        .Box(Sky, V(0f, 1.66f, 0f), V(0.28f, 0.28f, 0.38f), V(0f, 0f, 45f))
+        .Block(Red, V(-0.14f, 1.72f, 0f), V(0.34f, 0.06f, 0.52f), V(0f, 0f, 42f))
+        .Block(Red, V(0.14f, 1.72f, 0f), V(0.34f, 0.06f, 0.52f), V(0f, 0f, -42f))
+        .Ball(DeepRed, V(0f, 1.86f, 0f), V(0.08f, 0.08f, 0.54f))
         .Cyl(Charcoal, V(0f, 1.46f, -0.205f), 0.13f, 0.02f, V(90f, 0f, 0f))
         .Cyl(Wood, V(0f, 1.33f, -0.25f), 0.03f, 0.1f, V(90f, 0f, 0f))
         .ColCyl(V(0f, 0.6f, 0f), 0.3f, 1.2f).ColBox(V(0f, 1.5f, 0f), V(0.4f, 0.6f, 0.44f));

@@ -80,29 +80,78 @@ internal static partial class ObjectModels
         return b.ColBox(V(0f, 0.03f, 0f), V(1.06f, 0.06f, 0.4f)).ColBox(V(0f, 0.5f, 0.1f), V(1.06f, 0.8f, 0.06f));
     }
 
-    private static ModelBuilder BasketballHoop() => New()
-        .Block(Charcoal, V(0f, 0.12f, 0.25f), V(0.7f, 0.24f, 0.7f))
-        .Cyl(Grey, V(0f, 1.3f, 0.3f), 0.1f, 2.2f)
-        .Box(Grey, V(0f, 2.3f, 0.2f), V(0.06f, 0.06f, 0.2f))
-        .Box(White, V(0f, 2.42f, 0.1f), V(0.9f, 0.6f, 0.04f))
-        .Box(Red, V(0f, 2.38f, 0.078f), V(0.34f, 0.26f, 0.005f))
-        .Box(White, V(0f, 2.38f, 0.075f), V(0.26f, 0.18f, 0.005f))
-        .Cyl(Tangerine, V(0f, 2.24f, -0.12f), 0.38f, 0.03f)
-        .Cyl(Charcoal, V(0f, 2.243f, -0.12f), 0.3f, 0.03f)
-        .Cone(Glow(White, 0.75f), V(0f, 2.09f, -0.12f), 0.36f, 0.28f, V(180f, 0f, 0f))
-        .ColBox(V(0f, 0.12f, 0.25f), V(0.7f, 0.24f, 0.7f)).ColCyl(V(0f, 1.3f, 0.3f), 0.12f, 2.2f).ColBox(V(0f, 2.42f, 0.1f), V(0.9f, 0.6f, 0.06f));
+    private static ModelBuilder BasketballHoop()
+    {
+        var b = New()
+            // A weighted base, a pole and an arm out to the board.
+            .Block(Blue, V(0f, 0.12f, 0.3f), V(0.72f, 0.24f, 0.72f))
+            .Block(Navy, V(0f, 0.26f, 0.3f), V(0.5f, 0.06f, 0.5f))
+            .Cyl(Silver, V(0f, 1.3f, 0.3f), 0.11f, 2.1f)
+            .Cyl(DarkGrey, V(0f, 2.34f, 0.3f), 0.14f, 0.04f)
+            .Pill(Silver, V(0f, 2.38f, 0.2f), 0.08f, 0.28f, V(90f, 0f, 0f))
+            // The board: a rounded white face in a blue frame, the red target square drawn as four bars.
+            .Block(Navy, V(0f, 2.44f, 0.1f), V(0.96f, 0.64f, 0.05f))
+            .Block(White, V(0f, 2.44f, 0.075f), V(0.88f, 0.56f, 0.03f))
+            .Box(Red, V(0f, 2.52f, 0.058f), V(0.32f, 0.035f, 0.01f))
+            .Box(Red, V(0f, 2.3f, 0.058f), V(0.32f, 0.035f, 0.01f))
+            .Box(Red, V(-0.145f, 2.41f, 0.058f), V(0.035f, 0.24f, 0.01f))
+            .Box(Red, V(0.145f, 2.41f, 0.058f), V(0.035f, 0.24f, 0.01f));
+        // The rim is a ring of short orange rods laid along its circle, the net white cords hanging inside it.
+        var rim = V(0f, 2.24f, -0.13f);
+        const int Rods = 14;
+        for (int i = 0; i < Rods; i++)
+        {
+            float a = i * MathF.Tau / Rods;
+            var at = rim + V(MathF.Cos(a) * 0.18f, 0f, MathF.Sin(a) * 0.18f);
+            b.Pill(Tangerine, at, 0.045f, 0.1f, V(0f, 90f - a * 180f / MathF.PI, 90f));
+            if (i % 2 == 0)
+                b.Pill(White, rim + V(MathF.Cos(a) * 0.15f, -0.14f, MathF.Sin(a) * 0.15f), 0.02f, 0.28f);
+        }
+        b.Cyl(Glow(White, 0.9f), rim + V(0f, -0.26f, 0f), 0.26f, 0.02f);
+        b.Cyl(Tangerine, rim + V(0f, 0f, 0.17f), 0.05f, 0.03f);
+        return b.ColBox(V(0f, 0.12f, 0.3f), V(0.72f, 0.24f, 0.72f)).ColCyl(V(0f, 1.3f, 0.3f), 0.12f, 2.1f).ColBox(V(0f, 2.44f, 0.1f), V(0.96f, 0.64f, 0.06f));
+    }
 
-    private static ModelBuilder SoccerGoal() => New()
-        .Cyl(White, V(-0.9f, 0.62f, 0f), 0.08f, 1.24f)
-        .Cyl(White, V(0.9f, 0.62f, 0f), 0.08f, 1.24f)
-        .Cyl(White, V(0f, 1.22f, 0f), 0.08f, 1.88f, V(0f, 0f, 90f))
-        .Cyl(White, V(-0.9f, 0.03f, 0.3f), 0.06f, 0.6f, V(90f, 0f, 0f))
-        .Cyl(White, V(0.9f, 0.03f, 0.3f), 0.06f, 0.6f, V(90f, 0f, 0f))
-        .Cyl(White, V(0f, 0.03f, 0.6f), 0.06f, 1.8f, V(0f, 0f, 90f))
-        .Box(Glow(White, 0.45f), V(0f, 0.62f, 0.6f), V(1.8f, 1.2f, 0.02f))
-        .Box(Glow(White, 0.45f), V(0f, 1.22f, 0.3f), V(1.8f, 0.02f, 0.6f))
-        .Box(Glow(White, 0.45f), V(-0.9f, 0.62f, 0.3f), V(0.02f, 1.2f, 0.6f))
-        .Box(Glow(White, 0.45f), V(0.9f, 0.62f, 0.3f), V(0.02f, 1.2f, 0.6f))
-        .ColBox(V(-0.9f, 0.62f, 0.3f), V(0.1f, 1.24f, 0.66f)).ColBox(V(0.9f, 0.62f, 0.3f), V(0.1f, 1.24f, 0.66f))
-        .ColBox(V(0f, 1.2f, 0.3f), V(1.9f, 0.1f, 0.66f)).ColBox(V(0f, 0.62f, 0.6f), V(1.9f, 1.24f, 0.06f));
+    private static ModelBuilder SoccerGoal()
+    {
+        var b = New()
+            .Cyl(White, V(-0.9f, 0.62f, 0f), 0.08f, 1.24f)
+            .Cyl(White, V(0.9f, 0.62f, 0f), 0.08f, 1.24f)
+            .Cyl(White, V(0f, 1.22f, 0f), 0.08f, 1.88f, V(0f, 0f, 90f))
+            .Ball(White, V(-0.9f, 1.22f, 0f), 0.08f)
+            .Ball(White, V(0.9f, 1.22f, 0f), 0.08f)
+            .Cyl(Silver, V(-0.9f, 0.03f, 0.3f), 0.06f, 0.6f, V(90f, 0f, 0f))
+            .Cyl(Silver, V(0.9f, 0.03f, 0.3f), 0.06f, 0.6f, V(90f, 0f, 0f))
+            .Cyl(Silver, V(0f, 0.03f, 0.6f), 0.06f, 1.8f, V(0f, 0f, 90f))
+            .Cyl(Silver, V(-0.9f, 0.62f, 0.6f), 0.04f, 1.2f)
+            .Cyl(Silver, V(0.9f, 0.62f, 0.6f), 0.04f, 1.2f)
+            .Cyl(Silver, V(0f, 1.22f, 0.6f), 0.04f, 1.8f, V(0f, 0f, 90f))
+            .Cyl(Silver, V(-0.9f, 1.22f, 0.3f), 0.04f, 0.6f, V(90f, 0f, 0f))
+            .Cyl(Silver, V(0.9f, 1.22f, 0.3f), 0.04f, 0.6f, V(90f, 0f, 0f));
+        // A net of thin cords, not a pane: the back, the roof and both sides, open between the cords.
+        var net = Glow(White, 0.85f);
+        const float Cord = 0.014f;
+        for (int i = 1; i < 9; i++)
+        {
+            float x = -0.9f + i * 0.2f;
+            b.Cyl(net, V(x, 0.62f, 0.6f), Cord, 1.2f);
+            b.Cyl(net, V(x, 1.22f, 0.3f), Cord, 0.6f, V(90f, 0f, 0f));
+        }
+        for (int i = 1; i < 6; i++)
+        {
+            float y = i * 0.2f;
+            b.Cyl(net, V(0f, y, 0.6f), Cord, 1.8f, V(0f, 0f, 90f));
+            b.Cyl(net, V(-0.9f, y, 0.3f), Cord, 0.6f, V(90f, 0f, 0f));
+            b.Cyl(net, V(0.9f, y, 0.3f), Cord, 0.6f, V(90f, 0f, 0f));
+        }
+        for (int i = 1; i < 3; i++)
+        {
+            float z = i * 0.2f;
+            b.Cyl(net, V(0f, 1.22f, z), Cord, 1.8f, V(0f, 0f, 90f));
+            b.Cyl(net, V(-0.9f, 0.62f, z), Cord, 1.2f);
+            b.Cyl(net, V(0.9f, 0.62f, z), Cord, 1.2f);
+        }
+        return b.ColBox(V(-0.9f, 0.62f, 0.3f), V(0.1f, 1.24f, 0.66f)).ColBox(V(0.9f, 0.62f, 0.3f), V(0.1f, 1.24f, 0.66f))
+            .ColBox(V(0f, 1.2f, 0.3f), V(1.9f, 0.1f, 0.66f)).ColBox(V(0f, 0.62f, 0.6f), V(1.9f, 1.24f, 0.06f));
+    }
 }
