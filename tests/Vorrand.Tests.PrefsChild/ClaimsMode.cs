@@ -54,6 +54,14 @@ internal static class ClaimsMode
                 case 0:
                     if (before.Life == 0)
                         goto case 1;
+                    // A streak and a first try to lose, or the loss would change the life alone and a half loss
+                    // could not be told from a whole one.
+                    if (before.CurrentStreak == 0 || before.FirstTry != 0)
+                    {
+                        Claim(output, "supply", n, before, before with { CurrentStreak = 3, FirstTry = 0 },
+                            () => GameData.Claim(() => { GameData.CurrentStreak = 3; GameData.IsFirstTryOnLevel = 0; }));
+                        before = Snapshot.Read();
+                    }
                     Claim(output, "loss", n, before, before with { Life = before.Life - 1, LifeTimerRunning = true, CurrentStreak = 0, FirstTry = 1 },
                         LevelLoss.Book);
                     break;

@@ -85,7 +85,10 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
         int runs = 0;
         for (; runs < 60 && inside.Values.Any(n => n < 3); runs++)
         {
-            var (last, done) = KillClaimsChild(millisecondsBeforeKill: 40 + runs * 37 % 200);
+            // Every other kill lands wherever the child is; the rest follow the claim with the fewest cuts so far,
+            // since a quick one (a lost level) is rarely hit by chance.
+            string? aim = runs % 2 == 0 ? null : inside.MinBy(p => p.Value).Key;
+            var (last, done) = KillClaimsChild(millisecondsBeforeKill: 40 + runs * 37 % 200, aim);
             string found = ReadClaimState();
             if (done)
             {
@@ -102,7 +105,7 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
 
     // The last claim the child began, and whether it said it was done, when it was killed. The output is read all
     // along so the child never waits on a full pipe: the kill lands wherever it happens to be.
-    private ((string Claim, string Before, string After) Last, bool Done) KillClaimsChild(int millisecondsBeforeKill)
+    private ((string Claim, string Before, string After) Last, bool Done) KillClaimsChild(int millisecondsBeforeKill, string? aim = null)
     {
         var lines = new List<string>();
         using var child = StartChild("claims");
@@ -111,6 +114,8 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
         // The delay counts from the first claim begun: on a busy machine the child may take longer than the delay
         // just to get going, and a kill before any claim tests nothing.
         using var begun = new ManualResetEventSlim();
+        using var aimed = new ManualResetEventSlim();
+        string aimedAt = "begin\t" + aim + "\t";
         var reader = Task.Run(() =>
         {
             while (output.ReadLine() is { } line)
@@ -119,12 +124,17 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
                     lines.Add(line);
                 if (line.StartsWith("begin\t", StringComparison.Ordinal))
                     begun.Set();
+                if (aim != null && line.StartsWith(aimedAt, StringComparison.Ordinal))
+                    aimed.Set();
             }
         });
         try
         {
             begun.Wait(TimeSpan.FromSeconds(30));
-            Thread.Sleep(millisecondsBeforeKill);
+            if (aim != null)
+                aimed.Wait(TimeSpan.FromSeconds(30)); // then at once: the claim is under way or just done
+            else
+                Thread.Sleep(millisecondsBeforeKill);
         }
         finally
         {
