@@ -22,6 +22,7 @@ public sealed class BottomNavBar : Component
 
     private bool _isInit;
     private Tween? _slide;
+    private BottomBtn? _selected;
     private bool _isTabChanging;
 
     /// <summary>A tab change is animating: every tab ignores taps until it ends (kept on the game manager when there is one).</summary>
@@ -55,6 +56,7 @@ public sealed class BottomNavBar : Component
             return;
         if (widthItem != null)
             selectedBg.SizeDelta = selectedBg.SizeDelta with { X = widthItem.Size.X + HighlightExtraWidth };
+        _selected = tab;
         float x = FlyAnimation.CentreIn(tabRect, space).X;
         _slide?.Kill();
         if (!_isInit)
@@ -69,6 +71,18 @@ public sealed class BottomNavBar : Component
     }
 
     protected override void Awake() => horizontalLayoutGroup?.SetDirty();
+
+    // The tabs spread again when the window changes shape; the highlight stays under the one selected.
+    protected override void LateUpdate()
+    {
+        if (_selected == null || _slide is { IsActive: true } || selectedBg == null)
+            return;
+        if (_selected.GameObject.RectTransform is not { } tabRect || selectedBg.ParentRect is not { } space)
+            return;
+        float x = FlyAnimation.CentreIn(tabRect, space).X;
+        if (MathF.Abs(selectedBg.AnchoredPosition.X - x) > 0.5f)
+            selectedBg.AnchoredPosition = selectedBg.AnchoredPosition with { X = x };
+    }
 
     protected override void OnDisable()
     {

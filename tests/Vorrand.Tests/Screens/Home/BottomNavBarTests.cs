@@ -39,6 +39,21 @@ public sealed class BottomNavBarTests : HomeTest
     }
 
     [Fact]
+    public void The_highlight_stays_under_the_selected_tab_when_the_window_turns_wide()
+    {
+        Open(5);
+        RunSeconds(0.5f);
+        var home = Tab(BtnType.Home).GameObject.RectTransform!;
+        var highlight = Bar.selectedBg!;
+
+        Vorrand.Engine.UI.UiScreen.SetSize(2276f, 1280f);
+        RunFrames(3);
+
+        float centre = Vorrand.Widgets.FlyAnimation.CentreIn(home, highlight.ParentRect!).X;
+        Assert.Equal(centre, highlight.AnchoredPosition.X, 1f);
+    }
+
+    [Fact]
     public void A_tab_whose_screen_is_missing_looks_off_and_says_coming_soon()
     {
         Open(5);
