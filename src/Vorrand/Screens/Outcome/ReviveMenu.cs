@@ -160,7 +160,7 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
         }
         else
         {
-            SetTexts("You'll get extra time to continue!", "The clock ran out Add more time and keep playing!");
+            SetTexts("You'll get extra time to continue!", "The clock ran out. Add more time and keep playing!");
         }
     }
 

@@ -113,7 +113,7 @@ public sealed class ReviveMenuTests : OutcomeTest
     }
 
     [Theory]
-    [InlineData(false, "You'll get extra time to continue!", "The clock ran out Add more time and keep playing!")]
+    [InlineData(false, "You'll get extra time to continue!", "The clock ran out. Add more time and keep playing!")]
     [InlineData(true, "You'll get a second chance!", "You'll get a second chance!")]
     public void The_offer_pictures_its_reason_and_says_what_a_revive_gives(bool fromBomb, string headline, string info)
     {
