@@ -37,6 +37,7 @@ public static class CommandLineParser
         new("--open", "SCREEN", "once the home screen is ready, open the named screen (like Setting or Stats) as its button would"),
         new("--bot-slips", "P", "chance per attempt that the bot lets a level slip, 0..1 (default: 0.3 in a session, 0 with --level)"),
         new("--size", "WxH", $"window size (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}; each side {MinWindowSide}..{MaxWindowSide})"),
+        new("--clock", "sim[:INSTANT]", "headless: the wall clock follows game time from INSTANT (like 2027-01-04T09:00Z; default now)"),
         new("--seed", "N", "fixed random seed"),
         new("--report", "FILE", "write a JSON run report at exit"),
         new("--scene", "NAME", "open a scene by name (sandbox/physics, sandbox/render, sandbox/ui, sandbox/objects, sandbox/sound, or a game scene)"),
@@ -126,6 +127,8 @@ public static class CommandLineParser
 
         if (options.Headless && options.Screenshot is not null)
             return Fail("--screenshot needs a window; it cannot be used with --headless");
+        if (options.SimulatedClockStart is not null && !options.Headless)
+            return Fail("--clock sim needs --headless");
         if (options.ScreenshotOn is not null && options.Screenshot is null)
             return Fail("--screenshot-on needs --screenshot FILE");
 
@@ -202,6 +205,12 @@ public static class CommandLineParser
                 o = o with { Seconds = seconds };
                 return null;
 
+            case "--clock":
+                if (!TryParseClock(v, out var start))
+                    return $"--clock needs sim or sim:INSTANT (like sim:2027-01-04T09:00Z), got '{v}'";
+                o = o with { SimulatedClockStart = start };
+                return null;
+
             case "--seed":
                 if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                     return $"--seed needs a whole number, got '{v}'";
@@ -229,6 +238,19 @@ public static class CommandLineParser
 
     private static bool TryPositiveInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= 1;
+
+    // "sim" starts at the real now; "sim:INSTANT" at an ISO 8601 instant, UTC unless it names its offset.
+    private static bool TryParseClock(string text, out DateTimeOffset start)
+    {
+        start = default;
+        if (text == "sim")
+        {
+            start = Vorrand.Engine.Time.WallClock.Source.GetUtcNow();
+            return true;
+        }
+        return text.StartsWith("sim:", StringComparison.Ordinal)
+            && DateTimeOffset.TryParse(text.AsSpan(4), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out start);
+    }
 
     private static bool TryParseSize(string text, out int width, out int height)
     {

@@ -139,6 +139,7 @@ public static class DesktopApp
             Log.Warning($"the data folder's lock file could not be made ({lockProblem}); nothing stops a second copy of the game from using this folder");
 
         RaylibWindow? window = null;
+        var wallClock = Engine.Time.WallClock.Source;
         Task? art = null;
         // Links open in the desktop's browser for this run only; a later run (or a test) chooses its own.
         Browser.Opener = new DesktopUrlOpener();
@@ -172,8 +173,16 @@ public static class DesktopApp
             var playable = new PlayableFrames();
             if (window is null)
             {
+                // --clock sim: lives, seasons and countdowns run on game time from the chosen instant.
+                var clock = options.SimulatedClockStart is { } start ? new SimulatedClock(start) : null;
+                if (clock is not null)
+                {
+                    settings = settings with { Clock = clock };
+                    Log.Info($"--clock sim: the wall clock follows game time from {clock.GetUtcNow().UtcDateTime:yyyy-MM-dd'T'HH:mm:ss'Z'}");
+                }
                 // Headless frames outrun the clock; a file read or download should not span seconds of game time.
                 using var host = new HeadlessHost(settings) { BackgroundWait = TimeSpan.FromSeconds(2) };
+                var frameTime = TimeSpan.FromSeconds(host.FrameDelta);
                 PrepareGame(options);
                 if (scene is not null)
                     SceneManager.LoadSceneAsync(scene.BuildIndex);
@@ -185,6 +194,7 @@ public static class DesktopApp
                 result = HeadlessRunner.Run(() =>
                 {
                     host.Step();
+                    clock?.Advance(frameTime);
                     playable.Observe(frame++);
                 }, host.FrameDelta, options.Frames, seconds, stats);
             }
@@ -212,6 +222,8 @@ public static class DesktopApp
             window?.Dispose();
             SoundControllerBuilder.Early = null;
             RemoteConfigService.DefaultInstance = null;
+            // A simulated clock belongs to its run.
+            Engine.Time.WallClock.Source = wallClock;
             // The run's own wishes (bot, single level) end with it; the next run in this process decides anew.
             GameOptions.Reset();
             Log.RemoveSink(stderrSink);

@@ -47,6 +47,9 @@ public sealed record LaunchOptions
     /// <summary>--size, height part.</summary>
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>--clock sim[:INSTANT]: the headless run's wall clock follows game time from this instant.</summary>
+    public DateTimeOffset? SimulatedClockStart { get; init; }
+
     /// <summary>--seed: fixed random seed.</summary>
     public int? Seed { get; init; }
 

@@ -10,7 +10,7 @@ public sealed record HostSettings
     public int? Seed { get; init; }
 
     /// <summary>Wall clock; null keeps the current one.</summary>
-    public IClock? Clock { get; init; }
+    public TimeProvider? Clock { get; init; }
 
     /// <summary>Preference store; null installs a fresh in-memory store.</summary>
     public IPreferenceStore? Store { get; init; }

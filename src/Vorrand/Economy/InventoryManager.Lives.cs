@@ -176,6 +176,8 @@ public sealed partial class InventoryManager
                     SettleLifeTimer();
                     claim.Complete();
                 }
+                // Once per life given back: an unattended run on a simulated clock can be checked against the rule.
+                Log.Info(FormattableString.Invariant($"[Lives] {earned - lives} back by the clock at {GameClock.UtcNow:yyyy-MM-dd'T'HH:mm:ss'Z'}: {earned} now"));
                 EventHandler.InvokeUpdateLife();
                 return;
             }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Vorrand.Ads;
 using Vorrand.Config;
 using Vorrand.Engine.Hosting;
@@ -17,7 +18,7 @@ public abstract class AdsTest : EngineTest
 {
     private readonly IToastPresenter _previousPresenter = Toast.Presenter;
 
-    protected AdsTest() : base(new HostSettings { Seed = 1234, Clock = new ManualClock(new DateTime(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc)) })
+    protected AdsTest() : base(new HostSettings { Seed = 1234, Clock = new FakeTimeProvider(new DateTime(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc)) })
     {
         Toast.Presenter = Toasts;
         Device.Reset();
@@ -32,7 +33,7 @@ public abstract class AdsTest : EngineTest
 
     protected ToastList Toasts { get; } = new();
 
-    protected static ManualClock Clock => (ManualClock)WallClock.Source;
+    protected static FakeTimeProvider Clock => (FakeTimeProvider)WallClock.Source;
 
     /// <summary>The primary (local) network, once the manager made it.</summary>
     protected LocalAdNetwork Primary => (LocalAdNetwork)Manager.Handler(AdNetwork.AdMob)!;

@@ -1,3 +1,4 @@
+using Vorrand.Tests.Support;
 using Vorrand.Ads;
 using Vorrand.Config;
 using Vorrand.Engine.Platform;

@@ -23,6 +23,9 @@ public class CommandLineParserTests
         { "--remote-config rc.json", new LaunchOptions { RemoteConfig = "rc.json" } },
         { "--screenshot r.png --screenshot-on revive --bot-slips 1", new LaunchOptions { Screenshot = "r.png", ScreenshotOn = Vorrand.Screens.MenuType.Revive, BotSlips = 1f } },
         { "--remote-config https://example.test/rc.json", new LaunchOptions { RemoteConfig = "https://example.test/rc.json" } },
+        { "--headless --clock sim:2027-01-04T09:00Z", new LaunchOptions { Headless = true, SimulatedClockStart = new DateTimeOffset(2027, 1, 4, 9, 0, 0, TimeSpan.Zero) } },
+        // An instant with an offset of its own is the same moment in UTC.
+        { "--headless --clock=sim:2027-01-04T10:30+01:30", new LaunchOptions { Headless = true, SimulatedClockStart = new DateTimeOffset(2027, 1, 4, 9, 0, 0, TimeSpan.Zero) } },
         { "--help", new LaunchOptions { Command = LaunchCommand.Help } },
         // --help wins over anything after it, even nonsense.
         { "--headless -h --frobnicate", new LaunchOptions { Command = LaunchCommand.Help } },
@@ -65,6 +68,9 @@ public class CommandLineParserTests
     [InlineData("--screenshot-on Revive", "vorrand: --screenshot-on needs --screenshot FILE (try --help)")]
     [InlineData("--bot-slips 1.5", "vorrand: --bot-slips needs a chance from 0 to 1 (like 0.3), got '1.5' (try --help)")]
     [InlineData("--bot-slips NaN", "vorrand: --bot-slips needs a chance from 0 to 1 (like 0.3), got 'NaN' (try --help)")]
+    [InlineData("--headless --clock real", "vorrand: --clock needs sim or sim:INSTANT (like sim:2027-01-04T09:00Z), got 'real' (try --help)")]
+    [InlineData("--headless --clock sim:yesterday", "vorrand: --clock needs sim or sim:INSTANT (like sim:2027-01-04T09:00Z), got 'sim:yesterday' (try --help)")]
+    [InlineData("--clock sim", "vorrand: --clock sim needs --headless (try --help)")]
     [InlineData("--remote-config ftp://host/rc.json", "vorrand: --remote-config needs a file or an http(s) URL, got 'ftp://host/rc.json' (try --help)")]
     public void Bad_command_lines_give_one_exact_error_line(string commandLine, string expected)
     {

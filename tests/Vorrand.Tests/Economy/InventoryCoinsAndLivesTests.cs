@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Vorrand.Economy;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Time;
@@ -13,7 +14,7 @@ public sealed class InventoryCoinsAndLivesTests : EngineTest
     private int _coinEvents;
     private int _lifeEvents;
 
-    public InventoryCoinsAndLivesTests() : base(new HostSettings { Seed = 1, Clock = new ManualClock(Start) })
+    public InventoryCoinsAndLivesTests() : base(new HostSettings { Seed = 1, Clock = new FakeTimeProvider(Start) })
     {
         _onCoins = () => _coinEvents++;
         _onLife = () => _lifeEvents++;
@@ -21,7 +22,7 @@ public sealed class InventoryCoinsAndLivesTests : EngineTest
         EventHandler.UpdateLife += _onLife;
     }
 
-    private static ManualClock Clock => (ManualClock)WallClock.Source;
+    private static FakeTimeProvider Clock => (FakeTimeProvider)WallClock.Source;
 
     private static TimeSpan LifeTimerLeft => Timer.RemindingTimeSpan(GameData.LifeTimerKey);
 
@@ -86,7 +87,7 @@ public sealed class InventoryCoinsAndLivesTests : EngineTest
         InventoryManager.RegenerateLives();
         Assert.Equal(5, InventoryManager.Lives);
 
-        Clock.Advance(TimeSpan.FromHours(-6)); // the clock set back: nothing is taken away
+        Clock.UtcNow -= TimeSpan.FromHours(6); // the clock set back: nothing is taken away
         InventoryManager.RegenerateLives();
         Assert.Equal(5, InventoryManager.Lives);
     }

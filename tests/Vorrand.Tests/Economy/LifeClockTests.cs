@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Vorrand.Economy;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Scenes;
@@ -13,11 +14,11 @@ public sealed class LifeClockTests : EngineTest
 {
     private static readonly DateTime Start = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    public LifeClockTests() : base(new HostSettings { Seed = 1, Clock = new ManualClock(Start) })
+    public LifeClockTests() : base(new HostSettings { Seed = 1, Clock = new FakeTimeProvider(Start) })
     {
     }
 
-    private static ManualClock Clock => (ManualClock)WallClock.Source;
+    private static FakeTimeProvider Clock => (FakeTimeProvider)WallClock.Source;
 
     // What the saved countdown itself says, not the capped reading.
     private static TimeSpan StoredLeft => Timer.RemindingTimeSpan(GameData.LifeTimerKey) is var t && t > TimeSpan.Zero ? t : TimeSpan.Zero;
@@ -62,7 +63,7 @@ public sealed class LifeClockTests : EngineTest
         Lose(2);
         Clock.Advance(TimeSpan.FromMinutes(10));
         Launch();
-        Clock.Advance(TimeSpan.FromHours(-3));
+        Clock.UtcNow -= TimeSpan.FromHours(3);
         Launch();
 
         Assert.Equal(3, GameData.Life);
@@ -87,7 +88,7 @@ public sealed class LifeClockTests : EngineTest
         var back = minutesBack == 20 ? TimeSpan.FromSeconds(20) : TimeSpan.FromMinutes(minutesBack);
         for (int i = 0; i < times; i++)
         {
-            Clock.Advance(-back);
+            Clock.UtcNow -= back;
             Look(playing);
             Clock.Advance(back);
             Look(playing);
@@ -112,7 +113,7 @@ public sealed class LifeClockTests : EngineTest
     public void A_life_lost_while_the_clock_is_behind_takes_its_full_half_hour_once_the_clock_is_right()
     {
         Launch();
-        Clock.Advance(TimeSpan.FromHours(-2));
+        Clock.UtcNow -= TimeSpan.FromHours(2);
         Launch();
         Lose(1);
         Clock.Advance(TimeSpan.FromMinutes(10));
@@ -135,7 +136,7 @@ public sealed class LifeClockTests : EngineTest
         Clock.Advance(GameClock.SaveEvery - TimeSpan.FromSeconds(1));
         EventHandler.InvokeOnSecondTick();
         Prefs.Store = CopyOf(Prefs.Store);
-        Clock.Advance(TimeSpan.FromHours(-1));
+        Clock.UtcNow -= TimeSpan.FromHours(1);
         Launch();
 
         var left = InventoryManager.LifeTimerLeft;
@@ -184,7 +185,7 @@ public sealed class LifeClockTests : EngineTest
         Lose(1);
         Clock.Advance(TimeSpan.FromMinutes(10));
         EventHandler.InvokeOnSecondTick();
-        Clock.Advance(TimeSpan.FromHours(-2));
+        Clock.UtcNow -= TimeSpan.FromHours(2);
         EventHandler.InvokeOnSecondTick();
 
         Assert.Equal(4, GameData.Life);
@@ -210,7 +211,7 @@ public sealed class LifeClockTests : EngineTest
         }
         Clock.Advance(TimeSpan.FromMinutes(20));
         Launch();
-        Clock.Advance(TimeSpan.FromHours(-2));
+        Clock.UtcNow -= TimeSpan.FromHours(2);
         Launch();
         Assert.Equal(TimeSpan.FromMinutes(10), Timer.RemindingTimeSpan(key));
 
@@ -221,7 +222,7 @@ public sealed class LifeClockTests : EngineTest
         Clock.Advance(TimeSpan.FromHours(2));
         Launch();
         Assert.Equal(TimeSpan.FromMinutes(-5), Timer.RemindingTimeSpan(key));
-        Clock.Advance(TimeSpan.FromHours(-1));
+        Clock.UtcNow -= TimeSpan.FromHours(1);
         Launch();
         Assert.Equal(TimeSpan.FromMinutes(-5), Timer.RemindingTimeSpan(key));
     }

@@ -1,3 +1,4 @@
+using Vorrand.Tests.Support;
 using System.Numerics;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Vorrand.Engine.Content;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Scenes;
@@ -14,7 +15,7 @@ public abstract class GameManagerTest : EngineTest
 {
     private static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
 
-    private readonly IClock _previousClock = WallClock.Source;
+    private readonly TimeProvider _previousClock = WallClock.Source;
     private readonly List<GameObject> _created = [];
 
     protected GameManagerTest()
@@ -27,7 +28,7 @@ public abstract class GameManagerTest : EngineTest
         LevelServices.Clear();
     }
 
-    protected ManualClock Clock { get; } = new(Start);
+    protected FakeTimeProvider Clock { get; } = new(Start);
 
     protected GameManager CreateManager()
     {

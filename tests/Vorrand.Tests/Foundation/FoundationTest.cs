@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Storage;
 using Vorrand.Engine.Time;
@@ -14,7 +15,7 @@ public abstract class FoundationTest : IDisposable
     public static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
 
     private readonly IPreferenceStore _previousStore = Prefs.Store;
-    private readonly IClock _previousClock = WallClock.Source;
+    private readonly TimeProvider _previousClock = WallClock.Source;
     private readonly IToastPresenter _previousPresenter = Toast.Presenter;
 
     protected FoundationTest()
@@ -29,7 +30,7 @@ public abstract class FoundationTest : IDisposable
 
     protected RecordingStore Store { get; } = new();
 
-    protected ManualClock Clock { get; } = new(Start);
+    protected FakeTimeProvider Clock { get; } = new(Start);
 
     protected MemoryLogSink LogLines { get; } = new();
 

@@ -1,3 +1,4 @@
+using Vorrand.Tests.Support;
 using Vorrand.Engine.Platform;
 using Xunit;
 

@@ -1,3 +1,4 @@
+using Vorrand.Tests.Support;
 using Vorrand.Economy;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.UI;
@@ -126,7 +127,7 @@ public sealed class BoosterBtnTests : PowerupTest
         var toggle = Toggle(PowerupType.AddTime, level: 20);
         string before = toggle.timeText!.Content;
 
-        Clock.Advance(TimeSpan.FromDays(-40));
+        Clock.UtcNow -= TimeSpan.FromDays(40);
         EventHandler.InvokeOnSecondTick();
 
         Assert.Equal(before, toggle.timeText.Content);

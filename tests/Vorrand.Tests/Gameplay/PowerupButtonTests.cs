@@ -1,3 +1,4 @@
+using Vorrand.Tests.Support;
 using Vorrand.Economy;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Storage;
@@ -137,7 +138,7 @@ public sealed class PowerupButtonTests : PowerupTest
         Assert.Equal(0, InventoryManager.GetPowerupCount(PowerupType.HoleSize));
 
         // Set a year back: the unlimited use neither grows nor runs while the clock is behind.
-        Clock.Advance(TimeSpan.FromDays(-365));
+        Clock.UtcNow -= TimeSpan.FromDays(365);
         EventHandler.InvokeOnSecondTick();
         Assert.Equal("30m 0s", Label(hole));
 

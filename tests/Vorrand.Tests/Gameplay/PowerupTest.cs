@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Scenes;
@@ -17,16 +18,16 @@ public abstract class PowerupTest : EngineTest
 {
     protected static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
 
-    private readonly IClock _previousClock;
+    private readonly TimeProvider _previousClock;
     private readonly IToastPresenter _previousToasts = Toast.Presenter;
     private readonly List<GameObject> _created = [];
     private readonly Queue<Action> _input = new();
     private readonly Action<PowerupType> _used;
     private readonly Action _magnetStart, _magnetEnd, _compassStart, _compassEnd, _freezeStart, _freezeEnd;
 
-    protected PowerupTest() : this(new ManualClock(Start)) { }
+    protected PowerupTest() : this(new FakeTimeProvider(Start)) { }
 
-    private PowerupTest(ManualClock clock) : base(new HostSettings { Seed = 1234, Clock = Remember(clock, out var previous) })
+    private PowerupTest(FakeTimeProvider clock) : base(new HostSettings { Seed = 1234, Clock = Remember(clock, out var previous) })
     {
         _previousClock = previous;
         Clock = clock;
@@ -54,7 +55,7 @@ public abstract class PowerupTest : EngineTest
         };
     }
 
-    protected ManualClock Clock { get; }
+    protected FakeTimeProvider Clock { get; }
 
     protected List<string> Journal { get; } = [];
 
@@ -124,7 +125,7 @@ public abstract class PowerupTest : EngineTest
         public void ShowStyled(string message, float seconds, object? image) => Show(message, seconds);
     }
 
-    private static IClock Remember(ManualClock clock, out IClock previous)
+    private static TimeProvider Remember(FakeTimeProvider clock, out TimeProvider previous)
     {
         previous = WallClock.Source;
         return clock;

@@ -1,3 +1,4 @@
+using Vorrand.Tests.Support;
 using Vorrand.Economy;
 using Vorrand.Engine.Platform;
 using Vorrand.Gameplay;

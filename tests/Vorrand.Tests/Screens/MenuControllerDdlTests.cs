@@ -1,3 +1,4 @@
+using Vorrand.Tests.Support;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.UI;
 using Vorrand.Gameplay;

@@ -174,7 +174,7 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
             foreach (var type in Enum.GetValues<PowerupType>())
                 powerUps += GameData.GetInt(GameData.PowerUpKey(type));
             bool timer = store.HasKey(GameData.LifeTimerKey)
-                && long.Parse(store.GetString(GameData.LifeTimerKey), CultureInfo.InvariantCulture) > new SystemClock().UtcNow.ToFileTimeUtc();
+                && long.Parse(store.GetString(GameData.LifeTimerKey), CultureInfo.InvariantCulture) > TimeProvider.System.GetUtcNow().UtcDateTime.ToFileTimeUtc();
             return string.Create(CultureInfo.InvariantCulture,
                 $"coins={GameData.Coins} life={GameData.Life} timer={(timer ? 1 : 0)} streak={GameData.CurrentStreak} firstTry={GameData.IsFirstTryOnLevel} chestAt={GameData.LevelChestReward} pending={ChestClaims.Pending(ChestType.Level)} drawn={(store.GetString(GameData.ChestDrawKey((int)ChestType.Level)).Length > 0 ? 1 : 0)} powerUps={powerUps}");
         }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Microsoft.Data.Sqlite;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Storage;
@@ -12,10 +13,10 @@ public sealed class SqlitePreferenceStoreDamageTests : IDisposable
 
     private readonly TempFolder _folder = new();
     private readonly LogCapture _log = new();
-    private readonly IClock _previousClock = WallClock.Source;
+    private readonly TimeProvider _previousClock = WallClock.Source;
 
     public SqlitePreferenceStoreDamageTests() =>
-        WallClock.Source = new ManualClock(new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc));
+        WallClock.Source = new FakeTimeProvider(new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc));
 
     public void Dispose()
     {

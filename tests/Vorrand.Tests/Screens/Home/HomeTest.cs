@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;
@@ -22,7 +23,7 @@ public abstract class HomeTest : EngineTest
 
     private readonly IToastPresenter _previousPresenter = Toast.Presenter;
 
-    protected HomeTest() : base(new HostSettings { Seed = 1234, Clock = new ManualClock(Start) })
+    protected HomeTest() : base(new HostSettings { Seed = 1234, Clock = new FakeTimeProvider(Start) })
     {
         Toast.Presenter = Toasts;
         LevelServices.Clear();
@@ -34,7 +35,7 @@ public abstract class HomeTest : EngineTest
 
     protected ToastList Toasts { get; } = new();
 
-    protected static ManualClock Clock => (ManualClock)WallClock.Source;
+    protected static FakeTimeProvider Clock => (FakeTimeProvider)WallClock.Source;
 
     protected MainMenu Home { get; private set; } = null!;
 

@@ -1,3 +1,4 @@
+using Vorrand.Tests.Support;
 using Vorrand.Screens;
 using Vorrand.Screens.Home;
 
@@ -85,7 +86,7 @@ public sealed class MainMenuAutoMenuTests : HomeTest
     {
         Open(30, AutoScreens);
         QueueAgain();
-        Clock.Advance(TimeSpan.FromHours(-30));
+        Clock.UtcNow -= TimeSpan.FromHours(30);
         // The ended hunt is due at every visit; nothing else opens by going back, nor by coming back half an hour on.
         Assert.Equal([MenuType.GrandHunt], QueueAgain());
         Clock.Advance(TimeSpan.FromHours(30.5));

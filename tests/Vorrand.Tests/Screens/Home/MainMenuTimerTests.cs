@@ -1,3 +1,4 @@
+using Vorrand.Tests.Support;
 using Vorrand.Economy;
 using Vorrand.Screens;
 
@@ -56,7 +57,7 @@ public sealed class MainMenuTimerTests : HomeTest
         Open(20, MenuType.FreeLoot);
         GameData.Backpack = 6;
         GameData.FreeLootIndex = 3;
-        Clock.Advance(TimeSpan.FromDays(-20));
+        Clock.UtcNow -= TimeSpan.FromDays(20);
         EventHandler.InvokeOnSecondTick();
 
         Assert.Equal(6, GameData.Backpack);          // no new season

@@ -1,3 +1,4 @@
+using Vorrand.Tests.Support;
 using Vorrand.Economy;
 using Vorrand.Engine.Scenes;
 using Vorrand.Gameplay;
