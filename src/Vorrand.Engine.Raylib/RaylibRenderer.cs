@@ -120,6 +120,7 @@ public sealed partial class RaylibRenderer : IDisposable
         _particleTexture = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         Rl.SetTextureFilter(_particleTexture, TextureFilter.Bilinear);
+        Prewarm();
     }
 
     /// <summary>
