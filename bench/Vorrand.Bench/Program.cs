@@ -2,7 +2,7 @@ using System.Globalization;
 using Vorrand.Bench;
 using Vorrand.Bench.Render;
 
-const string usage = "usage: Vorrand.Bench headless-frames [N]\n       Vorrand.Bench level-play [LEVEL] [FRAMES]\n       Vorrand.Bench physics-step\n       Vorrand.Bench physics-vs-raw\n       Vorrand.Bench audio-feed\n       Vorrand.Bench render-frames [--frames N] [--counts A,B,...] [--screenshots DIR] [--showcase FILE]   (needs a display: xvfb-run)";
+const string usage = "usage: Vorrand.Bench headless-frames [N]\n       Vorrand.Bench level-play [LEVEL] [FRAMES]\n       Vorrand.Bench physics-step\n       Vorrand.Bench physics-vs-raw\n       Vorrand.Bench audio-feed\n       Vorrand.Bench render-frames [--frames N] [--counts A,B,...] [--screenshots DIR] [--showcase FILE]   (needs a display: xvfb-run)\n       Vorrand.Bench render-vs-raw [--frames N] [--counts A,B,...] [--screenshots DIR]   (needs a display: xvfb-run)";
 
 if (args.Length is >= 1 and <= 2 && args[0] == "headless-frames")
 {
@@ -38,7 +38,7 @@ if (args is ["physics-vs-raw"])
 if (args is ["physics-step"])
     return PhysicsStep.Run(Console.Out);
 
-if (args.Length >= 1 && args[0] == "render-frames")
+if (args.Length >= 1 && args[0] is "render-frames" or "render-vs-raw")
 {
     int frames = 300;
     int[] counts = RenderFrames.DefaultCounts;
@@ -59,7 +59,7 @@ if (args.Length >= 1 && args[0] == "render-frames")
                 screenshots = value;
                 i++;
                 break;
-            case "--showcase" when value != null:
+            case "--showcase" when value != null && args[0] == "render-frames":
                 showcase = value;
                 i++;
                 break;
@@ -69,7 +69,9 @@ if (args.Length >= 1 && args[0] == "render-frames")
                 return 2;
         }
     }
-    return RenderFrames.Run(frames, counts, screenshots, Console.Out, showcase);
+    return args[0] == "render-frames"
+        ? RenderFrames.Run(frames, counts, screenshots, Console.Out, showcase)
+        : RenderVsRaw.Run(frames, counts, screenshots, Console.Out);
 }
 
 Console.Error.WriteLine(usage);

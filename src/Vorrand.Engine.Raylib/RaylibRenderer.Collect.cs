@@ -9,10 +9,6 @@ public sealed partial class RaylibRenderer
     // Platform sides are thin walls under the rim: a solid block would cover the shaft.
     private const float SideWall = 0.06f;
 
-    // Pixels of radius on screen above which a part gets the large, then the middle mesh.
-    private const float LargePixels = 52f;
-    private const float MiddlePixels = 24f;
-
     private readonly Vector4[] _frustum = new Vector4[6];
 
     /// <summary>Sorts this frame's visible renderers, cube particles and platform sides into the instance lists.</summary>
@@ -61,7 +57,7 @@ public sealed partial class RaylibRenderer
                 if (color.A <= 0.004f)
                     continue;
                 float partPixels = pixels * mesh.GetRelativeSize(p);
-                int lod = partPixels > LargePixels ? 0 : partPixels > MiddlePixels ? 1 : 2;
+                int lod = DetailLevels.For(partPixels);
                 if (lod == 0)
                     LastNearInstanceCount++;
                 int slot = Slot(part.Primitive, lod);
@@ -173,7 +169,7 @@ public sealed partial class RaylibRenderer
                 if (p.Size <= 0f)
                     continue;
                 var m = Matrix4x4.CreateScale(p.Size) * Matrix4x4.CreateFromQuaternion(p.Rotation) * Matrix4x4.CreateTranslation(p.Position);
-                int slot = Slot(PrimitiveType.Box, 2);
+                int slot = Slot(PrimitiveType.Box, LodLevels - 1);
                 var list = p.Color.A < 0.999f ? _transparent[slot] : _opaque[slot];
                 list.Add(m, p.Color);
             }

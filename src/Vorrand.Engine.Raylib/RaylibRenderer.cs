@@ -17,8 +17,8 @@ namespace Vorrand.Engine.Raylib;
 public sealed partial class RaylibRenderer : IDisposable
 {
     private const int PrimitiveCount = (int)PrimitiveType.RoundedBox + 1;
-    // Levels of detail per primitive, picked by size on screen: large, middle, small.
-    private const int LodLevels = 3;
+    // Levels of detail per primitive, picked by size on screen.
+    private const int LodLevels = DetailLevels.Count;
     private const int MeshSlots = PrimitiveCount * LodLevels;
     private const int ShaftSegments = 48;
     private const int CullFront = 0;
@@ -28,7 +28,9 @@ public sealed partial class RaylibRenderer : IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
-    private readonly InstancedMesh[] _meshes = new InstancedMesh[MeshSlots];
+    // Slots that share another's mesh stay empty: their instances go to the slot named here.
+    private readonly InstancedMesh?[] _meshes = new InstancedMesh?[MeshSlots];
+    private readonly int[] _sourceSlot = new int[MeshSlots];
     private readonly InstanceList[] _opaque = new InstanceList[MeshSlots];
     private readonly InstanceList[] _transparent = new InstanceList[MeshSlots];
     private readonly InstanceList _shadows = new();
@@ -89,13 +91,16 @@ public sealed partial class RaylibRenderer : IDisposable
 
     private void LoadResources()
     {
-        LoadPrimitive(PrimitiveType.Box, MeshBuilder.Box(), MeshBuilder.Box(), MeshBuilder.Box());
-        LoadPrimitive(PrimitiveType.Sphere, MeshBuilder.Sphere(14, 9), MeshBuilder.Sphere(10, 7), MeshBuilder.Sphere(7, 5));
-        LoadPrimitive(PrimitiveType.Cylinder, MeshBuilder.Cylinder(18), MeshBuilder.Cylinder(12), MeshBuilder.Cylinder(8));
-        LoadPrimitive(PrimitiveType.Cone, MeshBuilder.Cone(18), MeshBuilder.Cone(12), MeshBuilder.Cone(8));
-        LoadPrimitive(PrimitiveType.Capsule, MeshBuilder.Capsule(14, 3), MeshBuilder.Capsule(10, 2), MeshBuilder.Capsule(7, 2));
-        LoadPrimitive(PrimitiveType.Plane, MeshBuilder.Plane(), MeshBuilder.Plane(), MeshBuilder.Plane());
-        LoadPrimitive(PrimitiveType.RoundedBox, MeshBuilder.RoundedBox(0.12f, 2), MeshBuilder.RoundedBox(0.12f, 1), MeshBuilder.Box());
+        for (int p = 0; p < PrimitiveCount; p++)
+        {
+            for (int lod = 0; lod < LodLevels; lod++)
+            {
+                var (primitive, level) = PrimitiveDetail.Source((PrimitiveType)p, lod);
+                int slot = (int)primitive * LodLevels + level;
+                _sourceSlot[p * LodLevels + lod] = slot;
+                _meshes[slot] ??= new InstancedMesh(GpuMesh.Upload(PrimitiveDetail.Build(primitive, level)));
+            }
+        }
         _shadowQuad = new InstancedMesh(GpuMesh.Upload(MeshBuilder.Plane()));
         _groundGrid = GpuMesh.Upload(MeshBuilder.Grid(12, 20));
         _screenQuad = GpuMesh.Upload(MeshBuilder.ScreenQuad());
@@ -115,6 +120,7 @@ public sealed partial class RaylibRenderer : IDisposable
         _particleTexture = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         Rl.SetTextureFilter(_particleTexture, TextureFilter.Bilinear);
+        Prewarm();
     }
 
     /// <summary>
@@ -187,7 +193,7 @@ public sealed partial class RaylibRenderer : IDisposable
         for (int i = 0; i < MeshSlots; i++)
         {
             _meshes[i]?.Unload();
-            _meshes[i] = null!;
+            _meshes[i] = null;
         }
         _shadowQuad?.Unload();
         _shadowQuad = null!;
@@ -228,14 +234,7 @@ public sealed partial class RaylibRenderer : IDisposable
         mesh = default;
     }
 
-    private static int Slot(PrimitiveType primitive, int lod) => (int)primitive * LodLevels + lod;
-
-    private void LoadPrimitive(PrimitiveType primitive, MeshData large, MeshData middle, MeshData small)
-    {
-        _meshes[Slot(primitive, 0)] = new InstancedMesh(GpuMesh.Upload(large));
-        _meshes[Slot(primitive, 1)] = new InstancedMesh(GpuMesh.Upload(middle));
-        _meshes[Slot(primitive, 2)] = new InstancedMesh(GpuMesh.Upload(small));
-    }
+    private int Slot(PrimitiveType primitive, int lod) => _sourceSlot[(int)primitive * LodLevels + lod];
 
     private static void BeginInstanced(ShaderLocations shader, in Matrix4x4 viewProjection)
     {
@@ -243,9 +242,9 @@ public sealed partial class RaylibRenderer : IDisposable
         Rlgl.SetUniformMatrix(shader["mvp"], viewProjection);
     }
 
-    private void DrawInstances(InstancedMesh mesh, InstanceList list)
+    private void DrawInstances(InstancedMesh? mesh, InstanceList list)
     {
-        if (list.Count == 0)
+        if (mesh == null || list.Count == 0)
             return;
         mesh.Draw(list);
         LastDrawCalls++;

@@ -94,7 +94,7 @@ public static class RenderFrames
         Screenshot(target, path, output);
     }
 
-    private static void Screenshot(RenderTexture2D target, string path, TextWriter output)
+    internal static void Screenshot(RenderTexture2D target, string path, TextWriter output)
     {
         path = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -114,13 +114,26 @@ public static class RenderFrames
         renderer.DrawScene(Width, Height);
         Rl.EndTextureMode();
         LastDrawMs = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
+        Letterbox(target, Width, Height);
+    }
 
+    /// <summary>Draws the scene into the render texture and letterboxes it into the window, as the game host does.</summary>
+    internal static void Present(RenderTexture2D target, int width, int height, Action<int, int> drawScene)
+    {
+        Rl.BeginTextureMode(target);
+        drawScene(width, height);
+        Rl.EndTextureMode();
+        Letterbox(target, width, height);
+    }
+
+    private static void Letterbox(RenderTexture2D target, int width, int height)
+    {
         Rl.BeginDrawing();
         Rl.ClearBackground(Raylib_cs.Color.Black);
-        float scale = MathF.Min(Rl.GetScreenWidth() / (float)Width, Rl.GetScreenHeight() / (float)Height);
-        var size = new Vector2(Width * scale, Height * scale);
+        float scale = MathF.Min(Rl.GetScreenWidth() / (float)width, Rl.GetScreenHeight() / (float)height);
+        var size = new Vector2(width * scale, height * scale);
         var offset = (new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()) - size) * 0.5f;
-        Rl.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(offset, size), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rl.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(offset, size), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rl.EndDrawing();
     }
 }
