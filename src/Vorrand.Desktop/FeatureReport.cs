@@ -20,7 +20,7 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
     public static SortedDictionary<string, FeatureReport> AtExit()
     {
         int level = GameData.CurrentLevel;
-        bool freeLoot = LevelServices.Session?.RcScriptable?.freeLoot?.IsUnlocked(level) ?? false;
+        bool freeLoot = (LevelServices.Session?.RcScriptable ?? new Config.RcScriptable()).freeLoot.IsUnlocked(level);
         return new SortedDictionary<string, FeatureReport>(StringComparer.Ordinal)
         {
             ["lives"] = new(true, true, InventoryManager.Lives, Ends(GameData.LifeTimerKey)),
