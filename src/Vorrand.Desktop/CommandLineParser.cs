@@ -1,5 +1,8 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
 using System.Globalization;
-using System.Text;
 using Vorrand.Engine.Storage;
 
 namespace Vorrand.Desktop;
@@ -21,109 +24,89 @@ public static class CommandLineParser
 
     public const string BakeLevelsCommand = "bake-levels";
 
-    private sealed record OptionSpec(string Name, string? Value, string Help);
+    private const int HelpWidth = 120;
 
-    private static readonly OptionSpec[] Specs =
-    [
-        new("--help", null, "show this help and exit"),
-        new("--data-dir", "DIR", "saves, logs and analytics go here (default: the user data folder + Vorrand)"),
-        new("--level", "N", "open level N directly in the game scene (N >= 1)"),
-        new("--headless", null, "no window; fixed 60 Hz frames as fast as possible"),
-        new("--autoplay", null, "the built-in bot plays"),
-        new("--frames", "N", $"stop after N frames, N >= 1 (headless default: {DefaultHeadlessFrames} if --seconds is not given)"),
-        new("--seconds", "S", "stop after S seconds of game time (whichever of --frames/--seconds comes first)"),
-        new("--screenshot", "FILE", "write a PNG of the last frame (window mode only)"),
-        new("--screenshot-on", "SCREEN", "with --screenshot: take it once the named screen (like Revive) has shown for 3.5 s, then end"),
-        new("--open", "SCREEN", "once the home screen is ready, open the named screen (like Setting or Stats) as its button would"),
-        new("--bot-slips", "P", "chance per attempt that the bot lets a level slip, 0..1 (default: 0.3 in a session, 0 with --level)"),
-        new("--size", "WxH", $"window size (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}; each side {MinWindowSide}..{MaxWindowSide})"),
-        new("--clock", "sim[:INSTANT]", "headless: the wall clock follows game time from INSTANT (like 2027-01-04T09:00Z; default now)"),
-        new("--seed", "N", "fixed random seed"),
-        new("--report", "FILE", "write a JSON run report at exit"),
-        new("--scene", "NAME", "open a scene by name (sandbox/physics, sandbox/render, sandbox/ui, sandbox/objects, sandbox/sound, or a game scene)"),
-        new("--remote-config", "FILE|URL", "where remote configuration comes from (default: remote-config.json in the data folder)"),
-        new("--test-mode", null, "the game's test mode (testing panel, frame counter, shorter timers)"),
-        new("--no-ads", null, "no ads this session"),
-    ];
+    private static readonly Option<string> DataDir = Text("--data-dir", "DIR", "saves, logs and analytics go here (default: the user data folder + Vorrand)");
+    private static readonly Option<int?> Level = Value("--level", "N", "open level N directly in the game scene (N >= 1)", ParseLevel);
+    private static readonly Option<bool> Headless = Flag("--headless", "no window; fixed 60 Hz frames as fast as possible");
+    private static readonly Option<bool> Autoplay = Flag("--autoplay", "the built-in bot plays");
+    private static readonly Option<int?> Frames = Value("--frames", "N", $"stop after N frames, N >= 1 (headless default: {DefaultHeadlessFrames} if --seconds is not given)", ParseFrames);
+    private static readonly Option<double?> Seconds = Value("--seconds", "S", "stop after S seconds of game time (whichever of --frames/--seconds comes first)", ParseSeconds);
+    private static readonly Option<string> Screenshot = Value("--screenshot", "FILE", "write a PNG of the last frame (window mode only)", v => WritableFile("--screenshot", v));
+    private static readonly Option<Vorrand.Screens.MenuType?> ScreenshotOn = Value("--screenshot-on", "SCREEN", "with --screenshot: take it once the named screen (like Revive) has shown for 3.5 s, then end",
+        v => ParseScreen(v, "--screenshot-on", "Revive or LevelComplete"));
+    private static readonly Option<Vorrand.Screens.MenuType?> Open = Value("--open", "SCREEN", "once the home screen is ready, open the named screen (like Setting or Stats) as its button would",
+        v => ParseScreen(v, "--open", "Setting or Stats"));
+    private static readonly Option<float?> BotSlips = Value("--bot-slips", "P", "chance per attempt that the bot lets a level slip, 0..1 (default: 0.3 in a session, 0 with --level)", ParseSlips);
+    private static readonly Option<(int Width, int Height)?> Size = Value("--size", "WxH", $"window size (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}; each side {MinWindowSide}..{MaxWindowSide})", ParseSize);
+    private static readonly Option<DateTimeOffset?> Clock = Value("--clock", "sim[:INSTANT]", "headless: the wall clock follows game time from INSTANT (like 2027-01-04T09:00Z; default now)", ParseClock);
+    private static readonly Option<int?> Seed = Value("--seed", "N", "fixed random seed", ParseSeed);
+    private static readonly Option<string> Report = Value("--report", "FILE", "write a JSON run report at exit", v => WritableFile("--report", v));
+    private static readonly Option<string> Scene = Text("--scene", "NAME", "open a scene by name (sandbox/physics, sandbox/render, sandbox/ui, sandbox/objects, sandbox/sound, or a game scene)");
+    private static readonly Option<string> RemoteConfig = Value("--remote-config", "FILE|URL", "where remote configuration comes from (default: remote-config.json in the data folder)", ParseRemoteConfig);
+    private static readonly Option<bool> TestMode = Flag("--test-mode", "the game's test mode (testing panel, frame counter, shorter timers)");
+    private static readonly Option<bool> NoAds = Flag("--no-ads", "no ads this session");
 
-    /// <summary>The usage text: the two forms, then every option on one line.</summary>
+    private static readonly Argument<string> BakeRecipes = new("RECIPES") { Description = "the recipe folder" };
+    private static readonly Argument<string> BakeOut = new("OUT") { Description = "where the level assets go" };
+
+    private static readonly RootCommand Root = BuildRoot();
+
+    // Response files and directives would turn an "@name" or "[name]" argument into something else; we take neither.
+    private static readonly ParserConfiguration Configuration = new() { ResponseFileTokenReplacer = null };
+
+    /// <summary>The usage text, as the parser's help prints it.</summary>
     public static string Usage { get; } = BuildUsage();
+
+    /// <summary>Every screen name --open and --screenshot-on accept, in the order the game numbers them.</summary>
+    public static string ScreenNames { get; } =
+        string.Join(", ", Enum.GetValues<Vorrand.Screens.MenuType>().Where(t => t != Vorrand.Screens.MenuType.None).Distinct());
 
     /// <summary>Parses <paramref name="args"/>; never throws for bad input.</summary>
     public static ParseResult Parse(string[] args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        var options = new LaunchOptions();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        var positionals = new List<string>();
-        bool bake = args.Length > 0 && args[0] == BakeLevelsCommand;
+        var result = Root.Parse(args, Configuration);
+        if (result.Action is HelpAction)
+            return ParseResult.Success(new LaunchOptions { Command = LaunchCommand.Help });
 
-        for (int i = bake ? 1 : 0; i < args.Length; i++)
-        {
-            string arg = args[i];
-            if (arg is "--help" or "-h")
-                return ParseResult.Success(new LaunchOptions { Command = LaunchCommand.Help });
-
-            if (arg.Length < 2 || arg[0] != '-')
-            {
-                if (!bake)
-                    return Fail($"unexpected argument '{arg}'");
-                positionals.Add(arg);
-                continue;
-            }
-
-            string name = arg;
-            string? inlineValue = null;
-            int equals = arg.IndexOf('=');
-            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2)
-            {
-                name = arg[..equals];
-                inlineValue = arg[(equals + 1)..];
-            }
-
-            var spec = Find(name);
-            if (spec is null)
-                return Fail($"unknown option '{name}'");
-            if (bake)
-                return Fail($"option '{name}' does not apply to {BakeLevelsCommand}");
-            if (!seen.Add(spec.Name))
-                return Fail($"option '{spec.Name}' is given more than once");
-
-            string? value = null;
-            if (spec.Value is null)
-            {
-                if (inlineValue is not null)
-                    return Fail($"option '{spec.Name}' takes no value");
-            }
-            else
-            {
-                if (inlineValue is not null)
-                    value = inlineValue;
-                // A following "--x" is the next option, not this one's value.
-                else if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    value = args[++i];
-                if (string.IsNullOrEmpty(value))
-                    return Fail($"option '{spec.Name}' needs a value ({spec.Value})");
-            }
-
-            string? error = Apply(ref options, spec.Name, value);
-            if (error is not null)
-                return Fail(error);
-        }
+        bool bake = result.CommandResult.Command.Name == BakeLevelsCommand;
+        if (FirstProblem(args, result, bake) is { } problem)
+            return Fail(problem);
 
         if (bake)
         {
-            if (positionals.Count < 2)
-                return Fail($"{BakeLevelsCommand} needs RECIPES and OUT");
-            if (positionals.Count > 2)
-                return Fail($"unexpected argument '{positionals[2]}'");
-            return ParseResult.Success(options with
+            return ParseResult.Success(new LaunchOptions
             {
                 Command = LaunchCommand.BakeLevels,
-                BakeRecipes = positionals[0],
-                BakeOut = positionals[1],
+                BakeRecipes = result.GetValue(BakeRecipes),
+                BakeOut = result.GetValue(BakeOut),
             });
         }
+
+        var size = result.GetValue(Size);
+        var options = new LaunchOptions
+        {
+            DataDir = result.GetValue(DataDir),
+            Level = result.GetValue(Level),
+            Headless = result.GetValue(Headless),
+            Autoplay = result.GetValue(Autoplay),
+            Frames = result.GetValue(Frames),
+            Seconds = result.GetValue(Seconds),
+            Screenshot = result.GetValue(Screenshot),
+            ScreenshotOn = result.GetValue(ScreenshotOn),
+            Open = result.GetValue(Open),
+            BotSlips = result.GetValue(BotSlips),
+            Width = size?.Width ?? LaunchOptions.DefaultWidth,
+            Height = size?.Height ?? LaunchOptions.DefaultHeight,
+            SimulatedClockStart = result.GetValue(Clock),
+            Seed = result.GetValue(Seed),
+            Report = result.GetValue(Report),
+            Scene = result.GetValue(Scene),
+            RemoteConfig = result.GetValue(RemoteConfig),
+            TestMode = result.GetValue(TestMode),
+            NoAds = result.GetValue(NoAds),
+        };
 
         if (options.Headless && options.Screenshot is not null)
             return Fail("--screenshot needs a window; it cannot be used with --headless");
@@ -135,106 +118,203 @@ public static class CommandLineParser
         return ParseResult.Success(options);
     }
 
-    private static OptionSpec? Find(string name)
+    // The library reports every problem it finds; the player gets the one that explains the rest.
+    private static string? FirstProblem(string[] args, System.CommandLine.ParseResult result, bool bake)
     {
-        foreach (var spec in Specs)
+        // bake-levels is a command of its own, not something to tack onto a run.
+        if (bake && args[0] != BakeLevelsCommand)
+            return $"unexpected argument '{BakeLevelsCommand}'";
+
+        // "--headless=yes" reaches the library as a flag and a stray "yes"; say what was really wrong.
+        foreach (string arg in args)
         {
-            if (spec.Name == name)
-                return spec;
+            int equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2
+                && FindOption(arg[..equals]) is { Arity.MaximumNumberOfValues: 0 } flag && !bake)
+                return $"option '{flag.Name}' takes no value";
+        }
+
+        if (result.UnmatchedTokens.Count > 0)
+        {
+            string token = result.UnmatchedTokens[0];
+            if (token.Length < 2 || token[0] != '-')
+                return $"unexpected argument '{token}'";
+            int equals = token.IndexOf('=');
+            string name = token.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? token[..equals] : token;
+            if (bake && FindOption(name) is not null)
+                return $"option '{name}' does not apply to {BakeLevelsCommand}";
+            return $"unknown option '{name}'{Suggestion(result, token)}";
+        }
+
+        foreach (var option in Root.Options)
+        {
+            if (result.GetResult(option) is { IdentifierTokenCount: > 1 })
+                return $"option '{option.Name}' is given more than once";
+        }
+
+        foreach (var error in result.Errors)
+        {
+            switch (error.SymbolResult)
+            {
+                case OptionResult { Tokens.Count: 0 } missing:
+                    return $"option '{missing.Option.Name}' needs a value ({missing.Option.HelpName})";
+                case ArgumentResult { Argument: var argument } when argument == BakeRecipes || argument == BakeOut:
+                    return $"{BakeLevelsCommand} needs RECIPES and OUT";
+            }
+            return error.Message;
         }
         return null;
     }
 
-    private static string? Apply(ref LaunchOptions o, string name, string? value)
+    private static Option? FindOption(string name)
     {
-        string v = value ?? "";
-        switch (name)
+        foreach (var option in Root.Options)
         {
-            case "--data-dir": o = o with { DataDir = v }; return null;
-            case "--headless": o = o with { Headless = true }; return null;
-            case "--autoplay": o = o with { Autoplay = true }; return null;
-            case "--screenshot":
-                if (RegularFile.Refusal(v) is { } noShot)
-                    return $"--screenshot needs a file to write: {noShot}";
-                o = o with { Screenshot = v };
-                return null;
-            case "--report":
-                if (RegularFile.Refusal(v) is { } noReport)
-                    return $"--report needs a file to write: {noReport}";
-                o = o with { Report = v };
-                return null;
-            case "--scene": o = o with { Scene = v }; return null;
-            case "--test-mode": o = o with { TestMode = true }; return null;
-            case "--no-ads": o = o with { NoAds = true }; return null;
-
-            case "--screenshot-on":
-                if (!Enum.TryParse<Vorrand.Screens.MenuType>(v, ignoreCase: true, out var screen) || int.TryParse(v, out _) || screen == Vorrand.Screens.MenuType.None)
-                    return $"--screenshot-on needs a screen name like Revive or LevelComplete, got '{v}'; known: {ScreenNames}";
-                o = o with { ScreenshotOn = screen };
-                return null;
-
-            case "--open":
-                if (!Enum.TryParse<Vorrand.Screens.MenuType>(v, ignoreCase: true, out var open) || int.TryParse(v, out _) || open == Vorrand.Screens.MenuType.None)
-                    return $"--open needs a screen name like Setting or Stats, got '{v}'; known: {ScreenNames}";
-                o = o with { Open = open };
-                return null;
-
-            case "--bot-slips":
-                if (!float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float slips) || !(slips >= 0f && slips <= 1f))
-                    return $"--bot-slips needs a chance from 0 to 1 (like 0.3), got '{v}'";
-                o = o with { BotSlips = slips };
-                return null;
-
-            case "--level":
-                if (!TryPositiveInt(v, out int level) || level > Vorrand.Flow.GameManager.MaxLevel)
-                    return $"--level needs a whole number from 1 to {Vorrand.Flow.GameManager.MaxLevel}, got '{v}'";
-                o = o with { Level = level };
-                return null;
-
-            case "--frames":
-                if (!TryPositiveInt(v, out int frames))
-                    return $"--frames needs a whole number of at least 1, got '{v}'";
-                o = o with { Frames = frames };
-                return null;
-
-            case "--seconds":
-                if (!double.TryParse(v, NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent | NumberStyles.AllowLeadingSign,
-                        CultureInfo.InvariantCulture, out double seconds)
-                    || !double.IsFinite(seconds) || seconds <= 0 || seconds > MaxSeconds)
-                    return $"--seconds needs a number of seconds above 0 and at most {MaxSeconds.ToString(CultureInfo.InvariantCulture)} (like 12.5), got '{v}'";
-                o = o with { Seconds = seconds };
-                return null;
-
-            case "--clock":
-                if (!TryParseClock(v, out var start))
-                    return $"--clock needs sim or sim:INSTANT (like sim:2027-01-04T09:00Z), got '{v}'";
-                o = o with { SimulatedClockStart = start };
-                return null;
-
-            case "--seed":
-                if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                    return $"--seed needs a whole number, got '{v}'";
-                o = o with { Seed = seed };
-                return null;
-
-            case "--size":
-                if (!TryParseSize(v, out int width, out int height))
-                    return $"--size needs WxH with each side {MinWindowSide}..{MaxWindowSide} (like {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}), got '{v}'";
-                o = o with { Width = width, Height = height };
-                return null;
-
-            case "--remote-config":
-                // Anything with a scheme must be a web address we can fetch; everything else is a file path.
-                if (v.Contains("://", StringComparison.Ordinal)
-                    && !(Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)))
-                    return $"--remote-config needs a file or an http(s) URL, got '{v}'";
-                o = o with { RemoteConfig = v };
-                return null;
-
-            default:
-                throw new InvalidOperationException($"option {name} is listed but not handled");
+            if (option.Name == name || option.Aliases.Contains(name))
+                return option;
         }
+        return null;
     }
+
+    // The parser's own typo corrections, folded into our one line: " (did you mean --frames?)".
+    private static string Suggestion(System.CommandLine.ParseResult result, string token)
+    {
+        if (result.Action is not ParseErrorAction errorAction)
+            return "";
+        errorAction.ShowHelp = false;
+        errorAction.ShowTypoCorrections = true;
+        var output = new StringWriter();
+        result.Invoke(new InvocationConfiguration { Output = output, Error = output, EnableDefaultExceptionHandler = false });
+
+        var suggestions = new List<string>();
+        bool inBlock = false;
+        foreach (string line in output.ToString().Split('\n'))
+        {
+            string trimmed = line.Trim();
+            if (trimmed.StartsWith($"'{token}'", StringComparison.Ordinal))
+                inBlock = true;
+            else if (inBlock && trimmed.StartsWith('-') && FindOption(trimmed) is not null)
+            {
+                // A one-letter guess ("-x", did you mean -h?) helps nobody; the long names do.
+                if (trimmed.StartsWith("--", StringComparison.Ordinal))
+                    suggestions.Add(trimmed);
+            }
+            else if (inBlock)
+                break;
+        }
+        return suggestions.Count == 0 ? "" : $" (did you mean {string.Join(" or ", suggestions)}?)";
+    }
+
+    private static RootCommand BuildRoot()
+    {
+        var root = new RootCommand("Steer the hole, swallow the level before the clock runs out.\nExit codes: 0 done, 1 run failed, 2 bad command line.")
+        {
+            HelpName = "vorrand",
+        };
+        // No --version, no directives: the options below are the whole command line.
+        root.Options.Clear();
+        root.Directives.Clear();
+        var help = new HelpOption("--help", "-h");
+        // The same help on any terminal and in a pipe, not wrapped at the console's width.
+        if (help.Action is HelpAction helpAction)
+            helpAction.MaxWidth = HelpWidth;
+        root.Options.Add(help);
+        Option[] options =
+        [
+            DataDir, Level, Headless, Autoplay, Frames, Seconds, Screenshot, ScreenshotOn, Open, BotSlips,
+            Size, Clock, Seed, Report, Scene, RemoteConfig, TestMode, NoAds,
+        ];
+        foreach (var option in options)
+            root.Options.Add(option);
+
+        var bake = new Command(BakeLevelsCommand, "bake level recipes into level assets and exit") { BakeRecipes, BakeOut };
+        root.Subcommands.Add(bake);
+        // A run needs no action of its own; DesktopApp does the work once the options are known.
+        root.SetAction(_ => { });
+        bake.SetAction(_ => { });
+        return root;
+    }
+
+    private static string BuildUsage()
+    {
+        var output = new StringWriter { NewLine = "\n" };
+        Root.Parse(["--help"], Configuration).Invoke(new InvocationConfiguration { Output = output, EnableDefaultExceptionHandler = false });
+        return output.ToString();
+    }
+
+    private static Option<bool> Flag(string name, string help) =>
+        new(name) { Description = help, Arity = ArgumentArity.Zero };
+
+    private static Option<string> Text(string name, string value, string help) =>
+        Value<string>(name, value, help, v => (v, null));
+
+    // One value per option; the check returns the value or the one line that says what was wrong with it.
+    private static Option<T> Value<T>(string name, string value, string help, Func<string, (T? Value, string? Error)> check)
+    {
+        var option = new Option<T>(name) { Description = help, HelpName = value, Arity = ArgumentArity.ExactlyOne };
+        option.CustomParser = result =>
+        {
+            if (result.Tokens.Count != 1)
+                return default;
+            string text = result.Tokens[0].Value;
+            // An empty value, or the next option taken for one, means the value was left out.
+            if (text.Length == 0 || text.StartsWith("--", StringComparison.Ordinal))
+            {
+                result.AddError($"option '{name}' needs a value ({value})");
+                return default;
+            }
+            var (parsed, error) = check(text);
+            if (error is not null)
+                result.AddError(error);
+            return parsed;
+        };
+        return option;
+    }
+
+    private static (string?, string?) WritableFile(string name, string v) =>
+        RegularFile.Refusal(v) is { } refusal ? (null, $"{name} needs a file to write: {refusal}") : (v, null);
+
+    private static (Vorrand.Screens.MenuType?, string?) ParseScreen(string v, string name, string like) =>
+        Enum.TryParse<Vorrand.Screens.MenuType>(v, ignoreCase: true, out var screen) && !int.TryParse(v, out _) && screen != Vorrand.Screens.MenuType.None
+            ? (screen, null)
+            : (null, $"{name} needs a screen name like {like}, got '{v}'; known: {ScreenNames}");
+
+    private static (float?, string?) ParseSlips(string v) =>
+        float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float slips) && slips >= 0f && slips <= 1f
+            ? (slips, null)
+            : (null, $"--bot-slips needs a chance from 0 to 1 (like 0.3), got '{v}'");
+
+    private static (int?, string?) ParseLevel(string v) =>
+        TryPositiveInt(v, out int level) && level <= Vorrand.Flow.GameManager.MaxLevel
+            ? (level, null)
+            : (null, $"--level needs a whole number from 1 to {Vorrand.Flow.GameManager.MaxLevel}, got '{v}'");
+
+    private static (int?, string?) ParseFrames(string v) =>
+        TryPositiveInt(v, out int frames) ? (frames, null) : (null, $"--frames needs a whole number of at least 1, got '{v}'");
+
+    private static (double?, string?) ParseSeconds(string v) =>
+        double.TryParse(v, NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out double seconds)
+            && double.IsFinite(seconds) && seconds > 0 && seconds <= MaxSeconds
+            ? (seconds, null)
+            : (null, $"--seconds needs a number of seconds above 0 and at most {MaxSeconds.ToString(CultureInfo.InvariantCulture)} (like 12.5), got '{v}'");
+
+    private static (int?, string?) ParseSeed(string v) =>
+        int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed) ? (seed, null) : (null, $"--seed needs a whole number, got '{v}'");
+
+    private static ((int, int)?, string?) ParseSize(string v) =>
+        TryParseSize(v, out int width, out int height)
+            ? ((width, height), null)
+            : (null, $"--size needs WxH with each side {MinWindowSide}..{MaxWindowSide} (like {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}), got '{v}'");
+
+    private static (DateTimeOffset?, string?) ParseClock(string v) =>
+        TryParseClock(v, out var start) ? (start, null) : (null, $"--clock needs sim or sim:INSTANT (like sim:2027-01-04T09:00Z), got '{v}'");
+
+    // Anything with a scheme must be a web address we can fetch; everything else is a file path.
+    private static (string?, string?) ParseRemoteConfig(string v) =>
+        v.Contains("://", StringComparison.Ordinal)
+            && !(Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            ? (null, $"--remote-config needs a file or an http(s) URL, got '{v}'")
+            : (v, null);
 
     private static bool TryPositiveInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= 1;
@@ -263,28 +343,5 @@ public static class CommandLineParser
             && height is >= MinWindowSide and <= MaxWindowSide;
     }
 
-    /// <summary>Every screen name --open and --screenshot-on accept, in the order the game numbers them.</summary>
-    public static string ScreenNames { get; } =
-        string.Join(", ", Enum.GetValues<Vorrand.Screens.MenuType>().Where(t => t != Vorrand.Screens.MenuType.None).Distinct());
-
     private static ParseResult Fail(string message) => ParseResult.Failure($"vorrand: {message} (try --help)");
-
-    private static string BuildUsage()
-    {
-        var text = new StringBuilder();
-        text.Append("usage: vorrand [options]\n");
-        text.Append($"       vorrand {BakeLevelsCommand} RECIPES OUT\n");
-        text.Append('\n');
-        const int column = 28;
-        foreach (var spec in Specs)
-        {
-            string left = spec.Value is null ? spec.Name : $"{spec.Name} {spec.Value}";
-            text.Append("  ").Append(left.PadRight(column)).Append(spec.Help).Append('\n');
-        }
-        text.Append("  ").Append($"{BakeLevelsCommand} RECIPES OUT".PadRight(column))
-            .Append("bake level recipes into level assets and exit\n");
-        text.Append('\n');
-        text.Append("Exit codes: 0 done, 1 run failed, 2 bad command line.\n");
-        return text.ToString();
-    }
 }

@@ -246,6 +246,7 @@ public static class DesktopApp
     private static void PrepareGame(LaunchOptions options)
     {
         LevelJournal.Clear();
+        Economy.GrantLedger.Clear();
         GameOptions.Reset();
         GameOptions.Autoplay = options.Autoplay;
         // An unattended session should meet losses and revives too; a single --level run plays to win.
@@ -357,7 +358,9 @@ public static class DesktopApp
         lives: GameData.Life,
         errors: errors,
         saveLost: saveLost,
-        frameTrace: new FrameTraceReport(stats.FirstKeptFrame, [.. stats.InOrder().Select(ms => Math.Round(ms, 2))], [.. playable.Frames]));
+        frameTrace: new FrameTraceReport(stats.FirstKeptFrame, [.. stats.InOrder().Select(ms => Math.Round(ms, 2))], [.. playable.Frames]),
+        grants: GrantReport.FromLedger(),
+        features: FeatureReport.AtExit());
 
     private static bool TryWriteReport(string path, RunReport report)
     {

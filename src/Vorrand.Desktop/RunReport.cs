@@ -11,6 +11,8 @@ namespace Vorrand.Desktop;
 /// <param name="saveLost">True when some of the run's progress did not reach the save (a disk that stayed full, a
 /// data folder deleted during the run, a save that could only be kept in memory).</param>
 /// <param name="frameTrace">Per-frame wall times of the run and where each level became playable.</param>
+/// <param name="grants">Every grant of the run by its source, with the coins, lives and power-ups it added.</param>
+/// <param name="features">Each feature's state at exit.</param>
 public sealed record RunReport(
     string exitReason,
     int frames,
@@ -23,7 +25,9 @@ public sealed record RunReport(
     int lives,
     int errors,
     bool saveLost = false,
-    FrameTraceReport? frameTrace = null)
+    FrameTraceReport? frameTrace = null,
+    IReadOnlyDictionary<string, GrantReport>? grants = null,
+    IReadOnlyDictionary<string, FeatureReport>? features = null)
 {
     public const string ExitFrames = "frames";
     public const string ExitSeconds = "seconds";

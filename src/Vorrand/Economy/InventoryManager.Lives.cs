@@ -172,8 +172,10 @@ public sealed partial class InventoryManager
             {
                 using (var claim = GameData.BeginClaim())
                 {
+                    var before = GrantLedger.Snapshot();
                     GameData.Life = earned;
                     SettleLifeTimer();
+                    GrantLedger.Book(GrantLedger.LifeTimer, before);
                     claim.Complete();
                 }
                 // Once per life given back: an unattended run on a simulated clock can be checked against the rule.

@@ -49,11 +49,13 @@ public static class ChestClaims
     public static void Collect(ChestType type, in ChestDraw draw, int powerUpCount, int coins)
     {
         using var claim = GameData.BeginClaim();
+        var before = GrantLedger.Snapshot();
         if (draw.RewardCount >= 3)
             InventoryManager.AddPowerUp(powerUpCount, [draw.Powerup, draw.Booster]);
         else
             InventoryManager.AddPowerUp(powerUpCount, [draw.Powerup]);
         InventoryManager.AddCoins(coins);
+        GrantLedger.Book(type == ChestType.Level ? GrantLedger.LevelChest : GrantLedger.StarChest, before);
         SetPending(type, Pending(type) - 1);
         Prefs.DeleteKey(GameData.ChestDrawKey((int)type));
         claim.Complete();

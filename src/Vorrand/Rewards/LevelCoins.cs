@@ -28,9 +28,11 @@ public static class LevelCoins
     public static int Pay(int factor)
     {
         using var claim = GameData.BeginClaim();
+        var before = GrantLedger.Snapshot();
         int paid = (int)Math.Clamp((long)Owed * Math.Max(1, factor), 0, int.MaxValue);
         InventoryManager.AddCoins(paid);
         GameData.PendingLevelCoins = 0;
+        GrantLedger.Book(GrantLedger.CoinPayout, before);
         claim.Complete();
         return paid;
     }

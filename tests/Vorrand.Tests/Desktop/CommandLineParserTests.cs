@@ -46,6 +46,11 @@ public class CommandLineParserTests
     [InlineData("--frobnicate", "vorrand: unknown option '--frobnicate' (try --help)")]
     [InlineData("--frobnicate=3", "vorrand: unknown option '--frobnicate' (try --help)")]
     [InlineData("-x", "vorrand: unknown option '-x' (try --help)")]
+    // A near miss gets the parser's suggestion on the same line.
+    [InlineData("--frame 3", "vorrand: unknown option '--frame' (did you mean --frames?) (try --help)")]
+    [InlineData("--headles", "vorrand: unknown option '--headles' (did you mean --headless?) (try --help)")]
+    [InlineData("--headless true", "vorrand: unexpected argument 'true' (try --help)")]
+    [InlineData("@args.rsp", "vorrand: unexpected argument '@args.rsp' (try --help)")]
     [InlineData("--frames", "vorrand: option '--frames' needs a value (N) (try --help)")]
     [InlineData("--data-dir --headless", "vorrand: option '--data-dir' needs a value (DIR) (try --help)")]
     [InlineData("--frames=", "vorrand: option '--frames' needs a value (N) (try --help)")]
@@ -153,18 +158,21 @@ public class CommandLineParserTests
         string[] lines = CommandLineParser.Usage.Split('\n');
         string[] options =
         [
-            "--help", "--data-dir DIR", "--level N", "--headless", "--autoplay", "--frames N", "--seconds S",
-            "--screenshot FILE", "--size WxH", "--seed N", "--report FILE", "--scene NAME",
-            "--remote-config FILE|URL", "--test-mode", "--no-ads", "bake-levels RECIPES OUT",
+            "-h, --help", "--data-dir <DIR>", "--level <N>", "--headless", "--autoplay", "--frames <N>", "--seconds <S>",
+            "--screenshot <FILE>", "--size <WxH>", "--seed <N>", "--report <FILE>", "--scene <NAME>",
+            "--remote-config <FILE|URL>", "--test-mode", "--no-ads", "bake-levels <RECIPES> <OUT>",
         ];
 
         foreach (string option in options)
             Assert.Single(lines, l => l.TrimStart().StartsWith(option + " ", StringComparison.Ordinal));
+        Assert.Contains("Exit codes: 0 done, 1 run failed, 2 bad command line.", CommandLineParser.Usage);
     }
     [Fact]
     public void The_readme_option_table_and_the_help_name_the_same_options()
     {
         static string Option(string left) => left.Split(' ')[0];
+        // The help writes "-h, --help"; the table names the long form.
+        static string LongForm(string line) => Option(line.Trim().Replace("-h, ", "", StringComparison.Ordinal));
         string[] readme =
         [
             .. File.ReadAllLines(Path.Combine(Vorrand.Tests.Support.RepoFolder.Root, "README.md"))
@@ -175,8 +183,8 @@ public class CommandLineParserTests
         string[] help =
         [
             .. CommandLineParser.Usage.Split('\n')
-                .Where(l => l.StartsWith("  --", StringComparison.Ordinal) || l.StartsWith("  " + CommandLineParser.BakeLevelsCommand, StringComparison.Ordinal))
-                .Select(l => Option(l.Trim())),
+                .Where(l => l.StartsWith("  -", StringComparison.Ordinal) || l.StartsWith("  " + CommandLineParser.BakeLevelsCommand, StringComparison.Ordinal))
+                .Select(LongForm),
         ];
 
         Assert.Equal(help.Order(StringComparer.Ordinal), readme.Order(StringComparer.Ordinal));

@@ -67,6 +67,10 @@ public sealed class DesktopAppTests : IDisposable
         Assert.Equal(gameSeconds, written.gameSeconds);
         Assert.Equal(0, written.errors);
         Assert.True(written.frameMs.p50 <= written.frameMs.p99 && written.frameMs.p99 <= written.frameMs.max);
+        // A run too short to win anything books no grant, and still tells each feature's state.
+        Assert.Empty(written.grants!);
+        Assert.Equal(written.lives, written.features!["lives"].stage);
+        Assert.Equal(["buzzingTreasure", "freeLoot", "levelChest", "lives", "starChest"], written.features.Keys);
         Assert.Contains("run ended (", File.ReadAllText(Path.Combine(data, DesktopApp.LogFileName)));
     }
 

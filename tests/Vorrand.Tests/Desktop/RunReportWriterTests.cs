@@ -36,7 +36,7 @@ public sealed class RunReportWriterTests : IDisposable
         var root = json.RootElement;
 
         Assert.Equal(
-            ["exitReason", "frames", "gameSeconds", "frameMs", "allocatedBytesPerFrame", "levels", "currentLevel", "coins", "lives", "errors", "saveLost", "frameTrace"],
+            ["exitReason", "frames", "gameSeconds", "frameMs", "allocatedBytesPerFrame", "levels", "currentLevel", "coins", "lives", "errors", "saveLost", "frameTrace", "grants", "features"],
             Names(root));
         Assert.Equal(["p50", "p99", "max"], Names(root.GetProperty("frameMs")));
         Assert.Equal(["firstFrame", "ms", "playableFrames"], Names(root.GetProperty("frameTrace")));

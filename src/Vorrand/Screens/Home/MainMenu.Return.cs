@@ -204,9 +204,11 @@ public sealed partial class MainMenu
         // The tier, its mark and its reward are one claim, booked before the reward flies.
         using (var claim = GameData.BeginClaim())
         {
+            var before = GrantLedger.Snapshot();
             GameData.Backpack -= tier.totalCount;
             GameData.BuzzingTreasureComplete = index + 1;
             RewardGrant.Grant((RewardType)(int)tier.rewardType, amount, asTime: tier.rewardClaimType == BtRewardClaimType.Time);
+            GrantLedger.Book(GrantLedger.TreasureTier, before);
             claim.Complete();
         }
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Ready bag reward {0}", index + 1));
@@ -326,7 +328,9 @@ public sealed partial class MainMenu
         int coins = (int)MathF.Max(0f, gm.bonusCoins);
         UpdateCommonUi(GameData.CurrentLevel);
         // Paid before anything shows: the fly-out below only shows coins already in the balance.
+        var before = GrantLedger.Snapshot();
         InventoryManager.AddCoins(coins);
+        GrantLedger.Book(GrantLedger.BonusLevel, before);
         gm.bonusCoins = 0;
         if (coinsParent == null)
         {

@@ -119,9 +119,11 @@ public sealed class LevelCompleteMenu : Menu
         // The win is one claim: stars, level, streaks, milestone and the coins eaten, owed until the home screen pays.
         using (var claim = GameData.BeginClaim())
         {
+            var before = GrantLedger.Snapshot();
             ShowStar(StarsFor(level.TimeRemaining, level.TotalTime), played);
             BookWin();
             Rewards.LevelCoins.Book(GameManager.Instance);
+            GrantLedger.Book(GrantLedger.LevelWin, before);
             claim.Complete();
         }
         _disableLevel?.Wait(0.25f, _disableLevelAction);

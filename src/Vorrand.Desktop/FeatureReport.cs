@@ -1,0 +1,38 @@
+using System.Globalization;
+using Vorrand.Economy;
+using Vorrand.Foundation;
+using Vorrand.Gameplay;
+using Timer = Vorrand.Foundation.Timer;
+
+namespace Vorrand.Desktop;
+
+/// <summary>
+/// One feature's state at the end of the run: whether it is open to the player, whether the player is in it, how
+/// far along it is (<paramref name="stage"/>) and when its season or countdown ends (UTC, null when none runs).
+/// </summary>
+public sealed record FeatureReport(bool unlocked, bool joined, int stage, string? seasonEnd)
+{
+    /// <summary>
+    /// The features the game has: lives (stage: lives held; ends: the countdown to a full set), the level and star
+    /// chests (stage: the level or star count the next chest opens at), the buzzing treasure (stage: tiers claimed)
+    /// and the free loot (stage: the loot reached).
+    /// </summary>
+    public static SortedDictionary<string, FeatureReport> AtExit()
+    {
+        int level = GameData.CurrentLevel;
+        bool freeLoot = (LevelServices.Session?.RcScriptable ?? new Config.RcScriptable()).freeLoot.IsUnlocked(level);
+        return new SortedDictionary<string, FeatureReport>(StringComparer.Ordinal)
+        {
+            ["lives"] = new(true, true, InventoryManager.Lives, Ends(GameData.LifeTimerKey)),
+            ["levelChest"] = new(true, true, GameData.LevelChestReward, null),
+            ["starChest"] = new(true, true, GameData.StarChestReward, null),
+            ["buzzingTreasure"] = new(true, true, GameData.BuzzingTreasureComplete, Ends(GameData.BuzzingTreasureTimeKey)),
+            ["freeLoot"] = new(freeLoot, freeLoot, GameData.FreeLootIndex, Ends(GameData.FreeLootTimeKey)),
+        };
+    }
+
+    private static string? Ends(string timerKey) =>
+        Timer.RemindingTimeSpan(timerKey) > TimeSpan.Zero
+            ? Timer.NextTime(timerKey).ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture)
+            : null;
+}
