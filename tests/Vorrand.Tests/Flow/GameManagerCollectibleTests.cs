@@ -69,7 +69,8 @@ public sealed class GameManagerCollectibleTests : GameManagerTest
         ContentLoader.RegisterText(UnlockMechanicsScriptable.ResourcePath, "{\"unlockLevels\":[{\"level\":6,\"title\":\"Spin\"}]}");
         manager.LoadUnlockMechanicsData();
         var loaded = manager.unlockMechanics;
-        Assert.Equal(6, loaded?.unlockLevels[0].level);
+        Assert.NotNull(loaded);
+        Assert.Contains(loaded.unlockLevels, m => m.level == 6 && m.title == "Spin");
 
         manager.LoadUnlockMechanicsData();
         Assert.Same(loaded, manager.unlockMechanics);
