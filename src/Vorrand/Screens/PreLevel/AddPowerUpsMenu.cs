@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vorrand.Ads;
-using Vorrand.Art;
 using Vorrand.Economy;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.UI;
