@@ -7,8 +7,6 @@ namespace Vorrand.Economy;
 
 public sealed partial class InventoryManager
 {
-    private static readonly PowerupType[] AllTypes = Enum.GetValues<PowerupType>();
-
     /// <summary>Raised after the power-up stock changed; the level's power-up buttons refresh on it.</summary>
     public static event Action? OnPowerupCountChanged;
 
@@ -59,15 +57,15 @@ public sealed partial class InventoryManager
     /// <summary>Adds <paramref name="count"/> to every type (held between 0 and the largest stock), without a notification.</summary>
     public static void AddAllPowerUp(int count)
     {
-        foreach (var type in AllTypes)
-            AddToStock(type, count);
+        foreach (var kind in PowerupCatalogue.All)
+            AddToStock(kind.Type, count);
     }
 
     /// <summary>Empties the whole stock, without a notification.</summary>
     public static void ResetPowerUp()
     {
-        foreach (var type in AllTypes)
-            Prefs.SetInt(GameData.PowerUpKey(type), 0);
+        foreach (var kind in PowerupCatalogue.All)
+            Prefs.SetInt(kind.Key, 0);
     }
 
     /// <summary>Sets a stock directly (test tools); below 0 it is set to 0.</summary>

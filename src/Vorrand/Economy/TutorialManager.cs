@@ -5,7 +5,6 @@ using Vorrand.Engine.Tweening;
 using Vorrand.Engine.UI;
 using Vorrand.Foundation;
 using Vorrand.Gameplay;
-using Vorrand.Screens.PreLevel;
 using Vorrand.Widgets;
 
 namespace Vorrand.Economy;
@@ -130,28 +129,17 @@ public sealed class TutorialManager : Singleton<TutorialManager>
             panel.SetActive(false);
     }
 
-    /// <summary>Offers the free first use of the power-up that <paramref name="level"/> unlocks (levels 4, 6, 8, 10).</summary>
+    /// <summary>Offers the free first use of the power-up whose tutorial level is <paramref name="level"/> (levels 4, 6, 8, 10).</summary>
     public void ShowPowerUpTut(int level)
     {
-        switch (level)
-        {
-            case 4:
-                Bubble(leftObj, leftTxt, rightObj, PowerupType.HoleSize);
-                ActivePowerUp(0, PowerupType.HoleSize);
-                break;
-            case 6:
-                Bubble(leftObj, leftTxt, rightObj, PowerupType.Compass);
-                ActivePowerUp(1, PowerupType.Compass);
-                break;
-            case 8:
-                Bubble(rightObj, rightTxt, leftObj, PowerupType.Magnet);
-                ActivePowerUp(2, PowerupType.Magnet);
-                break;
-            case 10:
-                Bubble(rightObj, rightTxt, leftObj, PowerupType.FreezeTime);
-                ActivePowerUp(3, PowerupType.FreezeTime);
-                break;
-        }
+        if (PowerupCatalogue.TutorialAt(level) is not { Row: PowerupRow.Bar } kind)
+            return;
+        // The bubble stands over the half of the bar its slot is in, so it never covers the slot.
+        if (kind.Slot < PowerupCatalogue.Bar.Length / 2)
+            Bubble(leftObj, leftTxt, rightObj, kind.Type);
+        else
+            Bubble(rightObj, rightTxt, leftObj, kind.Type);
+        ActivePowerUp(kind.Slot, kind.Type);
     }
 
     /// <summary>Dims everything but slot <paramref name="value"/>, which now gives its power-up for free; once per kind for good.</summary>
@@ -248,7 +236,7 @@ public sealed class TutorialManager : Singleton<TutorialManager>
         hidden?.SetActive(false);
         shown?.SetActive(true);
         if (text != null)
-            text.Content = AddPowerUpsMenu.DescriptionOf(type);
+            text.Content = PowerupCatalogue.Of(type).Description;
     }
 
     // The offer ends untaken (the player moved, or the HUD went): everything is put back at once.

@@ -5,7 +5,6 @@ using Vorrand.Engine.UI;
 using Vorrand.Foundation;
 using Vorrand.Gameplay;
 using Vorrand.Screens.Outcome;
-using Vorrand.Screens.PreLevel;
 using Vorrand.Widgets;
 
 namespace Vorrand.Economy;
@@ -84,9 +83,9 @@ public sealed class UnlockPowerUp : Component
         if (iconImg != null)
             iconImg.Sprite = iconSprite[index];
         if (titleTxt != null)
-            titleTxt.Content = AddPowerUpsMenu.TitleOf(type);
+            titleTxt.Content = PowerupCatalogue.Of(type).Title;
         if (infoText != null)
-            infoText.Content = AddPowerUpsMenu.DescriptionOf(type);
+            infoText.Content = PowerupCatalogue.Of(type).Description;
         window?.SetActive(true);
         GameObject.SetActive(true);
     }

@@ -1,9 +1,13 @@
 using System.Text.Json.Serialization;
 using Vorrand.Engine.Content;
+using Vorrand.Gameplay;
 
 namespace Vorrand.Flow;
 
-/// <summary>The level-unlock milestones the level-complete screen counts toward.</summary>
+/// <summary>
+/// The level-unlock milestones the level-complete screen counts toward. The asset lists the features; the
+/// power-ups' milestones come from the power-up catalogue when it loads, so their levels live in one place.
+/// </summary>
 public sealed class UnlockMechanicsScriptable : IJsonOnDeserialized
 {
     /// <summary>Resource name of the milestones.</summary>
@@ -39,5 +43,28 @@ public sealed class UnlockMechanicsScriptable : IJsonOnDeserialized
         return unlockLevels;
     }
 
-    void IJsonOnDeserialized.OnDeserialized() => SortedLevels();
+    /// <summary>Adds a milestone for each power-up kind the list does not have a power-up milestone for at its level.</summary>
+    public void AddPowerupMilestones()
+    {
+        unlockLevels ??= [];
+        foreach (var kind in PowerupCatalogue.All)
+        {
+            if (unlockLevels.Exists(m => m != null && m.type == UnlockMechanicsData.PowerupType && m.level == kind.UnlockLevel))
+                continue;
+            unlockLevels.Add(new UnlockMechanicsData
+            {
+                level = kind.UnlockLevel,
+                type = UnlockMechanicsData.PowerupType,
+                sprite = kind.Icon,
+                title = kind.Title,
+                description = kind.Description,
+            });
+        }
+    }
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        AddPowerupMilestones();
+        SortedLevels();
+    }
 }

@@ -11,7 +11,7 @@ public static partial class GameData
     // Generic-accessor keys.
 
     /// <summary>Stock of a power-up (int).</summary>
-    public static string PowerUpKey(PowerupType type) => type + "PowerUpKey";
+    public static string PowerUpKey(PowerupType type) => PowerupCatalogue.Find(type)?.Key ?? type + "PowerUpKey";
 
     /// <summary>The tutorial's free first use of a power-up has been taken (bool).</summary>
     public static string PowerUpUnlockedKey(PowerupType type) => type + "_powerup_unlocked";

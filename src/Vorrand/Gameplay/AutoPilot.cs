@@ -197,8 +197,8 @@ public sealed class AutoPilot : Component
         _hasWaypoint = Vector2.Distance(waypoint, aim) > 0.01f;
     }
 
-    // Now and then, a power-up the player has: a bigger hole or the magnet to speed things up, the freeze
-    // when the clock runs low, the compass never (the bot knows where everything is).
+    // Now and then, a power-up the player has, as its kind says: a bigger hole or the magnet to speed
+    // things up, the freeze when the clock runs low, the compass never (the bot knows where everything is).
     private void UsePowerups(float dt)
     {
         _powerupClock -= dt;
@@ -211,10 +211,10 @@ public sealed class AutoPilot : Component
             var button = powerups[i];
             if (button == null || !button.IsUnlocked || button.isPowerUpRunning || Economy.InventoryManager.GetPowerupCount(button.type) <= 0)
                 continue;
-            bool wanted = button.type switch
+            bool wanted = PowerupCatalogue.Find(button.type)?.BotUse switch
             {
-                PowerupType.HoleSize or PowerupType.Magnet => true,
-                PowerupType.FreezeTime => late,
+                PowerupBotUse.Always => true,
+                PowerupBotUse.WhenTimeLow => late,
                 _ => false,
             };
             if (wanted)

@@ -9,10 +9,6 @@ namespace Vorrand.Gameplay;
 /// </summary>
 public sealed class PowerupHandler : Component
 {
-    public const float HoleSizeSeconds = 10f;
-    public const float MagnetSeconds = 10f;
-    public const float CompassSeconds = 15f;
-    public const float FreezeTimeSeconds = 15f;
     public const float HoleSizeMultiplier = 1.5f;
 
     public HoleManager? holeManager;
@@ -41,14 +37,7 @@ public sealed class PowerupHandler : Component
     }
 
     /// <summary>How long the effect of an in-level kind lasts; 0 for the pre-level boosters.</summary>
-    public static float EffectSeconds(PowerupType type) => type switch
-    {
-        PowerupType.HoleSize => HoleSizeSeconds,
-        PowerupType.Magnet => MagnetSeconds,
-        PowerupType.Compass => CompassSeconds,
-        PowerupType.FreezeTime => FreezeTimeSeconds,
-        _ => 0f,
-    };
+    public static float EffectSeconds(PowerupType type) => PowerupCatalogue.Find(type)?.Seconds ?? 0f;
 
     /// <summary>The effect of <paramref name="type"/> is running.</summary>
     public bool IsRunning(PowerupType type) => TimerOf(type) is { IsRunning: true };
@@ -79,21 +68,21 @@ public sealed class PowerupHandler : Component
                     holeManager.isHoleSizeActive = true;
                     holeManager.ApplyPowerupScaleMultiplier(HoleSizeMultiplier);
                 }
-                _timerHoleSize = Restart(_timerHoleSize, HoleSizeSeconds, _endHoleSize);
+                _timerHoleSize = Restart(_timerHoleSize, EffectSeconds(PowerupType.HoleSize), _endHoleSize);
                 break;
             case PowerupType.FreezeTime:
                 EventHandler.InvokeOnTimeFreezeStart();
                 if (GameplayManager.Instance is { } level)
                     level.isFreezeTimeActive = true;
-                _timerFreezeTime = Restart(_timerFreezeTime, FreezeTimeSeconds, _endFreezeTime);
+                _timerFreezeTime = Restart(_timerFreezeTime, EffectSeconds(PowerupType.FreezeTime), _endFreezeTime);
                 break;
             case PowerupType.Magnet:
                 EventHandler.InvokeOnMagnetStart();
-                _timerMagnet = Restart(_timerMagnet, MagnetSeconds, _endMagnet);
+                _timerMagnet = Restart(_timerMagnet, EffectSeconds(PowerupType.Magnet), _endMagnet);
                 break;
             case PowerupType.Compass:
                 EventHandler.InvokeOnCompassStart();
-                _timerCompass = Restart(_timerCompass, CompassSeconds, _endCompass);
+                _timerCompass = Restart(_timerCompass, EffectSeconds(PowerupType.Compass), _endCompass);
                 break;
         }
     }

@@ -39,7 +39,7 @@ public sealed partial class ChestAnimation : Component
     public string coin = Icons.Coin;
 
     /// <summary>Power-up icons indexed by <see cref="PowerupType"/>.</summary>
-    public string?[] powerupSprites = [Icons.HoleSize, Icons.Magnet, Icons.Compass, Icons.Snowflake, Icons.HoleBooster, Icons.ExtraTime];
+    public string?[] powerupSprites = [.. PowerupCatalogue.IconsByType];
 
     /// <summary>Chest sprites indexed by <see cref="ChestType"/>.</summary>
     public string?[] closedChest = ChestSprites.Closed;

@@ -79,6 +79,26 @@ public sealed class TutorialManagerTests : PowerupTest
     }
 
     [Theory]
+    [InlineData(4, PowerupType.HoleSize, 0, "left")]
+    [InlineData(6, PowerupType.Compass, 1, "left")]
+    [InlineData(8, PowerupType.Magnet, 2, "right")]
+    [InlineData(10, PowerupType.FreezeTime, 3, "right")]
+    public void Each_tutorial_level_offers_its_slot_with_the_bubble_over_that_half_of_the_row(int level, PowerupType type, int slot, string side)
+    {
+        Level(level);
+
+        Assert.Equal(slot, _tutorial.ActiveSlot);
+        Assert.Same(_slots[slot], Slot(type));
+        Assert.Equal(new Vector3(1.2f), Slot(type).Transform.LocalScale);
+        var (shown, hidden, text) = side == "left"
+            ? (_tutorial.leftObj!, _tutorial.rightObj!, _tutorial.leftTxt!)
+            : (_tutorial.rightObj!, _tutorial.leftObj!, _tutorial.rightTxt!);
+        Assert.True(shown.ActiveSelf);
+        Assert.False(hidden.ActiveSelf);
+        Assert.Equal(PowerupCatalogue.Of(type).Description, text.Content);
+    }
+
+    [Theory]
     [InlineData(5, false)]
     [InlineData(8, true)]
     public void No_tutorial_on_a_level_without_one_nor_for_a_free_use_already_taken(int level, bool taken)

@@ -69,9 +69,26 @@ public sealed class GameManagerCollectibleTests : GameManagerTest
         ContentLoader.RegisterText(UnlockMechanicsScriptable.ResourcePath, "{\"unlockLevels\":[{\"level\":6,\"title\":\"Spin\"}]}");
         manager.LoadUnlockMechanicsData();
         var loaded = manager.unlockMechanics;
-        Assert.Equal(6, loaded?.unlockLevels[0].level);
+        Assert.NotNull(loaded);
+        Assert.Contains(loaded.unlockLevels, m => m.level == 6 && m.title == "Spin");
 
         manager.LoadUnlockMechanicsData();
         Assert.Same(loaded, manager.unlockMechanics);
+    }
+
+    [Fact]
+    public void The_power_ups_join_the_asset_s_milestones_in_level_order_and_an_authored_power_up_row_stands()
+    {
+        ContentLoader.RegisterText(UnlockMechanicsScriptable.ResourcePath,
+            "{\"unlockLevels\":[{\"level\":12,\"type\":1,\"title\":\"Treasure\"},{\"level\":6,\"type\":0,\"title\":\"Old compass\"}]}");
+        var manager = CreateManager();
+        manager.LoadUnlockMechanicsData();
+
+        var milestones = manager.unlockMechanics!.unlockLevels;
+        Assert.Equal([4, 6, 8, 10, 12, 14, 16], milestones.Select(m => m.level));
+        Assert.Equal("Old compass", milestones[1].title);
+        var first = milestones[0];
+        Assert.Equal((UnlockMechanicsData.PowerupType, Vorrand.Art.Icons.HoleSize, "Hole Boost", "Temporarily boost your hole size for 10 seconds"),
+            (first.type, first.sprite, first.title, first.description));
     }
 }

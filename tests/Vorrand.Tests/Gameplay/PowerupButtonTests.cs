@@ -170,7 +170,7 @@ public sealed class PowerupButtonTests : PowerupTest
     [InlineData(Key.Digit4, PowerupType.FreezeTime)]
     public void Keys_one_to_four_press_the_row_from_the_left(Key key, PowerupType type)
     {
-        foreach (var kind in PowerupBar.Slots)
+        foreach (var kind in PowerupCatalogue.Bar)
             InventoryManager.SetPowerUpForEditor(kind.Type, 1);
         Bar(level: 20);
 

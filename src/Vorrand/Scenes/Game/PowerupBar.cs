@@ -9,23 +9,14 @@ using Vorrand.Widgets;
 namespace Vorrand.Scenes.Game;
 
 /// <summary>
-/// Builds the level's power-up row: four round buttons (hole size, compass, magnet, freeze, in the order
-/// they unlock) with their stock badges, add badges and lock look, keys 1 to 4 on them, and the handler
+/// Builds the level's power-up row: a round button for each of the catalogue's bar kinds, in its slot order,
+/// with their stock badges, add badges and lock look, keys 1 to 4 on them, and the handler
 /// that runs the effects on the hole.
 /// </summary>
 public static class PowerupBar
 {
     public const float ButtonSize = 112f;
     public const float Gap = 34f;
-
-    /// <summary>The row's kinds from the left, with the level each unlocks at.</summary>
-    public static readonly (PowerupType Type, int UnlockLevel, string Icon)[] Slots =
-    [
-        (PowerupType.HoleSize, 4, Icons.HoleSize),
-        (PowerupType.Compass, 6, Icons.Compass),
-        (PowerupType.Magnet, 8, Icons.Magnet),
-        (PowerupType.FreezeTime, 10, Icons.Snowflake),
-    ];
 
     private static readonly Color Rim = Theme.Panel;
     private static readonly Color Face = Theme.Blue;
@@ -35,15 +26,14 @@ public static class PowerupBar
     {
         ArgumentNullException.ThrowIfNull(parent);
         var row = UiKit.Node("Powerups", parent);
-        float width = Slots.Length * ButtonSize + (Slots.Length - 1) * Gap;
+        float width = PowerupCatalogue.Bar.Length * ButtonSize + (PowerupCatalogue.Bar.Length - 1) * Gap;
         row.Centre(new Vector2(width, ButtonSize));
 
-        var buttons = new PowerupButton[Slots.Length];
-        for (int i = 0; i < Slots.Length; i++)
+        var buttons = new PowerupButton[PowerupCatalogue.Bar.Length];
+        for (int i = 0; i < PowerupCatalogue.Bar.Length; i++)
         {
-            var (type, unlock, icon) = Slots[i];
             float x = -width / 2f + ButtonSize / 2f + i * (ButtonSize + Gap);
-            buttons[i] = Slot(row, type, unlock, icon, new Vector2(x, 0f));
+            buttons[i] = Slot(row, PowerupCatalogue.Bar[i], new Vector2(x, 0f));
         }
         row.GameObject.AddComponent(new PowerupKeys { buttons = [.. buttons] });
 
@@ -51,8 +41,9 @@ public static class PowerupBar
         return (buttons, handler);
     }
 
-    private static PowerupButton Slot(RectTransform row, PowerupType type, int unlockLevel, string icon, Vector2 at)
+    private static PowerupButton Slot(RectTransform row, PowerupKind kind, Vector2 at)
     {
+        var (type, icon) = (kind.Type, kind.Icon);
         // Built inactive so the button reads the stock and the level once it is wired, not half-built.
         var outer = UiKit.Image(row, UiSprites.Knob, Rim, name: type + " Button", raycast: true);
         outer.RectTransform.Centre(new Vector2(ButtonSize), at);
@@ -87,7 +78,7 @@ public static class PowerupBar
         var powerup = go.AddComponent(new PowerupButton
         {
             type = type,
-            unlockCount = unlockLevel,
+            unlockCount = kind.UnlockLevel,
             _outerBackgroundUnlocked = UiSprites.Knob,
             _outerBackgroundLocked = UiSprites.Circle,
             _powerupIconUnlocked = icon,

@@ -4,6 +4,7 @@ using Vorrand.Economy;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.UI;
+using Vorrand.Gameplay;
 using Vorrand.Screens.Outcome;
 using Vorrand.Widgets;
 
@@ -16,7 +17,7 @@ namespace Vorrand.Screens.Economy;
 public static class EconomyScreens
 {
     /// <summary>Icons of the power-ups by value, as the panels show them.</summary>
-    public static readonly string[] PowerupIcons = [Icons.HoleSize, Icons.Magnet, Icons.Compass, Icons.Snowflake, Icons.HoleBooster, Icons.ExtraTime];
+    public static readonly string[] PowerupIcons = [.. PowerupCatalogue.IconsByType];
 
     /// <summary>Creates the get-more-lives screen under <paramref name="parent"/>, hidden; add it to the scene controller's screens.</summary>
     public static AddLifeMenu BuildAddLife(RectTransform parent)

@@ -357,16 +357,7 @@ public sealed class LevelCompleteMenu : Menu
     }
 
     /// <summary>The power-up given when a win reaches <paramref name="newLevel"/>, if any.</summary>
-    public static PowerupType? MilestonePowerup(int newLevel) => newLevel switch
-    {
-        4 => PowerupType.HoleSize,
-        6 => PowerupType.Compass,
-        8 => PowerupType.Magnet,
-        10 => PowerupType.FreezeTime,
-        14 => PowerupType.HoleBooster,
-        16 => PowerupType.AddTime,
-        _ => null,
-    };
+    public static PowerupType? MilestonePowerup(int newLevel) => PowerupCatalogue.UnlockedAt(newLevel)?.Type;
 
     private void ToMenuAfterAd()
     {

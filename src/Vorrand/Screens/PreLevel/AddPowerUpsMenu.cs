@@ -1,6 +1,5 @@
 using System.Globalization;
 using Vorrand.Ads;
-using Vorrand.Art;
 using Vorrand.Economy;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.UI;
@@ -26,7 +25,7 @@ public sealed class AddPowerUpsMenu : Menu, IPowerupOffer
     public Text? coinTxt;
 
     /// <summary>Icons by power-up value.</summary>
-    public string[] iconSprite = [Icons.HoleSize, Icons.Magnet, Icons.Compass, Icons.Snowflake, Icons.HoleBooster, Icons.ExtraTime];
+    public string[] iconSprite = [.. PowerupCatalogue.IconsByType];
 
     private int _coin;
     private PowerupType _powerupType;
@@ -57,38 +56,13 @@ public sealed class AddPowerUpsMenu : Menu, IPowerupOffer
     protected override void OnEnable() => GamePause.Hold(PauseReason.PowerupOffer);
 
     /// <summary>Coins for a pack of three of <paramref name="type"/>.</summary>
-    public static int PriceOf(PowerupType type) => type switch
-    {
-        PowerupType.HoleSize => 1500,
-        PowerupType.Magnet => 2500,
-        PowerupType.Compass => 1500,
-        PowerupType.FreezeTime => 900,
-        PowerupType.HoleBooster => 2000,
-        PowerupType.AddTime => 2300,
-        _ => 0,
-    };
+    public static int PriceOf(PowerupType type) => PowerupCatalogue.Find(type)?.Price ?? 0;
 
     /// <summary>The name the player sees for <paramref name="type"/>.</summary>
-    public static string TitleOf(PowerupType type) => type switch
-    {
-        PowerupType.HoleSize => "Hole Boost",
-        PowerupType.Magnet => "Vacuum",
-        PowerupType.Compass => "Compass",
-        PowerupType.FreezeTime => "Freeze Time",
-        PowerupType.HoleBooster => "Quick Energy",
-        _ => "Extra Time",
-    };
+    public static string TitleOf(PowerupType type) => PowerupCatalogue.Find(type)?.Title ?? "";
 
     /// <summary>What <paramref name="type"/> does.</summary>
-    public static string DescriptionOf(PowerupType type) => type switch
-    {
-        PowerupType.HoleSize => "Temporarily boost your hole size for 10 seconds",
-        PowerupType.Magnet => "Pull all nearby objects into your hole for 10 seconds",
-        PowerupType.Compass => "Highlights the location of the goal items for 15 seconds",
-        PowerupType.FreezeTime => "Freeze the timer for 15 seconds",
-        PowerupType.HoleBooster => "Increase the size of the hole",
-        _ => "Add 60s with clock",
-    };
+    public static string DescriptionOf(PowerupType type) => PowerupCatalogue.Find(type)?.Description ?? "";
 
     /// <summary>Opens the offer for <paramref name="type"/>.</summary>
     public void ShowMenu(PowerupType type)

@@ -95,12 +95,11 @@ public sealed class PreLevelScreens
         var info = UiKit.IconButton(plane.RectTransform, Icons.Plus, ButtonColor.Blue, 56f, "Info Button");
         info.GameObject.RectTransform!.At(Vector2.One, new Vector2(-34f, -34f), new Vector2(56f));
 
-        // The two boosters a level can start with, unlocking with the levels that first give them.
-        var boosters = new[]
-        {
-            BoosterToggle(panel, Vorrand.Gameplay.PowerupType.HoleBooster, Icons.HoleBooster, "Bigger start", HoleBoosterUnlockLevel, new Vector2(-110f, -10f)),
-            BoosterToggle(panel, Vorrand.Gameplay.PowerupType.AddTime, Icons.ExtraTime, "+30 seconds", AddTimeUnlockLevel, new Vector2(110f, -10f)),
-        };
+        // The boosters a level can start with, unlocking with the levels that first give them, 220 apart and centred.
+        var tiles = Vorrand.Gameplay.PowerupCatalogue.PreLevel;
+        var boosters = new Vorrand.Gameplay.BoosterBtn[tiles.Length];
+        for (int i = 0; i < tiles.Length; i++)
+            boosters[i] = BoosterToggle(panel, tiles[i], new Vector2((i - (tiles.Length - 1) / 2f) * 220f, -10f));
 
         // Two start layouts (one big button, or start plus start-with-ad) and the failed form's retry.
         var big = ScreenLook.Group(panel, "Big Start", new Vector2(540f, 230f), new Vector2(0f, -200f));
@@ -148,15 +147,10 @@ public sealed class PreLevelScreens
         });
     }
 
-    /// <summary>The level from which the hole booster can be chosen: the level whose milestone first gives it.</summary>
-    public const int HoleBoosterUnlockLevel = 14;
-
-    /// <summary>The level from which the extra-time booster can be chosen.</summary>
-    public const int AddTimeUnlockLevel = 16;
-
     // A tile that toggles one pre-level booster: blue when off, green with a tick when chosen, a lock below its level.
-    private static Vorrand.Gameplay.BoosterBtn BoosterToggle(RectTransform panel, Vorrand.Gameplay.PowerupType type, string icon, string caption, int unlockLevel, Vector2 at)
+    private static Vorrand.Gameplay.BoosterBtn BoosterToggle(RectTransform panel, Vorrand.Gameplay.PowerupKind kind, Vector2 at)
     {
+        var (type, icon, caption, unlockLevel) = (kind.Type, kind.Icon, kind.Caption, kind.UnlockLevel);
         var tile = UiKit.Image(panel, UiSprites.ButtonBlue, Theme.Row, ImageType.Sliced, type + " Booster", raycast: true);
         tile.RectTransform.Centre(new Vector2(180f, 130f), at);
         var go = tile.GameObject;

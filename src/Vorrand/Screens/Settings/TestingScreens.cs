@@ -18,12 +18,6 @@ public static class TestingScreens
     /// <summary>The coin gifts offered.</summary>
     public static readonly int[] CoinGifts = [100, 1000, 10000];
 
-    private static readonly (PowerupType Type, string Icon)[] PowerUps =
-    [
-        (PowerupType.HoleSize, Icons.HoleSize), (PowerupType.Magnet, Icons.Magnet), (PowerupType.Compass, Icons.Compass),
-        (PowerupType.FreezeTime, Icons.Snowflake), (PowerupType.HoleBooster, Icons.HoleBooster), (PowerupType.AddTime, Icons.ExtraTime),
-    ];
-
     /// <summary>
     /// Creates the test node under <paramref name="overlayParent"/> (the overlay canvas; build it after the overlay's
     /// screens so the panel draws over them) with the <see cref="TestingMenu"/> on it and its panel hidden. Give the
@@ -69,10 +63,10 @@ public static class TestingScreens
         }
 
         Heading(panel, "Power-ups (+" + TestingMenu.PowerUpAmount + ")", -90f);
-        for (int i = 0; i < PowerUps.Length; i++)
+        for (int i = 0; i < PowerupCatalogue.All.Length; i++)
         {
-            var (type, icon) = PowerUps[i];
-            var b = UiKit.IconButton(panel, icon, ButtonColor.Blue, 88f, type + " Button");
+            var type = PowerupCatalogue.All[i].Type;
+            var b = UiKit.IconButton(panel, PowerupCatalogue.All[i].Icon, ButtonColor.Blue, 88f, type + " Button");
             b.GameObject.RectTransform!.Centre(new Vector2(88f), new Vector2(-250f + i * 100f, -150f));
             Utils.OnButtonPressed(b.Button, () => menu.AddPowerUp(type));
         }

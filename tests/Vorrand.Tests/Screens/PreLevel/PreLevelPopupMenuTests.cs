@@ -4,6 +4,7 @@ using Vorrand.Economy;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;
 using Vorrand.Engine.UI;
+using Vorrand.Gameplay;
 using Vorrand.Levels;
 using Vorrand.Screens;
 using Vorrand.Screens.Economy;
@@ -164,7 +165,7 @@ public sealed class PreLevelPopupMenuTests : OutcomeTest
     [Fact]
     public void The_booster_tiles_unlock_with_their_levels_and_choose_the_boosters_of_the_next_level()
     {
-        GameData.CurrentLevel = Vorrand.Screens.PreLevel.PreLevelScreens.HoleBoosterUnlockLevel;
+        GameData.CurrentLevel = PowerupCatalogue.Of(PowerupType.HoleBooster).UnlockLevel;
         InventoryManager.AddPowerup(Vorrand.Gameplay.PowerupType.HoleBooster, 2);
         Open(false);
         var hole = Popup.boosters.Single(b => b.powerupType == Vorrand.Gameplay.PowerupType.HoleBooster);
@@ -189,7 +190,7 @@ public sealed class PreLevelPopupMenuTests : OutcomeTest
     public void A_booster_choice_lasts_only_for_a_start_from_the_popup(bool start, bool kept)
     {
         RegisterScenes();
-        GameData.CurrentLevel = Vorrand.Screens.PreLevel.PreLevelScreens.HoleBoosterUnlockLevel;
+        GameData.CurrentLevel = PowerupCatalogue.Of(PowerupType.HoleBooster).UnlockLevel;
         InventoryManager.AddPowerup(Vorrand.Gameplay.PowerupType.HoleBooster, 2);
         Open(false);
         Popup.boosters.Single(b => b.powerupType == Vorrand.Gameplay.PowerupType.HoleBooster).button!.Click();
