@@ -8,9 +8,9 @@ namespace Vorrand.Engine.Hosting;
 
 /// <summary>
 /// Owns one run of the engine: creating it resets the run-wide state (scenes, objects, routines, tweens,
-/// frame time, input) and installs the settings; ending it resets that state again and clears the static
-/// events signed up with <see cref="RunState"/>, so the next run starts with none of this one's handlers
-/// (what a caller attaches before a run, to watch it, stays for that run); a driver (the window or <see cref="HeadlessHost"/>) runs frames.
+/// frame time, input) and installs the settings; a driver (the window or <see cref="HeadlessHost"/>) runs
+/// frames. Ending it also clears the static events signed up with <see cref="RunState"/>, so the next run
+/// starts with none of this one's handlers; a handler attached before a run, to watch it, hears that run.
 /// </summary>
 public class EngineHost : IDisposable
 {
