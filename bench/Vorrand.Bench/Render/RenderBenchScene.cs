@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.Art;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
@@ -50,9 +51,9 @@ internal static class RenderBenchScene
         opening.ShaftDepth = 6f;
         hole.AddComponent<OpeningMover>().Centre = new Vector3(0f, 0f, -4f);
 
-        var magnet = ParticleEmitter.CreateMagnet(hole.Transform);
+        var magnet = ParticleArt.CreateMagnet(hole.Transform);
         magnet.Play();
-        var eat = ParticleEmitter.CreateEat();
+        var eat = ParticleArt.CreateEat();
 
         var cameraObject = new GameObject("Camera");
         cameraObject.AddComponent<Camera>();

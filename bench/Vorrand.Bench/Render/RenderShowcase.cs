@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.Art;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
@@ -47,10 +48,10 @@ internal static class RenderShowcase
         Place(RenderBenchScene.Tree, new Vector3(-0.2f, -2.6f, 2.1f), 1.1f, new Vector3(60f, 0f, 20f), groundRest: false);
         Place(Mesh.Cylinder, new Vector3(1.4f, 0.2f, 3.1f), 0.9f, new Vector3(0f, 0f, 40f), groundRest: false);
 
-        var grow = ParticleEmitter.CreateGrow(hole.Transform);
+        var grow = ParticleArt.CreateGrow(hole.Transform);
         grow.EmitRadius = 2.1f;
         grow.Play();
-        var eat = ParticleEmitter.CreateEat();
+        var eat = ParticleArt.CreateEat();
         eat.Transform.Position = new Vector3(0f, 0.1f, 2f);
         eat.StartColor = eat.EndColor = RenderBenchScene.Palette[3];
         eat.Play();

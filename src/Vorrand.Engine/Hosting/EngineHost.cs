@@ -8,7 +8,9 @@ namespace Vorrand.Engine.Hosting;
 
 /// <summary>
 /// Owns one run of the engine: creating it resets the run-wide state (scenes, objects, routines, tweens,
-/// frame time, input) and installs the settings; a driver (the window or <see cref="HeadlessHost"/>) runs frames.
+/// frame time, input) and installs the settings; a driver (the window or <see cref="HeadlessHost"/>) runs
+/// frames. Ending it also clears the static events signed up with <see cref="RunState"/>, so the next run
+/// starts with none of this one's handlers; a handler attached before a run, to watch it, hears that run.
 /// </summary>
 public class EngineHost : IDisposable
 {
@@ -28,10 +30,18 @@ public class EngineHost : IDisposable
 
     public FrameLoop Loop { get; } = new();
 
+    /// <summary>
+    /// Handlers still on a static event once this run's objects were destroyed (filled by <see cref="Dispose"/>):
+    /// whoever subscribed them never unsubscribed.
+    /// </summary>
+    public IReadOnlyList<string> SurvivingSubscribers { get; private set; } = [];
+
     public void Dispose()
     {
         GC.SuppressFinalize(this);
         ResetEngine();
+        SurvivingSubscribers = RunState.Subscribers();
+        RunState.Reset();
         Prefs.Flush();
     }
 

@@ -15,7 +15,7 @@ public static class SceneManager
     /// <summary>Holds the objects marked to survive scene loads.</summary>
     public static Scene PersistentScene { get; private set; } = NewPersistentScene();
 
-    /// <summary>Raised after a loaded scene became active.</summary>
+    /// <summary>Raised after a loaded scene became active; cleared with the game's events (see <see cref="Hosting.RunState"/>).</summary>
     public static event Action<Scene>? SceneLoaded;
 
     /// <summary>Where new root objects go: the scene being built, else the active scene.</summary>
@@ -139,7 +139,6 @@ public static class SceneManager
         _building = null;
         if (!keepDefinitions)
             Definitions.Clear();
-        SceneLoaded = null;
         ActiveScene = NewStartScene();
         PersistentScene = NewPersistentScene();
     }

@@ -1,3 +1,4 @@
+using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Platform;
 
 namespace Vorrand.Config;
@@ -5,6 +6,9 @@ namespace Vorrand.Config;
 /// <summary>Crash reporting for faults the game survives.</summary>
 public static class FirebaseUtils
 {
+    // A reporter the app put in belongs to its run.
+    static FirebaseUtils() => RunState.OnReset(() => NonFatalReporter = DefaultReporter);
+
     /// <summary>Where non-fatal reports go; the app may replace it (the default writes one warning line).</summary>
     public static Action<Exception> NonFatalReporter { get; set; } = DefaultReporter;
 

@@ -1,3 +1,4 @@
+using Vorrand.Engine.Hosting;
 using Vorrand.Gameplay;
 using Vorrand.Screens;
 
@@ -9,9 +10,12 @@ namespace Vorrand.Foundation;
 /// its start (so changes made by handlers count from the next raise on), and a throwing handler
 /// ends the raise and reaches the raiser. Raising allocates nothing.
 /// Subscribe on enable and unsubscribe the same handler on disable: the bus outlives every scene.
+/// Each new run of the engine starts with an empty bus, and the end of a run names who forgot to leave it.
 /// </summary>
 public static class EventHandler
 {
+    static EventHandler() => RunState.Track(typeof(EventHandler));
+
     /// <summary>Start-up step of the loading screen (1 to 5).</summary>
     public static event Action<int>? CallFunctions;
     public static event Action? UpdateCanvas;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Physics;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Tweening;
@@ -26,9 +27,11 @@ public sealed class CollectibleTag : Component, ITriggerHandler
     private int _activeIndex = -1;
 
     // Every active tag hears the magnet events through one shared subscription: hundreds of objects each
-    // adding and removing themselves on the event would copy its listener list every time.
+    // adding and removing themselves on the event would copy its listener list every time. The shared
+    // handlers are on the bus while at least one tag is active, and the list ends with the run.
     private static readonly List<CollectibleTag> ActiveTags = [];
-    private static bool _listening;
+
+    static CollectibleTag() => RunState.OnReset(ForgetAll);
 
     /// <summary>The entry's kind.</summary>
     public CollectibleType Type { get; set; } = CollectibleType.Normal;
@@ -73,11 +76,10 @@ public sealed class CollectibleTag : Component, ITriggerHandler
 
     protected override void OnEnable()
     {
-        if (!_listening)
+        if (ActiveTags.Count == 0)
         {
-            _listening = true;
-            EventHandler.OnMagnetStart += MagnetStartAll;
-            EventHandler.OnMagnetEnd += MagnetEndAll;
+            EventHandler.OnMagnetStart += MagnetStartAllHandler;
+            EventHandler.OnMagnetEnd += MagnetEndAllHandler;
         }
         _activeIndex = ActiveTags.Count;
         ActiveTags.Add(this);
@@ -94,12 +96,26 @@ public sealed class CollectibleTag : Component, ITriggerHandler
         moved._activeIndex = _activeIndex;
         ActiveTags.RemoveAt(last);
         _activeIndex = -1;
+        if (ActiveTags.Count == 0)
+        {
+            EventHandler.OnMagnetStart -= MagnetStartAllHandler;
+            EventHandler.OnMagnetEnd -= MagnetEndAllHandler;
+        }
+    }
+
+    private static void ForgetAll()
+    {
+        foreach (var tag in ActiveTags)
+            tag._activeIndex = -1;
+        ActiveTags.Clear();
     }
 
     private static void MagnetStartAll() => ForEachActive(StartOne);
 
     private static void MagnetEndAll() => ForEachActive(EndOne);
 
+    private static readonly Action MagnetStartAllHandler = MagnetStartAll;
+    private static readonly Action MagnetEndAllHandler = MagnetEndAll;
     private static readonly Action<CollectibleTag> StartOne = tag => tag.OnMagnetStart();
     private static readonly Action<CollectibleTag> EndOne = tag => tag.OnMagnetEnd();
 

@@ -16,16 +16,17 @@ namespace Vorrand.Tests.Flow;
 /// <summary>A fresh engine with a toast recorder, a count of scene loads, and the start-up statics put back afterwards.</summary>
 public abstract class FlowTest : EngineTest
 {
-    private readonly IToastPresenter _previousPresenter = Toast.Presenter;
+    private readonly Action<Scene> _countLoad;
 
     protected FlowTest() : base(new HostSettings { Seed = 1234 })
     {
+        _countLoad = scene => Loads.Add(scene.BuildIndex);
         Toast.Presenter = Toasts;
         Device.Reset();
         AdsManager.ResetSession();
         Loading.Value = 0;
         GameTime.TimeScale = 1f;
-        SceneManager.SceneLoaded += scene => Loads.Add(scene.BuildIndex);
+        SceneManager.SceneLoaded += _countLoad;
     }
 
     protected const float Frame = 1f / 60f;
@@ -43,9 +44,7 @@ public abstract class FlowTest : EngineTest
 
     public override void Dispose()
     {
-        Toast.Presenter = _previousPresenter;
-        RemoteConfigService.DefaultInstance = null;
-        MenuControllerDdl.AdPolicy = null;
+        SceneManager.SceneLoaded -= _countLoad;
         AdsManager.ResetSession();
         Loading.Value = 0;
         GameTime.TimeScale = 1f;

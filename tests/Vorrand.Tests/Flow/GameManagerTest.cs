@@ -15,7 +15,6 @@ public abstract class GameManagerTest : EngineTest
 {
     private static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
 
-    private readonly TimeProvider _previousClock = WallClock.Source;
     private readonly List<GameObject> _created = [];
 
     protected GameManagerTest()
@@ -45,7 +44,6 @@ public abstract class GameManagerTest : EngineTest
         CollectibleScriptable.ResetInstance();
         UnlockMechanicsScriptable.ResetInstance();
         ContentLoader.Reset();
-        WallClock.Source = _previousClock;
         base.Dispose();
     }
 }

@@ -1,7 +1,9 @@
 using Microsoft.Extensions.Time.Testing;
+using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Storage;
 using Vorrand.Engine.Time;
+using Vorrand.Tests.Support;
 using Vorrand.Widgets;
 
 namespace Vorrand.Tests.Foundation;
@@ -9,14 +11,13 @@ namespace Vorrand.Tests.Foundation;
 /// <summary>
 /// Gives each test a fresh preference store, a manual clock, a seeded random source, a log sink,
 /// a toast recorder and the machine's device facts, and puts the previous ones back afterwards.
+/// A handler left on a static event fails the test that left it.
 /// </summary>
 public abstract class FoundationTest : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
 
-    private readonly IPreferenceStore _previousStore = Prefs.Store;
-    private readonly TimeProvider _previousClock = WallClock.Source;
-    private readonly IToastPresenter _previousPresenter = Toast.Presenter;
+    private readonly Seams _seams = new();
 
     protected FoundationTest()
     {
@@ -41,13 +42,15 @@ public abstract class FoundationTest : IDisposable
 
     public void Dispose()
     {
+        GC.SuppressFinalize(this);
         TearDown();
-        Prefs.Store = _previousStore;
-        WallClock.Source = _previousClock;
-        Toast.Presenter = _previousPresenter;
+        _seams.Restore();
         Log.RemoveSink(LogLines);
         Device.Reset();
-        GC.SuppressFinalize(this);
+        // No host here, so the run's end is the test's end.
+        var left = RunState.Subscribers();
+        RunState.Reset();
+        Leftovers.ThrowIfAny(left);
     }
 
     /// <summary>A memory store that remembers which keys were written.</summary>

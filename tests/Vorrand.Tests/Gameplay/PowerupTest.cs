@@ -18,8 +18,6 @@ public abstract class PowerupTest : EngineTest
 {
     protected static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
 
-    private readonly TimeProvider _previousClock;
-    private readonly IToastPresenter _previousToasts = Toast.Presenter;
     private readonly List<GameObject> _created = [];
     private readonly Queue<Action> _input = new();
     private readonly Action<PowerupType> _used;
@@ -27,9 +25,8 @@ public abstract class PowerupTest : EngineTest
 
     protected PowerupTest() : this(new FakeTimeProvider(Start)) { }
 
-    private PowerupTest(FakeTimeProvider clock) : base(new HostSettings { Seed = 1234, Clock = Remember(clock, out var previous) })
+    private PowerupTest(FakeTimeProvider clock) : base(new HostSettings { Seed = 1234, Clock = clock })
     {
-        _previousClock = previous;
         Clock = clock;
         Toast.Presenter = new ToastList(Toasts);
         LevelServices.Clear();
@@ -94,9 +91,7 @@ public abstract class PowerupTest : EngineTest
                 GameObject.DestroyImmediate(_created[i]);
         }
         LevelServices.Clear();
-        Toast.Presenter = _previousToasts;
         base.Dispose();
-        WallClock.Source = _previousClock;
     }
 
     protected GameObject Track(GameObject gameObject)
@@ -123,11 +118,5 @@ public abstract class PowerupTest : EngineTest
         public void Show(string message, float seconds) => shown.Add($"{message} ({seconds}s)");
 
         public void ShowStyled(string message, float seconds, object? image) => Show(message, seconds);
-    }
-
-    private static TimeProvider Remember(FakeTimeProvider clock, out TimeProvider previous)
-    {
-        previous = WallClock.Source;
-        return clock;
     }
 }

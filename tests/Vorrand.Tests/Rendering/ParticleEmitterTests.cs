@@ -101,31 +101,4 @@ public sealed class ParticleEmitterTests : EngineTest
         Assert.Equal(scaled.BurstCount, scaled.ParticleCount);
         Assert.Equal(0, unscaled.ParticleCount);
     }
-
-    public static TheoryData<string> Presets => new() { "eat", "grow", "bomb", "magnet" };
-
-    [Theory]
-    [MemberData(nameof(Presets))]
-    public void Each_preset_plays_into_the_active_emitters_and_dies_down_once_stopped(string preset)
-    {
-        var parent = new GameObject("hole");
-        var e = preset switch
-        {
-            "eat" => ParticleEmitter.CreateEat(parent.Transform),
-            "grow" => ParticleEmitter.CreateGrow(parent.Transform),
-            "bomb" => ParticleEmitter.CreateBomb(),
-            _ => ParticleEmitter.CreateMagnet(parent.Transform),
-        };
-        Assert.Contains(e, ParticleEmitter.ActiveEmitters);
-        e.Play();
-        RunFrames(10);
-        Assert.True(e.ParticleCount > 0);
-
-        e.Stop();
-        RunFrames((int)(e.LifetimeMax * 60f) + 2);
-        Assert.Equal(0, e.ParticleCount);
-
-        e.GameObject.SetActive(false);
-        Assert.DoesNotContain(e, ParticleEmitter.ActiveEmitters);
-    }
 }

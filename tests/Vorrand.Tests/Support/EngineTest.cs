@@ -3,9 +3,14 @@ using Vorrand.Engine.Platform;
 
 namespace Vorrand.Tests.Support;
 
-/// <summary>Base for tests that drive the engine headless: a fresh host per test, frames on demand.</summary>
+/// <summary>
+/// Base for tests that drive the engine headless: a fresh host per test, frames on demand. The services a
+/// fixture swaps come back by themselves, and a handler left on a static event fails the test that left it.
+/// </summary>
 public abstract class EngineTest : IDisposable
 {
+    private readonly Seams _seams = new();
+
     protected EngineTest(HostSettings? settings = null)
     {
         Log.Reset();
@@ -23,8 +28,16 @@ public abstract class EngineTest : IDisposable
 
     public virtual void Dispose()
     {
-        Host.Dispose();
-        Log.Reset();
         GC.SuppressFinalize(this);
+        try
+        {
+            Host.Dispose();
+        }
+        finally
+        {
+            _seams.Restore();
+            Log.Reset();
+        }
+        Leftovers.ThrowIfAny(Host.SurvivingSubscribers);
     }
 }

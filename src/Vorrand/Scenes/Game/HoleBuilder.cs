@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.Art;
 using Vorrand.Engine.Physics;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
@@ -68,9 +69,9 @@ public static class HoleBuilder
         magnet.AddComponent(new Magnet { target = root.Transform });
         magnet.SetActive(false);
 
-        var grow = ParticleEmitter.CreateGrow(root.Transform);
-        var bomb = ParticleEmitter.CreateBomb(root.Transform);
-        var pull = ParticleEmitter.CreateMagnet(magnet.Transform);
+        var grow = ParticleArt.CreateGrow(root.Transform);
+        var bomb = ParticleArt.CreateBomb(root.Transform);
+        var pull = ParticleArt.CreateMagnet(magnet.Transform);
 
         var hole = root.AddComponent(new HoleManager
         {

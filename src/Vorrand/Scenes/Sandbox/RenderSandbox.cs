@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.Art;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Tweening;
@@ -68,7 +69,7 @@ public static class RenderSandbox
     private static void Effects()
     {
         var anchors = new[] { new Vector3(-6f, 0.4f, -4.5f), new Vector3(-2f, 0.4f, -4.5f), new Vector3(2f, 0.4f, -4.5f), new Vector3(6f, 0.4f, -4.5f) };
-        var makers = new Func<Transform?, ParticleEmitter>[] { ParticleEmitter.CreateEat, ParticleEmitter.CreateGrow, ParticleEmitter.CreateBomb, ParticleEmitter.CreateMagnet };
+        var makers = new Func<Transform?, ParticleEmitter>[] { ParticleArt.CreateEat, ParticleArt.CreateGrow, ParticleArt.CreateBomb, ParticleArt.CreateMagnet };
         for (int i = 0; i < anchors.Length; i++)
         {
             var holder = new GameObject($"Effect {i}");

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
 
-namespace Vorrand.Engine.Rendering;
+namespace Vorrand.Art;
 
-public partial class ParticleEmitter
+/// <summary>The game's own particle looks: the bite, the growth ring, the bomb and the magnet's pull, each on an engine emitter.</summary>
+public static class ParticleArt
 {
     /// <summary>Tumbling bits thrown up out of the hole when something is eaten; set the start colour to the object's.</summary>
     public static ParticleEmitter CreateEat(Transform? parent = null)
