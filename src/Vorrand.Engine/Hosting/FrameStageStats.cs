@@ -39,7 +39,7 @@ public sealed class FrameStageStats
             stats.Clear();
     }
 
-    /// <summary>One line for logs and benches: "input p50 0.010 p99 0.020, scripts ...", in milliseconds.</summary>
+    /// <summary>One line for logs and benches: "input p50 0.0100 p99 0.0200, scripts ...", in milliseconds.</summary>
     public string Summary()
     {
         var line = new StringBuilder();
@@ -48,7 +48,7 @@ public sealed class FrameStageStats
             if (line.Length > 0)
                 line.Append(", ");
             var stats = this[stage];
-            line.Append(CultureInfo.InvariantCulture, $"{Name(stage)} p50 {stats.P50:0.000} p99 {stats.P99:0.000}");
+            line.Append(CultureInfo.InvariantCulture, $"{Name(stage)} p50 {stats.P50:0.0000} p99 {stats.P99:0.0000}");
         }
         return line.ToString();
     }
