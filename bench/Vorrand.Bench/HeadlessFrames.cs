@@ -19,6 +19,8 @@ public static class HeadlessFrames
             host.Step();
 
         var stats = new FrameTimeStats(frames);
+        var stages = new FrameStageStats(frames);
+        host.Loop.StageStats = stages;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
@@ -30,6 +32,7 @@ public static class HeadlessFrames
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"headless-frames: {frames} frames (after {WarmUpFrames} warm-up), frame ms p50 {stats.P50:0.0000} p99 {stats.P99:0.0000} max {stats.Max:0.0000}, allocated {allocated / (double)frames:0.#} B/frame"));
+        output.WriteLine($"headless-frames: stages ms: {stages.Summary()}");
         return 0;
     }
 }

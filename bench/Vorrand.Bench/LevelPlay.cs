@@ -34,6 +34,7 @@ public static class LevelPlay
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level-play: level {number} ({run.Objects} objects), first playable frame after {run.StartMs:0} ms ({run.StartFrames} frames; {warmUp.StartMs:0} ms in the warm-up level); {run.Played} frames played ({run.Outcome}), frame ms p50 {run.Stats.P50:0.000} p99 {run.Stats.P99:0.000} max {run.Stats.Max:0.000}, allocated {run.BytesPerFrame:0} B/frame"));
+        output.WriteLine($"level-play: level {number}, stages ms: {run.Stages.Summary()}");
         return 0;
     }
 
@@ -60,6 +61,8 @@ public static class LevelPlay
         int objects = GameplayManager.Instance?.totalCollectibleTagItems.Count ?? 0;
 
         var stats = new FrameTimeStats(frames);
+        var stages = new FrameStageStats(frames);
+        host.Loop.StageStats = stages;
         long allocatedBefore = GC.GetTotalAllocatedBytes(precise: measure);
         int played = 0;
         for (; played < frames && !Application.QuitRequested; played++)
@@ -70,11 +73,11 @@ public static class LevelPlay
         }
         long allocated = GC.GetTotalAllocatedBytes(precise: measure) - allocatedBefore;
         string outcome = LevelJournal.Levels.Count > 0 ? LevelJournal.Levels[0].Outcome : "still playing";
-        return new Result(objects, startMs, startFrames, played, outcome, stats, allocated / (double)Math.Max(1, played));
+        return new Result(objects, startMs, startFrames, played, outcome, stats, stages, allocated / (double)Math.Max(1, played));
     }
 
     private sealed record Result(int Objects, double StartMs, int StartFrames, int Played, string Outcome,
-        FrameTimeStats Stats, double BytesPerFrame);
+        FrameTimeStats Stats, FrameStageStats Stages, double BytesPerFrame);
 
     /// <summary>The shipped normal level with the most objects.</summary>
     public static int Largest(out int objects)

@@ -170,6 +170,7 @@ public static class DesktopApp
 
             RunResult result;
             FrameTimeStats stats;
+            FrameStageStats stages;
             var playable = new PlayableFrames();
             if (window is null)
             {
@@ -190,6 +191,7 @@ public static class DesktopApp
                 double? seconds = options.Level is not null && options.Frames is null && options.Seconds is null ? LevelRunSeconds : options.Seconds;
                 int planned = HeadlessRunner.PlanFrames(options.Frames, seconds, host.FrameDelta, out _);
                 stats = new FrameTimeStats(planned);
+                host.Loop.StageStats = stages = new FrameStageStats(planned);
                 int frame = 0;
                 result = HeadlessRunner.Run(() =>
                 {
@@ -200,16 +202,17 @@ public static class DesktopApp
             }
             else
             {
-                result = RunWindow(window, art, settings, scene, options, stats = new FrameTimeStats(), playable);
+                result = RunWindow(window, art, settings, scene, options, stats = new FrameTimeStats(), stages = new FrameStageStats(), playable);
             }
             if (result.Failure is not null)
                 Log.Error($"frame {result.Frames + 1} failed: {result.Failure}");
 
             // One last go at what the save still owes, so the report says whether this session's progress is on disk.
             store.SaveOwed(TimeSpan.FromSeconds(2));
-            var report = BuildReport(result, stats, playable, Log.ErrorCount - errorsBefore, store.SaveLost);
+            var report = BuildReport(result, stats, stages, playable, Log.ErrorCount - errorsBefore, store.SaveLost);
             Log.Info(FormattableString.Invariant(
                 $"run ended ({report.exitReason}): {report.frames} frames, {report.gameSeconds} s game time, frame ms p50 {report.frameMs.p50} p99 {report.frameMs.p99} max {report.frameMs.max}, {report.allocatedBytesPerFrame} B/frame allocated"));
+            Log.Info($"frame stages (ms): {stages.Summary()}");
 
             if (options.Report is not null && !TryWriteReport(options.Report, report))
                 return ExitFailed;
@@ -271,7 +274,7 @@ public static class DesktopApp
     }
 
     private static RunResult RunWindow(RaylibWindow window, Task? art, HostSettings settings, SceneDefinition? scene,
-        LaunchOptions options, FrameTimeStats stats, PlayableFrames playable)
+        LaunchOptions options, FrameTimeStats stats, FrameStageStats stages, PlayableFrames playable)
     {
         using var host = new EngineHost(settings);
         using var renderer = new RaylibRenderer();
@@ -286,12 +289,13 @@ public static class DesktopApp
         if (scene is not null)
             SceneManager.LoadSceneAsync(scene.BuildIndex);
         var uiStats = new FrameTimeStats();
-        Action<int, int> draw = (w, h) =>
+        window.DrawThrough(host.Loop, (w, h) =>
         {
             renderer.DrawScene(w, h); // the world first, the interface on top
             ui.Draw(w, h);
             uiStats.Add(ui.LastDrawMilliseconds);
-        };
+        });
+        host.Loop.StageStats = stages;
         float shownFor = 0f;
         int frame = 0;
         var result = WindowRunner.Run(
@@ -299,7 +303,6 @@ public static class DesktopApp
             {
                 host.Loop.RunFrame(dt);
                 audio?.Update();
-                window.Present(draw);
                 playable.Observe(frame++);
                 if (options.ScreenshotOn is { } wanted)
                     WatchForScreen(wanted, dt, ref shownFor);
@@ -346,7 +349,8 @@ public static class DesktopApp
         Text.Measurer = ui.Fonts;
     }
 
-    private static RunReport BuildReport(RunResult result, FrameTimeStats stats, PlayableFrames playable, int errors, bool saveLost) => new(
+    private static RunReport BuildReport(RunResult result, FrameTimeStats stats, FrameStageStats stages, PlayableFrames playable,
+        int errors, bool saveLost) => new(
         exitReason: result.ExitReason,
         frames: result.Frames,
         gameSeconds: Math.Round(result.GameSeconds, 3), // frames times a float 1/60 s: keep the float noise out
@@ -360,7 +364,8 @@ public static class DesktopApp
         saveLost: saveLost,
         frameTrace: new FrameTraceReport(stats.FirstKeptFrame, [.. stats.InOrder().Select(ms => Math.Round(ms, 2))], [.. playable.Frames]),
         grants: GrantReport.FromLedger(),
-        features: FeatureReport.AtExit());
+        features: FeatureReport.AtExit(),
+        stageMs: StageMsReport.From(stages));
 
     private static bool TryWriteReport(string path, RunReport report)
     {

@@ -13,6 +13,7 @@ namespace Vorrand.Desktop;
 /// <param name="frameTrace">Per-frame wall times of the run and where each level became playable.</param>
 /// <param name="grants">Every grant of the run by its source, with the coins, lives and power-ups it added.</param>
 /// <param name="features">Each feature's state at exit.</param>
+/// <param name="stageMs">Percentiles of the wall time each frame spent in input, scripts, physics, interface layout and draw.</param>
 public sealed record RunReport(
     string exitReason,
     int frames,
@@ -27,7 +28,8 @@ public sealed record RunReport(
     bool saveLost = false,
     FrameTraceReport? frameTrace = null,
     IReadOnlyDictionary<string, GrantReport>? grants = null,
-    IReadOnlyDictionary<string, FeatureReport>? features = null)
+    IReadOnlyDictionary<string, FeatureReport>? features = null,
+    StageMsReport? stageMs = null)
 {
     public const string ExitFrames = "frames";
     public const string ExitSeconds = "seconds";

@@ -46,8 +46,8 @@ public sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException("the display did not open a window");
         SetWindowMinSize(180, 320);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not "quit"
-        AudioReady = QuietAudioDevice.Open();
-        if (!AudioReady)
+        AudioReady = settings.Audio && QuietAudioDevice.Open();
+        if (settings.Audio && !AudioReady)
             Log.Warning("Audio: no sound device; the game runs silent.");
         UpdateLetterbox();
     }
@@ -112,6 +112,17 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>Size of the virtual screen the frame is drawn into.</summary>
     public (int Width, int Height) VirtualSize => (_virtualWidth, _virtualHeight);
+
+    /// <summary>
+    /// Makes the loop's render stage draw into this window: every frame <paramref name="drawVirtual"/> paints the
+    /// virtual screen and it is presented. The game and the render benches draw through this one hook.
+    /// </summary>
+    public void DrawThrough(Vorrand.Engine.Hosting.FrameLoop loop, Action<int, int> drawVirtual)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        ArgumentNullException.ThrowIfNull(drawVirtual);
+        loop.Render = () => Present(drawVirtual);
+    }
 
     /// <summary>Draws one frame: <paramref name="drawVirtual"/> paints the virtual screen, which is then scaled into the window.</summary>
     public void Present(Action<int, int> drawVirtual)

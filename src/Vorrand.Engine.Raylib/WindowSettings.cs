@@ -7,4 +7,7 @@ public sealed record WindowSettings
     public int Height { get; init; } = Backend.VirtualHeight;
     public string Title { get; init; } = "Vorrand";
     public bool VSync { get; init; } = true;
+
+    /// <summary>Opens the sound device with the window; a bench that only draws leaves it closed.</summary>
+    public bool Audio { get; init; } = true;
 }

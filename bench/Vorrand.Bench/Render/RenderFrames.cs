@@ -1,17 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
-using Raylib_cs;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Raylib;
-using Vorrand.Engine.Rendering;
-using Rl = Raylib_cs.Raylib;
 
 namespace Vorrand.Bench.Render;
 
 /// <summary>
-/// Frame time of the real renderer: a 720×1280 window, the scene drawn into a render texture and
-/// letterboxed into the window as the game host does, for several object counts.
+/// Frame time of the real renderer: the game's 720×1280 window, each frame drawn through the frame loop's render
+/// hook into the window's virtual screen and presented as the game does, for several object counts.
 /// </summary>
 public static class RenderFrames
 {
@@ -29,40 +25,40 @@ public static class RenderFrames
             return 3;
         }
 
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.InitWindow(Width, Height, "Vorrand render bench");
-        Rl.SetTargetFPS(0);
-        var target = Rl.LoadRenderTexture(Width, Height);
+        using var window = OpenWindow();
         using var renderer = new RaylibRenderer();
         renderer.Load();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"render-frames: {Width}x{Height}, {frames} frames per count after {WarmUpFrames} warm-up, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}"));
-        try
-        {
-            if (showcasePath != null)
-                Showcase(showcasePath, renderer, target, output);
-            foreach (int count in counts)
-                RunCount(count, frames, renderer, target, screenshotFolder, output);
-        }
-        finally
-        {
-            Rl.UnloadRenderTexture(target);
-            renderer.Dispose();
-            Rl.CloseWindow();
-        }
+        if (showcasePath != null)
+            Showcase(showcasePath, window, renderer, output);
+        foreach (int count in counts)
+            RunCount(count, frames, window, renderer, screenshotFolder, output);
         return 0;
     }
 
-    private static void RunCount(int count, int frames, RaylibRenderer renderer, RenderTexture2D target, string? screenshotFolder, TextWriter output)
+    /// <summary>The game's window at the bench's size: no vsync, so frames are not paced, and no sound device.</summary>
+    internal static RaylibWindow OpenWindow() =>
+        RaylibWindow.Open(new WindowSettings { Width = Width, Height = Height, Title = "Vorrand render bench", VSync = false, Audio = false });
+
+    private static void RunCount(int count, int frames, RaylibWindow window, RaylibRenderer renderer, string? screenshotFolder, TextWriter output)
     {
         using var host = new HeadlessHost(new HostSettings { Seed = 7 });
         RenderBenchScene.Build(count);
-        host.Loop.Render = () => DrawFrame(renderer, target);
+        double sceneMs = 0;
+        window.DrawThrough(host.Loop, (w, h) =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            renderer.DrawScene(w, h);
+            sceneMs = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
+        });
         for (int i = 0; i < WarmUpFrames; i++)
             host.Step();
 
         var stats = new FrameTimeStats(frames);
-        var renderStats = new FrameTimeStats(frames);
+        var sceneStats = new FrameTimeStats(frames);
+        var stages = new FrameStageStats(frames);
+        host.Loop.StageStats = stages;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         long instances = 0, near = 0, vertices = 0;
         for (int i = 0; i < frames; i++)
@@ -70,70 +66,36 @@ public static class RenderFrames
             long start = Stopwatch.GetTimestamp();
             host.Step();
             stats.Add((Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency);
-            renderStats.Add(LastDrawMs);
+            sceneStats.Add(sceneMs);
             instances += renderer.LastInstanceCount;
             near += renderer.LastNearInstanceCount;
             vertices += renderer.LastVertexCount;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        host.Loop.StageStats = null;
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"render-frames: {count} objects, {instances / frames} instances ({near / frames} near), {vertices / frames / 1000}k vertices, {renderer.LastDrawCalls} draws: frame ms p50 {stats.P50:0.00} p99 {stats.P99:0.00} (scene draw p50 {renderStats.P50:0.00}), allocated {allocated / (double)frames:0.#} B/frame"));
+            $"render-frames: {count} objects, {instances / frames} instances ({near / frames} near), {vertices / frames / 1000}k vertices, {renderer.LastDrawCalls} draws: frame ms p50 {stats.P50:0.00} p99 {stats.P99:0.00} (scene draw p50 {sceneStats.P50:0.00}), allocated {allocated / (double)frames:0.#} B/frame"));
+        output.WriteLine($"render-frames: {count} objects, stages ms: {stages.Summary()}");
 
         if (screenshotFolder != null)
-            Screenshot(target, Path.Combine(screenshotFolder, $"render-{count}.png"), output);
+            Screenshot(window, Path.Combine(screenshotFolder, $"render-{count}.png"), output);
     }
 
-    private static void Showcase(string path, RaylibRenderer renderer, RenderTexture2D target, TextWriter output)
+    private static void Showcase(string path, RaylibWindow window, RaylibRenderer renderer, TextWriter output)
     {
         using var host = new HeadlessHost(new HostSettings { Seed = 11 });
         RenderShowcase.Build();
-        host.Loop.Render = () => DrawFrame(renderer, target);
+        window.DrawThrough(host.Loop, renderer.DrawScene);
         // Long enough for the sparks to rise, short enough to catch them in the air.
         host.RunFrames(24);
-        Screenshot(target, path, output);
+        Screenshot(window, path, output);
     }
 
-    internal static void Screenshot(RenderTexture2D target, string path, TextWriter output)
+    internal static void Screenshot(RaylibWindow window, string path, TextWriter output)
     {
         path = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var image = Rl.LoadImageFromTexture(target.Texture);
-        Rl.ImageFlipVertical(ref image);
-        Rl.ExportImage(image, path);
-        Rl.UnloadImage(image);
-        output.WriteLine($"render-frames: screenshot {path}");
-    }
-
-    private static double LastDrawMs;
-
-    private static void DrawFrame(RaylibRenderer renderer, RenderTexture2D target)
-    {
-        long start = Stopwatch.GetTimestamp();
-        Rl.BeginTextureMode(target);
-        renderer.DrawScene(Width, Height);
-        Rl.EndTextureMode();
-        LastDrawMs = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
-        Letterbox(target, Width, Height);
-    }
-
-    /// <summary>Draws the scene into the render texture and letterboxes it into the window, as the game host does.</summary>
-    internal static void Present(RenderTexture2D target, int width, int height, Action<int, int> drawScene)
-    {
-        Rl.BeginTextureMode(target);
-        drawScene(width, height);
-        Rl.EndTextureMode();
-        Letterbox(target, width, height);
-    }
-
-    private static void Letterbox(RenderTexture2D target, int width, int height)
-    {
-        Rl.BeginDrawing();
-        Rl.ClearBackground(Raylib_cs.Color.Black);
-        float scale = MathF.Min(Rl.GetScreenWidth() / (float)width, Rl.GetScreenHeight() / (float)height);
-        var size = new Vector2(width * scale, height * scale);
-        var offset = (new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()) - size) * 0.5f;
-        Rl.DrawTexturePro(target.Texture, new Rectangle(0, 0, width, -height), new Rectangle(offset, size), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Rl.EndDrawing();
+        if (window.SaveScreenshot(path))
+            output.WriteLine($"render-frames: screenshot {path}");
     }
 }

@@ -1,17 +1,14 @@
-using System.Diagnostics;
 using System.Globalization;
-using Raylib_cs;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Raylib;
-using Rl = Raylib_cs.Raylib;
 
 namespace Vorrand.Bench.Render;
 
 /// <summary>
 /// Our renderer against the simplest raylib program drawing the same objects (<see cref="RawRaylibDraw"/>),
-/// in one window, on one moving scene: blocks of frames in turns, each frame timed from the start of the
-/// scene draw to the end of its present, so both pay the same blit and swap and the machine's drift
-/// falls on both alike.
+/// in one window, on one moving scene, both drawn through the frame loop's render hook into the game's window:
+/// blocks of frames in turns, each timed as the loop's draw stage (scene draw, blit and present), so both pay the
+/// same blit and swap and the machine's drift falls on both alike.
 /// </summary>
 public static class RenderVsRaw
 {
@@ -28,46 +25,30 @@ public static class RenderVsRaw
             return 3;
         }
 
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.InitWindow(Width, Height, "Vorrand render bench");
-        Rl.SetTargetFPS(0);
-        var target = Rl.LoadRenderTexture(Width, Height);
-        var engine = new RaylibRenderer();
-        var raw = new RawRaylibDraw();
+        using var window = RenderFrames.OpenWindow();
+        using var engine = new RaylibRenderer();
+        using var raw = new RawRaylibDraw();
         engine.Load();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"render-vs-raw: {Width}x{Height}, {frames} frames a side per count in turns of {Block}, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}"));
-        try
-        {
-            foreach (int count in counts)
-                RunCount(count, frames, engine, raw, target, screenshotFolder, output);
-        }
-        finally
-        {
-            Rl.UnloadRenderTexture(target);
-            raw.Dispose();
-            engine.Dispose();
-            Rl.CloseWindow();
-        }
+        foreach (int count in counts)
+            RunCount(count, frames, window, engine, raw, screenshotFolder, output);
         return 0;
     }
 
-    private static void RunCount(int count, int frames, RaylibRenderer engine, RawRaylibDraw raw, RenderTexture2D target,
+    private static void RunCount(int count, int frames, RaylibWindow window, RaylibRenderer engine, RawRaylibDraw raw,
         string? screenshotFolder, TextWriter output)
     {
         using var host = new HeadlessHost(new HostSettings { Seed = 7 });
         RenderBenchScene.Build(count);
         bool useRaw = false;
-        double lastMs = 0;
-        host.Loop.Render = () =>
+        window.DrawThrough(host.Loop, (w, h) =>
         {
-            long start = Stopwatch.GetTimestamp();
             if (useRaw)
-                RenderFrames.Present(target, Width, Height, raw.DrawScene);
+                raw.DrawScene(w, h);
             else
-                RenderFrames.Present(target, Width, Height, engine.DrawScene);
-            lastMs = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
-        };
+                engine.DrawScene(w, h);
+        });
         for (int i = 0; i < WarmUpFrames; i++)
         {
             useRaw = i % 2 == 1;
@@ -81,14 +62,15 @@ public static class RenderVsRaw
         {
             useRaw = i / Block % 2 == 1;
             host.Step();
+            double drawMs = host.Loop.LastStageMilliseconds(FrameStage.Draw);
             if (useRaw)
             {
-                theirs.Add(lastMs);
+                theirs.Add(drawMs);
                 rawVertices += raw.LastVertexCount;
             }
             else
             {
-                ours.Add(lastMs);
+                ours.Add(drawMs);
                 oursVertices += engine.LastVertexCount;
             }
         }
@@ -100,7 +82,7 @@ public static class RenderVsRaw
         {
             useRaw = true;
             host.Step();
-            RenderFrames.Screenshot(target, Path.Combine(screenshotFolder, $"raw-{count}.png"), output);
+            RenderFrames.Screenshot(window, Path.Combine(screenshotFolder, $"raw-{count}.png"), output);
         }
     }
 }

@@ -67,6 +67,10 @@ public sealed class DesktopAppTests : IDisposable
         Assert.Equal(gameSeconds, written.gameSeconds);
         Assert.Equal(0, written.errors);
         Assert.True(written.frameMs.p50 <= written.frameMs.p99 && written.frameMs.p99 <= written.frameMs.max);
+        var stages = written.stageMs!;
+        foreach (var stage in new[] { stages.input, stages.scripts, stages.physics, stages.ui, stages.draw })
+            Assert.True(stage.p50 <= stage.p99, $"{stage}");
+        Assert.True(stages.scripts.p99 > 0, "the scripts of the loading scene took no time");
         // A run too short to win anything books no grant, and still tells each feature's state.
         Assert.Empty(written.grants!);
         Assert.Equal(written.lives, written.features!["lives"].stage);

@@ -89,12 +89,13 @@ public sealed class RepeatableRunTests : IDisposable
         ["--level", level.ToString(), "--headless", "--autoplay", "--seed", "7",
          "--report", Path.Combine(_folder, name + ".json"), "--data-dir", Path.Combine(_folder, name)];
 
-    // The report without what the machine's speed decides: frame times and allocation.
+    // The report without what the machine's speed decides: frame and stage times, and allocation.
     private static string Comparable(string report)
     {
         var root = JsonNode.Parse(File.ReadAllText(report))!.AsObject();
         root.Remove("frameMs");
         root.Remove("allocatedBytesPerFrame");
+        root.Remove("stageMs");
         root["frameTrace"]!.AsObject().Remove("ms");
         return root.ToJsonString();
     }

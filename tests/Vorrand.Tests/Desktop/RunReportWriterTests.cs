@@ -19,7 +19,8 @@ public sealed class RunReportWriterTests : IDisposable
         coins: 180,
         lives: 4,
         errors: 0,
-        frameTrace: new FrameTraceReport(0, [16.7, 120.5], [1]));
+        frameTrace: new FrameTraceReport(0, [16.7, 120.5], [1]),
+        stageMs: new StageMsReport(new(0.01, 0.02), new(0.8, 2.5), new(0.3, 0.9), new(0.05, 0.1), new(0.2, 4.0)));
 
     public void Dispose()
     {
@@ -36,8 +37,11 @@ public sealed class RunReportWriterTests : IDisposable
         var root = json.RootElement;
 
         Assert.Equal(
-            ["exitReason", "frames", "gameSeconds", "frameMs", "allocatedBytesPerFrame", "levels", "currentLevel", "coins", "lives", "errors", "saveLost", "frameTrace", "grants", "features"],
+            ["exitReason", "frames", "gameSeconds", "frameMs", "allocatedBytesPerFrame", "levels", "currentLevel", "coins", "lives", "errors", "saveLost", "frameTrace", "grants", "features", "stageMs"],
             Names(root));
+        Assert.Equal(["input", "scripts", "physics", "ui", "draw"], Names(root.GetProperty("stageMs")));
+        Assert.Equal(["p50", "p99"], Names(root.GetProperty("stageMs").GetProperty("draw")));
+        Assert.Equal(2.5, root.GetProperty("stageMs").GetProperty("scripts").GetProperty("p99").GetDouble());
         Assert.Equal(["p50", "p99", "max"], Names(root.GetProperty("frameMs")));
         Assert.Equal(["firstFrame", "ms", "playableFrames"], Names(root.GetProperty("frameTrace")));
         Assert.Equal(120.5, root.GetProperty("frameTrace").GetProperty("ms")[1].GetDouble());
