@@ -47,6 +47,13 @@ public abstract class HomeTest : EngineTest
 
     protected RectTransform Canvas { get; private set; } = null!;
 
+    // The popups the game builds on the overlay; every other screen is the scene's.
+    private static readonly HashSet<MenuType> OverlayScreens =
+    [
+        MenuType.PreLevelPopup, MenuType.LeaderBoard, MenuType.AddPowerUp, MenuType.SuperPlaneInfo, MenuType.InAppUpdate,
+        MenuType.UpdateDownloaded, MenuType.RateUs, MenuType.Reward2X, MenuType.StarContest,
+    ];
+
     /// <summary>The stand-in screens, by type.</summary>
     protected Dictionary<MenuType, StandInScreen> Screens { get; } = [];
 
@@ -61,9 +68,10 @@ public abstract class HomeTest : EngineTest
         var overlay = new List<Menu>(PreLevel.All);
         foreach (var type in registered)
         {
-            var screen = new GameObject("Screen " + type).AddComponent(new StandInScreen { type = type });
+            var host = OverlayScreens.Contains(type) ? ScreenHost.Overlay : ScreenHost.Scene;
+            var screen = new GameObject("Screen " + type).AddComponent(new StandInScreen { type = type, host = host });
             Screens[type] = screen;
-            (ScreenGate.HostOf(type) == ScreenHost.Overlay ? overlay : scene).Add(screen);
+            (host == ScreenHost.Overlay ? overlay : scene).Add(screen);
         }
         Overlay = Controller(new MenuControllerDdl(), overlay);
         Scene = Controller(new MenuController { defaultMenu = MenuType.Main }, scene);
