@@ -54,6 +54,9 @@ public abstract class HomeTest : EngineTest
         MenuType.UpdateDownloaded, MenuType.RateUs, MenuType.Reward2X, MenuType.StarContest,
     ];
 
+    /// <summary>The live features the home screen is built with.</summary>
+    protected IReadOnlyList<HomeFeature> Features { get; set; } = HomeFeatures.All;
+
     /// <summary>The stand-in screens, by type.</summary>
     protected Dictionary<MenuType, StandInScreen> Screens { get; } = [];
 
@@ -62,7 +65,7 @@ public abstract class HomeTest : EngineTest
     {
         GameData.CurrentLevel = level;
         Canvas = UiKit.CreateCanvas("Menu UI").RectTransform;
-        Home = MainMenuBuilder.Build(Canvas);
+        Home = MainMenuBuilder.Build(Canvas, Features);
         PreLevel = PreLevelScreens.Build(UiKit.CreateCanvas("Overlay").RectTransform);
         var scene = new List<Menu> { Home };
         var overlay = new List<Menu>(PreLevel.All);
