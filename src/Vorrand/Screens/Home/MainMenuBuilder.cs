@@ -32,7 +32,7 @@ public static partial class MainMenuBuilder
     /// <summary>Centre of the play row above the bottom of the content, where the tokens start.</summary>
     private const float PlayY = BottomNavBar.BarHeight + 12f + PlayRowHeight / 2f;
 
-    /// <summary>Creates the home screen, the tab bar and the overlay under <paramref name="canvas"/>; add the screen to the scene controller.</summary>
+    /// <summary>Creates the home screen, the tab bar and the overlay under <paramref name="canvas"/>; the scene controller collects the screen.</summary>
     public static MainMenu Build(RectTransform canvas) => Build(canvas, HomeFeatures.All);
 
     /// <summary>The home screen with the live features of <paramref name="features"/> down its columns.</summary>

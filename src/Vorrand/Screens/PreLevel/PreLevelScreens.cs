@@ -28,7 +28,7 @@ public sealed class PreLevelScreens
 
     public YesNoMenu YesNo { get; }
 
-    /// <summary>Every overlay screen built, for the overlay controller's list.</summary>
+    /// <summary>Every overlay screen built; the overlay controller collects them by their host.</summary>
     public Menu[] All { get; }
 
     /// <summary>Creates the overlay screens under <paramref name="overlayParent"/> (the overlay canvas).</summary>
@@ -38,7 +38,7 @@ public sealed class PreLevelScreens
         return new PreLevelScreens(BuildPopup(overlayParent), BuildAddPowerUps(overlayParent), BuildYesNo(overlayParent));
     }
 
-    /// <summary>Creates the game scene's goal preview under <paramref name="sceneParent"/>; add it to the scene controller.</summary>
+    /// <summary>Creates the game scene's goal preview under <paramref name="sceneParent"/>; the scene controller collects it.</summary>
     public static LevelDetailsMenu BuildLevelDetails(RectTransform sceneParent)
     {
         ArgumentNullException.ThrowIfNull(sceneParent);
