@@ -142,6 +142,7 @@ public static class RewardScreens
         var fly = UiKit.Node("Fly Layer", root.Transform).Fill();
         return root.AddComponent(new Reward2XMenu
         {
+            host = ScreenHost.Overlay,
             rewardObject = reward,
             doubleBtn = twice,
             closeBtn = collect,

@@ -9,7 +9,7 @@ namespace Vorrand.Screens;
 /// </summary>
 public abstract class BaseMenuController<T> : Singleton<T>, IScreenOpener where T : BaseMenuController<T>
 {
-    /// <summary>The screens this controller owns.</summary>
+    /// <summary>Screens handed over by hand; the screens of this controller's host in its scene are collected besides.</summary>
     public List<Menu> menus = [];
 
     /// <summary>Type of the screen on top, <see cref="MenuType.None"/> when none is open.</summary>
@@ -78,9 +78,13 @@ public abstract class BaseMenuController<T> : Singleton<T>, IScreenOpener where 
 
     public bool MenuExist(MenuType type) => _menuTable.ContainsKey(type);
 
-    /// <summary>Registers every listed screen in order and hides it.</summary>
+    /// <summary>The controller these screens name as theirs.</summary>
+    public abstract ScreenHost Host { get; }
+
+    /// <summary>Registers the listed screens, then every screen of this host in the controller's scene, and hides each.</summary>
     public void RegisterAllMenus()
     {
+        CollectScreens();
         for (int i = 0; i < menus.Count; i++)
         {
             var menu = menus[i];
@@ -90,6 +94,23 @@ public abstract class BaseMenuController<T> : Singleton<T>, IScreenOpener where 
             menu.ActiveObject(false);
         }
         Log.Info("Successfully registered all menus.");
+    }
+
+    // A screen says which controller holds it; the scene needs no list of its own.
+    private void CollectScreens()
+    {
+        var roots = GameObject.Scene?.RootObjects;
+        if (roots == null)
+            return;
+        var found = new List<Menu>();
+        for (int r = 0; r < roots.Count; r++)
+            roots[r].GetComponentsInChildren(found, includeInactive: true);
+        for (int i = 0; i < found.Count; i++)
+        {
+            var menu = found[i];
+            if (menu.host == Host && !menu.IsDestroyed && !menus.Contains(menu))
+                menus.Add(menu);
+        }
     }
 
     /// <summary>Enters the screen under its type; <see cref="MenuType.None"/> and a second screen of a type are refused.</summary>

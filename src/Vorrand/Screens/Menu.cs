@@ -18,6 +18,9 @@ public class Menu : Component
 
     public MenuType type;
 
+    /// <summary>The controller that holds this screen; it collects the screens of its host from its scene.</summary>
+    public ScreenHost host;
+
     private Action? _playClickSound;
 
     public bool UseAnimation

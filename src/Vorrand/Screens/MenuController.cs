@@ -11,6 +11,8 @@ public class MenuController : BaseMenuController<MenuController>
 
     public MenuController() => withDoNotDestroy = false;
 
+    public override ScreenHost Host => ScreenHost.Scene;
+
     /// <summary>Handles the back key (Escape) if it went down this frame.</summary>
     public void GetMobileInput()
     {

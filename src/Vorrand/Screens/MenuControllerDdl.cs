@@ -22,6 +22,8 @@ public class MenuControllerDdl : BaseMenuController<MenuControllerDdl>
     public GameObject? tutBg;
     public GameObject? testingMenu;
 
+    public override ScreenHost Host => ScreenHost.Overlay;
+
     private Action? _bannerAdCanvas;
     private Action<Scene>? _onSceneLoaded;
 

@@ -99,11 +99,10 @@ public static partial class GameScene
         // The scene's screens: the goal preview hands over to play, then the HUD; the outcome screens close it.
         var screensRoot = UiKit.Node("Screens", ui).Fill();
         screensRoot.GameObject.AddComponent<CanvasAdjustment>();
-        var details = PreLevelScreens.BuildLevelDetails(screensRoot);
-        var outcomes = OutcomeScreens.Build(screensRoot);
+        PreLevelScreens.BuildLevelDetails(screensRoot);
+        OutcomeScreens.Build(screensRoot);
         var controllerObject = new GameObject("MenuController");
-        var controller = controllerObject.AddComponent(new MenuController { defaultMenu = MenuType.LevelDetails });
-        controller.menus.AddRange([details, gameplayMenu, .. outcomes.All]);
+        controllerObject.AddComponent(new MenuController { defaultMenu = MenuType.LevelDetails });
 
         managerObject.AddComponent(new LevelSceneFlow { level = manager, spawn = spawnPoint.Transform, hole = hole, floatingTextParent = floatingParent });
         if (GameOptions.Autoplay)

@@ -96,16 +96,13 @@ public static partial class LoadingScene
         var screensRoot = UiKit.Node("Screens", root).Fill();
         // Popups sit above the banner's slot, never under the ad.
         screensRoot.GameObject.AddComponent<CanvasAdjustment>();
-        var screens = PreLevelScreens.Build(screensRoot);
-        var reward2X = Rewards.RewardScreens.BuildReward2X(screensRoot);
+        PreLevelScreens.Build(screensRoot);
+        Rewards.RewardScreens.BuildReward2X(screensRoot);
         // Over the failed popup, when a retry finds no life left.
-        var addLife = Screens.Economy.EconomyScreens.BuildAddLife(screensRoot);
+        Screens.Economy.EconomyScreens.BuildAddLife(screensRoot, ScreenHost.Overlay);
         // After the screens, so the testers' panel draws over them; the overlay reads it while it is added.
         var testing = Screens.Settings.TestingScreens.Build(root);
-        var overlay = canvas.GameObject.AddComponent(new MenuControllerDdl { canvas = canvas, bannerAdBg = strip.RectTransform, testingMenu = testing.GameObject });
-        overlay.menus.AddRange(screens.All);
-        overlay.menus.Add(reward2X);
-        overlay.menus.Add(addLife);
-        return overlay;
+        // The overlay collects the screens that name it as theirs.
+        return canvas.GameObject.AddComponent(new MenuControllerDdl { canvas = canvas, bannerAdBg = strip.RectTransform, testingMenu = testing.GameObject });
     }
 }

@@ -35,9 +35,9 @@ public static class MenuScene
             Economy.LifeManager.AttachTo(home.lifeCounter);
         if (home.coinCounter != null)
             Economy.CoinManager.AttachTo(home.coinCounter);
-        var (levelChest, starChest) = RewardScreens.BuildChestScreens(canvas.RectTransform);
-        var settings = SettingsScreens.Build(canvas.RectTransform);
-        var addLife = EconomyScreens.BuildAddLife(canvas.RectTransform);
+        RewardScreens.BuildChestScreens(canvas.RectTransform);
+        SettingsScreens.Build(canvas.RectTransform);
+        EconomyScreens.BuildAddLife(canvas.RectTransform);
         // The reward overlays last: a chest or a payout draws over every screen.
         var chest = RewardScreens.BuildChestOverlay(canvas.RectTransform);
         var coinX = RewardScreens.BuildCoinMultiplierOverlay(canvas.RectTransform);
@@ -52,10 +52,7 @@ public static class MenuScene
             reward2X.coinTarget = coinTarget;
             reward2X.coinManager = home.coinCounter;
         }
-        canvas.GameObject.AddComponent(new MenuController
-        {
-            menus = [home, levelChest, starChest, .. settings.All, addLife],
-            defaultMenu = MenuType.Main,
-        });
+        // The controller collects the scene's screens itself.
+        canvas.GameObject.AddComponent(new MenuController { defaultMenu = MenuType.Main });
     }
 }

@@ -19,8 +19,8 @@ public static class EconomyScreens
     /// <summary>Icons of the power-ups by value, as the panels show them.</summary>
     public static readonly string[] PowerupIcons = [.. PowerupCatalogue.IconsByType];
 
-    /// <summary>Creates the get-more-lives screen under <paramref name="parent"/>, hidden; add it to the scene controller's screens.</summary>
-    public static AddLifeMenu BuildAddLife(RectTransform parent)
+    /// <summary>Creates the get-more-lives screen under <paramref name="parent"/>, held by the <paramref name="host"/> controller.</summary>
+    public static AddLifeMenu BuildAddLife(RectTransform parent, ScreenHost host = ScreenHost.Scene)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var (root, panel) = ScreenLook.Window(parent, "Add Life Screen", "More Lives", new Vector2(600f, 720f));
@@ -52,6 +52,7 @@ public static class EconomyScreens
 
         return root.AddComponent(new AddLifeMenu
         {
+            host = host,
             closeBtn = close,
             addLifeBtn = refill,
             addLifeAdBtn = ad,

@@ -19,10 +19,18 @@ public sealed partial class MainMenu
     }
 
     /// <summary>The daily reward's badge: shown with the number of rewards ready, hidden when there are none.</summary>
-    public void UpdateFreeRewardDot() => ShowBadge(freeRewardDot, ClaimableDailyRewards());
+    public void UpdateFreeRewardDot() => UpdateBadge(HomeFeatures.DailyReward);
 
     /// <summary>The free loot's badge: the free boxes in a row from the next one, hidden when none or past the table.</summary>
-    public void UpdateFreeLootDot() => ShowBadge(freeLootDot, freeLoot?.FreeInARow(GameData.FreeLootIndex) ?? 0);
+    public void UpdateFreeLootDot() => UpdateBadge(HomeFeatures.FreeLoot);
+
+    internal int FreeLootInARow() => freeLoot?.FreeInARow(GameData.FreeLootIndex) ?? 0;
+
+    private void UpdateBadge(HomeFeature feature)
+    {
+        if (feature.Badge != null && Part(feature) is { } part)
+            ShowBadge(part.Badge, feature.Badge(this));
+    }
 
     private static void ShowBadge(Engine.UI.Text? dot, int count)
     {

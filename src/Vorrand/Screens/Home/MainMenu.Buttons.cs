@@ -33,13 +33,14 @@ public sealed partial class MainMenu
     public void SetupBtn()
     {
         int level = _currentLevel;
-        Offer(spinBtn, Active(_rcData.spin, "the spin wheel", level), MenuType.Spin);
-        Offer(freeRewardBtn, Active(_rcData.dailyReward, "the daily reward", level), MenuType.DailyRewardTimeBase);
-        Offer(freeLootBtn, Active(_rcData.freeLoot, "free loot", level), MenuType.FreeLoot);
-        Offer(starContestBtn, Active(_rcData.starEvent, "the star contest", level),
-            _isPlayerParticipate ? MenuType.StarContest : MenuType.StartStarContest);
-        Offer(huntBtn, Active(_rcData.drillEvent, "the grand hunt", level), MenuType.GrandHunt);
-        Offer(molePassBtn, true, MenuType.BattlePass);
+        for (int i = 0; i < featureButtons.Count; i++)
+        {
+            var part = featureButtons[i];
+            var feature = part.Feature;
+            bool offered = feature.RemoteUnlock == HomeBtnType.None
+                || Active(HomeBtn.EntryOf(_rcData, feature.RemoteUnlock), feature.Description, level);
+            Offer(part.Button, offered, ScreenOf(feature));
+        }
         Offer(levelChestBtn, true, MenuType.LevelChest);
         Offer(starChestBtn, true, MenuType.StarChest);
         // The chests' row closes up when neither chest is offered.
@@ -51,6 +52,45 @@ public sealed partial class MainMenu
         _isStarContestUnlock = _rcData.starEvent?.IsUnlocked(level) == true;
         _isDrillEventUnlock = _rcData.drillEvent?.IsUnlocked(level) == true;
         _isBuzzOfferUnlock = _rcData.buzzOffer?.IsUnlocked(level) == true;
+    }
+
+    private HomeFeatureButton? Part(HomeFeature feature)
+    {
+        for (int i = 0; i < featureButtons.Count; i++)
+        {
+            if (ReferenceEquals(featureButtons[i].Feature, feature))
+                return featureButtons[i];
+        }
+        return null;
+    }
+
+    private MenuType ScreenOf(HomeFeature feature) => feature.ScreenNow?.Invoke(this) ?? feature.Screen;
+
+    /// <summary>
+    /// A tap on a feature: below its unlock level it says where it unlocks and wiggles its padlock; otherwise it
+    /// opens the feature's screen (filled right after, for those that are).
+    /// </summary>
+    public void TapFeature(HomeFeature feature)
+    {
+        ArgumentNullException.ThrowIfNull(feature);
+        var button = Part(feature)?.Button;
+        if (feature.RemoteUnlock == HomeBtnType.None)
+        {
+            if (_currentLevel < feature.UnlockLevel)
+            {
+                LockedToast(feature.UnlockLevel);
+                button?.GetComponent<HomeBtn>()?.Pressed();
+                return;
+            }
+        }
+        else
+        {
+            var entry = HomeBtn.EntryOf(_rcData, feature.RemoteUnlock);
+            if (Locked(entry?.IsUnlocked(_currentLevel) == true, entry, button))
+                return;
+        }
+        var screen = ScreenOf(feature);
+        ScreenGate.Open(screen, feature.FillsScreen && screen == feature.Screen ? ShowAutoOpened : null);
     }
 
     /// <summary>The button is shown only when its feature is offered here and the screen it opens is registered.</summary>
@@ -84,12 +124,11 @@ public sealed partial class MainMenu
         OnButtonPressed(playButton, PlayBtn);
         OnButtonPressed(bonusLevelButton, BonusLevelBtn);
         OnButtonPressed(specialEventBtn, SpecialEventBtn);
-        OnButtonPressed(freeRewardBtn, FreeRewardBtn);
-        OnButtonPressed(spinBtn, SpinBtn);
-        OnButtonPressed(freeLootBtn, FreeLootBtn);
-        OnButtonPressed(starContestBtn, StarContestBtn);
-        OnButtonPressed(huntBtn, HuntBtn);
-        OnButtonPressed(molePassBtn, MolePassBtn);
+        for (int i = 0; i < featureButtons.Count; i++)
+        {
+            var feature = featureButtons[i].Feature;
+            OnButtonPressed(featureButtons[i].Button, () => TapFeature(feature));
+        }
         OnButtonPressed(buzzBtn, BuzzBtn);
         OnButtonPressed(levelChestBtn, LevelChestBtn);
         OnButtonPressed(starChestBtn, StarChestBtn);
@@ -126,54 +165,17 @@ public sealed partial class MainMenu
     /// <summary>Opens the special event screen (also the end of the return after an event level).</summary>
     public void SpecialEventBtn() => ScreenGate.Open(MenuType.SpecialEvent, ShowAutoOpened);
 
-    public void FreeRewardBtn()
-    {
-        if (Locked(_rcData.dailyReward?.IsUnlocked(_currentLevel) == true, _rcData.dailyReward, freeRewardBtn))
-            return;
-        ScreenGate.Open(MenuType.DailyRewardTimeBase, ShowAutoOpened);
-    }
+    public void FreeRewardBtn() => TapFeature(HomeFeatures.DailyReward);
 
-    public void SpinBtn()
-    {
-        if (Locked(_rcData.spin?.IsUnlocked(_currentLevel) == true, _rcData.spin, spinBtn))
-            return;
-        ScreenGate.Open(MenuType.Spin, ShowAutoOpened);
-    }
+    public void SpinBtn() => TapFeature(HomeFeatures.Spin);
 
-    public void FreeLootBtn()
-    {
-        if (Locked(_isFreeLootUnlock, _rcData.freeLoot, freeLootBtn))
-            return;
-        ScreenGate.Open(MenuType.FreeLoot, ShowAutoOpened);
-    }
+    public void FreeLootBtn() => TapFeature(HomeFeatures.FreeLoot);
 
-    public void StarContestBtn()
-    {
-        if (Locked(_isStarContestUnlock, _rcData.starEvent, starContestBtn))
-            return;
-        if (GameData.IsBool(GameData.StarContestIsPlayerParticipateKey))
-            ScreenGate.Open(MenuType.StarContest, ShowAutoOpened);
-        else
-            ScreenGate.Open(MenuType.StartStarContest);
-    }
+    public void StarContestBtn() => TapFeature(HomeFeatures.StarContest);
 
-    public void HuntBtn()
-    {
-        if (Locked(_isDrillEventUnlock, _rcData.drillEvent, huntBtn))
-            return;
-        ScreenGate.Open(MenuType.GrandHunt, ShowAutoOpened);
-    }
+    public void HuntBtn() => TapFeature(HomeFeatures.GrandHunt);
 
-    public void MolePassBtn()
-    {
-        if (_currentLevel < SeasonPassLevel)
-        {
-            LockedToast(SeasonPassLevel);
-            molePassBtn?.GetComponent<HomeBtn>()?.Pressed();
-            return;
-        }
-        ScreenGate.Open(MenuType.BattlePass);
-    }
+    public void MolePassBtn() => TapFeature(HomeFeatures.SeasonPass);
 
     public void BuzzBtn() => ScreenGate.Open(MenuType.BuzzingTreasure);
 

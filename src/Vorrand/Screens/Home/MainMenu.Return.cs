@@ -1,9 +1,11 @@
+using System.Collections;
 using System.Globalization;
-using Extension.Scripts.Utility;
 using System.Numerics;
+using Extension.Scripts.Utility;
 using Vorrand.Art;
 using Vorrand.Economy;
 using Vorrand.Engine.Platform;
+using Vorrand.Engine.Routines;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Tweening;
 using Vorrand.Engine.UI;
@@ -17,12 +19,16 @@ namespace Vorrand.Screens.Home;
 /// <summary>
 /// What the home screen plays on its own when it comes back from a level: bags count into the treasure bar, the
 /// level and stars fly into the chest bars, full chests open, eaten coins are paid out, a free power-up is handed
-/// over, and only then does the click blocker lift and the queued screens open. Every step waits for the one
-/// before it, and each branch ends in exactly one lifting of the blocker.
+/// over, and only then does the click blocker lift and the queued screens open. It is one routine read top-down:
+/// every step waits for the flight or screen before it, and each branch ends in exactly one lifting of the blocker.
 /// </summary>
 public sealed partial class MainMenu
 {
-    private void RunReturnSequence()
+    private bool _handsOverToLevel;
+
+    private void RunReturnSequence() => StartRoutine(ReturnSequence());
+
+    private IEnumerator ReturnSequence()
     {
         int level = GameData.CurrentLevel;
         var gm = _gameManager;
@@ -30,44 +36,51 @@ public sealed partial class MainMenu
         {
             UpdateCommonUi(level);
             ShowClickBlocker(false, 0.3f, true);
-            return;
+            yield break;
         }
         if (gm.fromLevelComplete)
         {
             ActivePlayBtn(false);
-            Later(0.3f, LevelWinSteps);
+            yield return Seconds(0.3f);
+            yield return CountBags(gm);
+            yield return FillChestBars(gm);
+            yield return ChestsAndPayout();
         }
         else if (gm.fromBonusLevelComplete)
-            BonusPayout();
+        {
+            yield return BonusPayout(gm);
+        }
         else if (gm.fromEventGameOver)
         {
             gm.fromEventGameOver = false;
-            Later(0.3f, SpecialEventBtn);
             UpdateCommonUi(level);
-            ShowClickBlocker(false, 0.3f, true);
+            yield return Seconds(0.3f);
+            SpecialEventBtn();
+            ShowClickBlocker(false, 0f, true);
         }
         else if (gm.fromEventLevel)
-            EventLevelReturn();
+        {
+            // Its blocker lifts when the event button's squash ends.
+            yield return EventLevelReturn();
+        }
         else
         {
             _handsOverToLevel = level <= 2;
             if (_handsOverToLevel)
-                Later(0.3f, () => LoadingTransition.Instance?.LevelAnimateOut(0.8f, 3.2f));
+                Delay.Create(this).Wait(0.3f, static () => LoadingTransition.Instance?.LevelAnimateOut(0.8f, 3.2f));
             UpdateCommonUi(level);
-            Later(0.3f, () => StartBagRewardAnim(CheckChestReward));
+            yield return Seconds(0.3f);
+            yield return ClaimTreasureTier();
+            yield return ChestsAndPayout();
         }
     }
 
-    private bool _handsOverToLevel;
-
-    // The delays of the sequence belong to the screen: gone with it, they never fire on a dead screen.
-    private void Later(float seconds, Action action) => Delay.Create(this).Wait(seconds, action);
-
     private RectTransform FlyLayer => flyLayer ?? GameObject.RectTransform!;
 
-    private void LevelWinSteps()
+    // The bags eaten in the level count up (with the level's multiplier and double bags), fly into the treasure
+    // bar, and a tier they fill pays out.
+    private IEnumerator CountBags(GameManager gm)
     {
-        var gm = _gameManager!;
         if (levelText != null)
             levelText.Content = string.Format(CultureInfo.InvariantCulture, "Level {0}", Math.Max(1, GameData.CurrentLevel - 1));
         int bags = gm.collectedBag;
@@ -79,10 +92,7 @@ public sealed partial class MainMenu
             GameData.Backpack = (int)Math.Min((long)before + (long)bags * BagFactor(x, doubled), int.MaxValue);
         gm.collectedBag = 0;
         if (bags <= 0 || bagSpawnParent == null)
-        {
-            StartChestUpdateAnim();
-            return;
-        }
+            yield break;
         UpdateBuzzUI(before, false);
         var counter = RewardObject.Create(bagSpawnParent, itemBuzzImage?.Sprite ?? Icons.Bag, 130f, name: "Bag Counter");
         counter.SetText(bags);
@@ -91,43 +101,49 @@ public sealed partial class MainMenu
         bagBg?.GameObject.SetActive(true);
         Fade(bagBg, 0f, 0.98f, 0.2f);
 
-        Action shrink = () =>
+        var grown = new Landing();
+        rect.TweenScale(1.3f, 0.5f).SetEase(Ease.OutBack).SetTarget(this).OnComplete(grown.Set);
+        yield return grown.Wait();
+        if (x > 0)
         {
-            float pause = (x > 0 ? 0.7f : 0.3f) + (doubled ? 0.8f : 0f);
-            Tweens.Sequence()
-                .AppendInterval(pause)
-                .Append(rect.TweenScale(0.8f, 0.5f).SetEase(Ease.InBack))
-                .InsertCallback(pause + 0.2f, () => Fade(bagBg, 0.98f, 0f, 0.3f, hideAfter: true))
-                .SetTarget(this)
-                .OnComplete(() =>
-                {
-                    FlyAnimation.Object(rect, bagAnimTarget ?? rect, 0f, 0.6f, () =>
-                    {
-                        if (!counter.IsDestroyed)
-                            GameObject.Destroy(counter.GameObject);
-                        UpdateBuzzUI(GameData.Backpack, true);
-                        Later(0.3f, () => StartBagRewardAnim(StartChestUpdateAnim));
-                    });
-                });
-        };
-        Action stamps = () =>
+            var stamped = new Landing();
+            counter.XAnimation(x, stamped.Set);
+            yield return stamped.Wait();
+            if (doubled)
+                yield return Seconds(0.1f);
+        }
+        if (doubled)
         {
-            if (x > 0)
-                counter.XAnimation(x, doubled ? () => Later(0.1f, () => counter.XAnimation(2, shrink)) : shrink);
-            else if (doubled)
-                counter.XAnimation(2, shrink);
-            else
-                shrink();
-        };
-        rect.TweenScale(1.3f, 0.5f).SetEase(Ease.OutBack).SetTarget(this).OnComplete(stamps);
+            var stamped = new Landing();
+            counter.XAnimation(2, stamped.Set);
+            yield return stamped.Wait();
+        }
+
+        float pause = (x > 0 ? 0.7f : 0.3f) + (doubled ? 0.8f : 0f);
+        var shrunk = new Landing();
+        Tweens.Sequence()
+            .AppendInterval(pause)
+            .Append(rect.TweenScale(0.8f, 0.5f).SetEase(Ease.InBack))
+            .InsertCallback(pause + 0.2f, () => Fade(bagBg, 0.98f, 0f, 0.3f, hideAfter: true))
+            .SetTarget(this)
+            .OnComplete(shrunk.Set);
+        yield return shrunk.Wait();
+        var flown = new Landing();
+        FlyAnimation.Object(rect, bagAnimTarget ?? rect, 0f, 0.6f, flown.Set);
+        yield return flown.Wait();
+        if (!counter.IsDestroyed)
+            GameObject.Destroy(counter.GameObject);
+        UpdateBuzzUI(GameData.Backpack, true);
+        yield return Seconds(0.3f);
+        yield return ClaimTreasureTier();
     }
 
     /// <summary>How many bags one eaten bag is worth: the level's multiplier (when it has one), doubled while double bags run.</summary>
     public static int BagFactor(int levelXReward, bool doubleBags) => Math.Max(1, levelXReward) * (doubleBags ? 2 : 1);
 
-    private void StartChestUpdateAnim()
+    // The level flies into the level chest's bar and each star won into the star chest's.
+    private IEnumerator FillChestBars(GameManager gm)
     {
-        var gm = _gameManager!;
         int level = GameData.CurrentLevel;
         int stars = Math.Clamp(gm.winStars, 0, 3);
         PlayBtnAnimation();
@@ -137,34 +153,36 @@ public sealed partial class MainMenu
         UpdateLevelChest(level - 1, false);
         UpdateStarChest(Mod(GameData.TotalStars - stars, StarsPerChest), false);
 
+        // The level's bar fills when its token lands; the stars do not wait for it.
         FlyToken(levelTxt, levelChestSlider?.GameObject.RectTransform, 0f, () => UpdateLevelChest(level, true));
         if (stars == 0)
         {
-            Later(0.9f, CheckChestReward);
-            return;
+            yield return Seconds(0.9f);
+            yield break;
         }
-        for (int i = 0; i < this.stars.Count; i++)
+        var landed = new Landing();
+        for (int i = 0; i < this.stars.Count && i < stars; i++)
         {
             var token = this.stars[i];
-            if (token == null)
-                continue;
-            bool shown = i < stars;
-            token.GameObject.SetActive(shown);
-            if (!shown)
-                continue;
             bool last = i + 1 == stars;
-            FlyToken(token.RectTransform, starChestSlider?.GameObject.RectTransform, 0.15f * (i + 1), last ? StarsLanded : null);
+            if (token == null)
+            {
+                // A missing token must not hold the sequence up.
+                if (last)
+                    landed.Set();
+                continue;
+            }
+            token.GameObject.SetActive(true);
+            FlyToken(token.RectTransform, starChestSlider?.GameObject.RectTransform, 0.15f * (i + 1), last ? landed.Set : null);
         }
-        // A missing token must not hold the sequence up.
+        for (int i = stars; i < this.stars.Count; i++)
+            this.stars[i]?.GameObject.SetActive(false);
         if (this.stars.Count < stars)
-            StarsLanded();
-    }
-
-    private void StarsLanded()
-    {
+            landed.Set();
+        yield return landed.Wait();
         int total = GameData.TotalStars;
         UpdateStarChest(total >= GameData.StarChestReward ? StarsPerChest : total % StarsPerChest, true);
-        Later(0.35f, CheckChestReward);
+        yield return Seconds(0.35f);
     }
 
     // A token flies from where it was built to its bar, and is put back hidden for the next visit.
@@ -252,9 +270,58 @@ public sealed partial class MainMenu
         }
     }
 
+    // The treasure tier the backpack now covers is claimed and its reward flies to its counter.
+    private IEnumerator ClaimTreasureTier()
+    {
+        int index = GameData.BuzzingTreasureComplete;
+        var tier = buzzingTreasureData?.TierAt(index);
+        // Every tier of the season claimed, or a tier that asks for no bags (which would pay out at every visit).
+        if (tier == null || tier.totalCount <= 0 || GameData.Backpack < tier.totalCount)
+            yield break;
+        int amount = tier.rewardAmount;
+        // The tier, its mark and its reward are one claim, booked before the reward flies.
+        using (var claim = GameData.BeginClaim())
+        {
+            var before = GrantLedger.Snapshot();
+            GameData.Backpack -= tier.totalCount;
+            GameData.BuzzingTreasureComplete = index + 1;
+            RewardGrant.Grant((RewardType)(int)tier.rewardType, amount, asTime: tier.rewardClaimType == BtRewardClaimType.Time);
+            GrantLedger.Book(GrantLedger.TreasureTier, before);
+            claim.Complete();
+        }
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Ready bag reward {0}", index + 1));
+        UpdateBuzzUI(GameData.Backpack, true);
+
+        var parent = bagRewardSpawnParent ?? FlyLayer;
+        var reward = RewardObject.Create(parent, tier.sprite, 110f, name: "Tier Reward");
+        if (buzzRewardImage != null)
+            reward.GameObject.RectTransform!.AnchoredPosition = FlyAnimation.CentreIn(buzzRewardImage.RectTransform, parent);
+        reward.SetText2(tier.AmountLabel);
+        var rect = reward.GameObject.RectTransform!;
+        var flown = new Landing();
+        switch (tier.rewardType)
+        {
+            case BtRewardType.Life:
+                FlyAnimation.Object(rect, lifeTarget ?? rect, 0.3f, 0.6f, flown.Set);
+                break;
+            case BtRewardType.Coin:
+                reward.GameObject.SetActive(false);
+                RewardFly.Credited(FlyLayer, rect, CoinTarget, amount, coinCounter, null, flown.Set);
+                break;
+            default:
+                FlyAnimation.Object(rect, powerUpsTarget ?? rect, 0.3f, 0.6f, flown.Set);
+                break;
+        }
+        yield return flown.Wait();
+        if (!reward.IsDestroyed)
+            GameObject.Destroy(reward.GameObject);
+    }
+
     private RectTransform? CoinTarget => coinCounter?.coin?.RectTransform ?? coinCounter?.GameObject.RectTransform;
 
-    private void CheckChestReward()
+    // Full chests open one after the other, then the level's coins are paid out and a free power-up is handed
+    // over; the blocker lifts at the end.
+    private IEnumerator ChestsAndPayout()
     {
         int level = GameData.CurrentLevel;
         // Thresholds move and their chests are booked together; a chest booked in an earlier run that was never
@@ -266,64 +333,77 @@ public sealed partial class MainMenu
             UpdateStarChest(GameData.TotalStars % StarsPerChest, true);
         bool levelReady = ChestClaims.Pending(ChestType.Level) > 0;
         bool starReady = ChestClaims.Pending(ChestType.Star) > 0;
-        if (levelReady && ChestAnimation.Instance is { } chest)
-            chest.ClaimChestReward(ChestType.Level, () => Later(1.2f, () => CheckStarChestReward(starReady)));
-        else
-            CheckStarChestReward(starReady);
-    }
-
-    private void CheckStarChestReward(bool ready)
-    {
-        if (ready && ChestAnimation.Instance is { } chest)
-            chest.ClaimChestReward(ChestType.Star, () => CoinX2(1.5f));
-        else
-            CoinX2(0.05f);
+        if (levelReady && ChestAnimation.Instance is { } levelChest)
+        {
+            var opened = new Landing();
+            levelChest.ClaimChestReward(ChestType.Level, opened.Set);
+            yield return opened.Wait();
+            yield return Seconds(1.2f);
+        }
+        float payoutDelay = 0.05f;
+        var starOpened = new Landing();
+        bool starShown = false;
+        if (starReady && ChestAnimation.Instance is { } starChest)
+        {
+            starChest.ClaimChestReward(ChestType.Star, starOpened.Set);
+            starShown = true;
+        }
+        // Taken as the star chest opens: what the level won is spent on the bars and chests.
         if (_gameManager != null)
         {
             _gameManager.winStars = 0;
             _gameManager.levelXReward = 0;
         }
+        if (starShown)
+        {
+            yield return starOpened.Wait();
+            payoutDelay = 1.5f;
+        }
+        yield return CoinPayout(payoutDelay);
     }
 
-    private void CoinX2(float delay)
+    private IEnumerator CoinPayout(float delay)
     {
         // Coins of a level won before the game was closed are still owed and offered here.
         if (LevelCoins.Book(_gameManager) <= 0)
         {
-            CheckAndShowUnlockPowerUp(0.05f);
-            return;
+            yield return FreePowerUp(0.05f);
+            yield break;
         }
         if (CoinXMultiplier.Instance is not { } coinX)
         {
             // No payout overlay in this scene: the eaten coins are still the player's.
             LevelCoins.Pay(1);
-            CheckAndShowUnlockPowerUp(0.05f);
-            return;
+            yield return FreePowerUp(0.05f);
+            yield break;
         }
-        Later(delay, () => coinX.ShowCoinX(() => CheckAndShowUnlockPowerUp(0.3f), coinCounter));
+        yield return Seconds(delay);
+        var paid = new Landing();
+        coinX.ShowCoinX(paid.Set, coinCounter);
+        yield return paid.Wait();
+        yield return FreePowerUp(0.3f);
     }
 
-    private void CheckAndShowUnlockPowerUp(float duration)
+    // The last step of a return from a level: the power-up this level hands over, then the one lift of the blocker.
+    private IEnumerator FreePowerUp(float duration)
     {
         var panel = unlockPowerUp?.GetComponent<UnlockPowerUp>();
         if (panel == null || UnlockPowerUp.Pending(GameData.CurrentLevel) is not { } type)
         {
             ShowClickBlocker(false, duration, true);
-            return;
+            yield break;
         }
-        Later(duration, () =>
-        {
-            clickBlocker?.SetActive(false);
-            unlockPowerUp!.SetActive(true);
-            panel.ShowPowerUp(type, rewardParent, powerUpsTarget,
-                () => clickBlocker?.SetActive(true),
-                () => ShowClickBlocker(false, 0.3f, true));
-        });
+        yield return Seconds(duration);
+        clickBlocker?.SetActive(false);
+        unlockPowerUp!.SetActive(true);
+        var claimed = new Landing();
+        panel.ShowPowerUp(type, rewardParent, powerUpsTarget, () => clickBlocker?.SetActive(true), claimed.Set);
+        yield return claimed.Wait();
+        ShowClickBlocker(false, 0.3f, true);
     }
 
-    private void BonusPayout()
+    private IEnumerator BonusPayout(GameManager gm)
     {
-        var gm = _gameManager!;
         gm.fromBonusLevelComplete = false;
         int coins = (int)MathF.Max(0f, gm.bonusCoins);
         UpdateCommonUi(GameData.CurrentLevel);
@@ -335,29 +415,30 @@ public sealed partial class MainMenu
         if (coinsParent == null)
         {
             ShowClickBlocker(false, 0.05f, true);
-            return;
+            yield break;
         }
         coinsParent.GameObject.SetActive(true);
         coinsParent.LocalScale = Vector3.Zero;
         if (coinTxt != null)
             coinTxt.Content = string.Format(CultureInfo.InvariantCulture, "+{0}", coins);
         coinsParent.TweenScale(1f, 0.3f).SetDelay(0.2f).SetEase(Ease.OutBack).SetTarget(this);
-        Later(0.6f, () => RewardFly.Credited(FlyLayer, coinsParent, CoinTarget, coins, coinCounter, null, () =>
-        {
-            coinsParent.TweenScale(0f, 0.2f).SetEase(Ease.InBack).SetTarget(this)
-                .OnComplete(() => coinsParent.GameObject.SetActive(false));
-            ShowClickBlocker(false, 0.05f, true);
-        }));
+        yield return Seconds(0.6f);
+        var paid = new Landing();
+        RewardFly.Credited(FlyLayer, coinsParent, CoinTarget, coins, coinCounter, null, paid.Set);
+        yield return paid.Wait();
+        var shown = coinsParent;
+        shown.TweenScale(0f, 0.2f).SetEase(Ease.InBack).SetTarget(this).OnComplete(() => shown.GameObject.SetActive(false));
+        ShowClickBlocker(false, 0.05f, true);
     }
 
-    private void EventLevelReturn()
+    private IEnumerator EventLevelReturn()
     {
         UpdateCommonUi(GameData.CurrentLevel);
         if (eventCollectItem == null || eventItemParent == null || eventItemTarget == null)
         {
             ShowClickBlocker(false, 0.2f, false);
             SpecialEventBtn();
-            return;
+            yield break;
         }
         var item = GameObject.Instantiate(eventCollectItem, eventItemParent);
         item.SetActive(true);
@@ -365,17 +446,22 @@ public sealed partial class MainMenu
             image.Sprite = sprite;
         var rect = item.RectTransform!;
         rect.LocalScale = Vector3.Zero;
+        var grown = new Landing();
         Tweens.Sequence()
             .AppendInterval(0.2f)
             .Append(rect.TweenScale(1f, 0.5f).SetEase(Ease.OutBack))
             .SetTarget(this)
-            .OnComplete(() => FlyAnimation.Object(rect, eventItemTarget, 0f, 0.6f, () =>
-            {
-                if (!item.IsDestroyed)
-                    GameObject.Destroy(item);
-                EventBtnAnimation();
-            }));
+            .OnComplete(grown.Set);
+        yield return grown.Wait();
+        var flown = new Landing();
+        FlyAnimation.Object(rect, eventItemTarget, 0f, 0.6f, flown.Set);
+        yield return flown.Wait();
+        if (!item.IsDestroyed)
+            GameObject.Destroy(item);
+        EventBtnAnimation();
     }
+
+    private static WaitForSeconds Seconds(float seconds) => new(seconds);
 
     private void Fade(Image? image, float from, float to, float seconds, bool hideAfter = false)
     {
@@ -391,4 +477,21 @@ public sealed partial class MainMenu
     }
 
     private static int Mod(int value, int by) => ((value % by) + by) % by;
+
+    // A flight, tween or screen the sequence waits for: its end callback sets it, the routine waits on it.
+    private sealed class Landing
+    {
+        private bool _done;
+
+        public Landing() => Set = () => _done = true;
+
+        public Action Set { get; }
+
+        // Goes on at once when the end came already; otherwise looks again each frame.
+        public IEnumerator Wait()
+        {
+            while (!_done)
+                yield return null;
+        }
+    }
 }

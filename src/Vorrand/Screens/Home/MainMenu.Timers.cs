@@ -15,17 +15,16 @@ public sealed partial class MainMenu
     public const string FinishedText = "Finished";
 
     /// <summary>
-    /// The per-second rules, in order: the buzzing-treasure season, the free-loot reset, the special event's
-    /// countdown, the star contest's and the grand hunt's. Runs once on activation and on every second tick.
+    /// The per-second rules, in order: the lives, the buzzing-treasure season, the special event's countdown,
+    /// then each live feature's countdown in its row's order. Runs once on activation and on every second tick.
     /// </summary>
     private void UpdateTimers()
     {
         RefreshLives();
         UpdateBuzzSeason();
-        UpdateFreeLootReset();
         UpdateSpecialEventTime();
-        UpdateStarContestTime();
-        UpdateGrandHuntTime();
+        for (int i = 0; i < featureButtons.Count; i++)
+            featureButtons[i].Feature.Tick?.Invoke(this);
     }
 
     private void UpdateBuzzSeason()
@@ -47,7 +46,7 @@ public sealed partial class MainMenu
         SetText(buzzTimeTxt, Utils.TimeFormatText(HomeCountdowns.ClampedSeason(GameData.BuzzingTreasureTimeKey, BuzzSeasonDays)));
     }
 
-    private void UpdateFreeLootReset()
+    internal void UpdateFreeLootReset()
     {
         if (!_isFreeLootUnlock)
             return;
@@ -73,7 +72,7 @@ public sealed partial class MainMenu
             specialEventBtn?.GameObject.SetActive(false);
     }
 
-    private void UpdateStarContestTime()
+    internal void UpdateStarContestTime()
     {
         if (!_isStarContestUnlock)
             return;
@@ -82,7 +81,7 @@ public sealed partial class MainMenu
         SetText(starContestTxt, finished ? FinishedText : Utils.TimeFormatText(left));
     }
 
-    private void UpdateGrandHuntTime()
+    internal void UpdateGrandHuntTime()
     {
         if (!_isDrillEventUnlock)
             return;

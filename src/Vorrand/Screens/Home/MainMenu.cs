@@ -79,21 +79,23 @@ public sealed partial class MainMenu : Menu
     public ProgressBar? starChestSlider;
     public Text? starChestCount;
 
-    // Daily reward, free loot, season pass, spin
-    public Button? freeRewardBtn;
-    public Text? freeRewardDot;
-    public Button? freeLootBtn;
-    public Text? freLootTimeTxt;
-    public Text? freeLootDot;
-    public FreeLootScriptable? freeLoot;
-    public Button? molePassBtn;
-    public Button? spinBtn;
+    /// <summary>The live features' buttons, one per row of <see cref="HomeFeatures.All"/> that was built.</summary>
+    public List<HomeFeatureButton> featureButtons = [];
 
-    // Star contest and grand hunt
-    public Button? starContestBtn;
-    public Text? starContestTxt;
-    public Button? huntBtn;
-    public Text? huntTimeTxt;
+    public FreeLootScriptable? freeLoot;
+
+    // The features' parts by name, for the rules that are one feature's own.
+    public Button? freeRewardBtn => Part(HomeFeatures.DailyReward)?.Button;
+    public Text? freeRewardDot => Part(HomeFeatures.DailyReward)?.Badge;
+    public Button? freeLootBtn => Part(HomeFeatures.FreeLoot)?.Button;
+    public Text? freLootTimeTxt => Part(HomeFeatures.FreeLoot)?.Caption;
+    public Text? freeLootDot => Part(HomeFeatures.FreeLoot)?.Badge;
+    public Button? molePassBtn => Part(HomeFeatures.SeasonPass)?.Button;
+    public Button? spinBtn => Part(HomeFeatures.Spin)?.Button;
+    public Button? starContestBtn => Part(HomeFeatures.StarContest)?.Button;
+    public Text? starContestTxt => Part(HomeFeatures.StarContest)?.Caption;
+    public Button? huntBtn => Part(HomeFeatures.GrandHunt)?.Button;
+    public Text? huntTimeTxt => Part(HomeFeatures.GrandHunt)?.Caption;
 
     public Button? settingsBtn;
 
@@ -192,8 +194,8 @@ public sealed partial class MainMenu : Menu
 
         SetupBtn();
         UpdateTimers();
-        UpdateFreeRewardDot();
-        UpdateFreeLootDot();
+        for (int i = 0; i < featureButtons.Count; i++)
+            UpdateBadge(featureButtons[i].Feature);
 
         EventHandler.OnSecondTick += _onSecondTick ??= UpdateTimers;
         EventHandler.UpdateProfile += _onUpdateProfile ??= UpdateProfile;

@@ -11,28 +11,18 @@ public static partial class MainMenuBuilder
     private static readonly Vector2 FeatureSize = new(112f, 118f);
 
     // The live features down both sides; a column closes up around the buttons that are hidden.
-    private static void FeatureColumns(RectTransform content, MainMenu menu)
+    private static void FeatureColumns(RectTransform content, MainMenu menu, IReadOnlyList<HomeFeature> features)
     {
         var left = Column(content, "Left Features", new Vector2(0f, 1f), new Vector2(12f, ColumnTop));
         var right = Column(content, "Right Features", new Vector2(1f, 1f), new Vector2(-12f, ColumnTop));
 
-        var daily = Feature(left, "Daily Reward", Icons.Gift, "Daily", HomeBtnType.DailyReward);
-        menu.freeRewardBtn = daily.Button;
-        menu.freeRewardDot = Badge(daily.Root);
-        menu.spinBtn = Feature(left, "Spin", HomeSprites.Wheel, "Spin", HomeBtnType.Spin).Button;
-        var loot = Feature(left, "Free Loot", Icons.Chest, "Loot", HomeBtnType.FreeLoot);
-        menu.freeLootBtn = loot.Button;
-        menu.freLootTimeTxt = loot.Caption;
-        menu.freeLootDot = Badge(loot.Root);
-
-        var contest = Feature(right, "Star Contest", Icons.Trophy, "Contest", HomeBtnType.StarEvent);
-        menu.starContestBtn = contest.Button;
-        menu.starContestTxt = contest.Caption;
-        var hunt = Feature(right, "Grand Hunt", Icons.MedalGold, "Hunt", HomeBtnType.DrillEevent);
-        menu.huntBtn = hunt.Button;
-        menu.huntTimeTxt = hunt.Caption;
-        var pass = Feature(right, "Season Pass", Icons.Crown, "Pass", HomeBtnType.None, MainMenu.SeasonPassLevel);
-        menu.molePassBtn = pass.Button;
+        for (int i = 0; i < features.Count; i++)
+        {
+            var feature = features[i];
+            var column = feature.Side == HomeFeatureSide.Left ? left : right;
+            var (button, caption, root) = Feature(column, feature.Name, feature.Icon, feature.Caption, feature.RemoteUnlock, feature.UnlockLevel);
+            menu.featureButtons.Add(new HomeFeatureButton(feature, button, caption, feature.Badge != null ? Badge(root) : null));
+        }
     }
 
     private static RectTransform Column(RectTransform parent, string name, Vector2 anchor, Vector2 at)

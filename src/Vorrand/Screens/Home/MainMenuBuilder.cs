@@ -32,8 +32,11 @@ public static partial class MainMenuBuilder
     /// <summary>Centre of the play row above the bottom of the content, where the tokens start.</summary>
     private const float PlayY = BottomNavBar.BarHeight + 12f + PlayRowHeight / 2f;
 
-    /// <summary>Creates the home screen, the tab bar and the overlay under <paramref name="canvas"/>; add the screen to the scene controller.</summary>
-    public static MainMenu Build(RectTransform canvas)
+    /// <summary>Creates the home screen, the tab bar and the overlay under <paramref name="canvas"/>; the scene controller collects the screen.</summary>
+    public static MainMenu Build(RectTransform canvas) => Build(canvas, HomeFeatures.All);
+
+    /// <summary>The home screen with the live features of <paramref name="features"/> down its columns.</summary>
+    public static MainMenu Build(RectTransform canvas, IReadOnlyList<HomeFeature> features)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var root = UiKit.Node("Home Screen", canvas).Fill();
@@ -52,7 +55,7 @@ public static partial class MainMenuBuilder
         };
         TopBar(content, menu);
         Title(content);
-        FeatureColumns(content, menu);
+        FeatureColumns(content, menu, features);
         var stack = Stack(content);
         Hero(stack);
         BuzzBar(stack, menu);

@@ -9,14 +9,14 @@ namespace Vorrand.Screens.Home;
 /// </summary>
 public static class ScreenGate
 {
-    /// <summary>The controller that shows <paramref name="type"/>.</summary>
-    public static ScreenHost HostOf(MenuType type) => type switch
-    {
-        MenuType.PreLevelPopup or MenuType.LeaderBoard or MenuType.AddPowerUp or MenuType.SuperPlaneInfo
-            or MenuType.InAppUpdate or MenuType.UpdateDownloaded or MenuType.RateUs or MenuType.Reward2X
-            or MenuType.StarContest => ScreenHost.Overlay,
-        _ => ScreenHost.Scene,
-    };
+    /// <summary>
+    /// The controller that shows <paramref name="type"/>: the one holding a live screen of it, the scene's first
+    /// (the get-more-lives screen lives on both); a screen nobody holds counts as the scene's.
+    /// </summary>
+    public static ScreenHost HostOf(MenuType type) =>
+        !Holds(MenuController.Instance?.GetMenu(type)) && Holds(MenuControllerDdl.Instance?.GetMenu(type))
+            ? ScreenHost.Overlay
+            : ScreenHost.Scene;
 
     /// <summary>True while a live screen of <paramref name="type"/> is registered with its controller.</summary>
     public static bool IsRegistered(MenuType type) =>
@@ -59,6 +59,8 @@ public static class ScreenGate
         scene.OpenMenu(type, onOpened);
         return true;
     }
+
+    private static bool Holds(Menu? screen) => screen is { IsDestroyed: false };
 
     private static Menu? ScreenOf(MenuType type) => HostOf(type) == ScreenHost.Overlay
         ? MenuControllerDdl.Instance?.GetMenu(type)

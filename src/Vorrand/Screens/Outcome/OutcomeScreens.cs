@@ -9,7 +9,7 @@ namespace Vorrand.Screens.Outcome;
 
 /// <summary>
 /// Builds the game scene's outcome screens (win, revive offer, game over, pause, quit question) under a canvas
-/// node, each hidden until its controller opens it. Add <see cref="All"/> to the scene controller's screens.
+/// node, each hidden until its controller opens it; the scene controller collects them.
 /// </summary>
 public sealed class OutcomeScreens
 {
@@ -33,7 +33,7 @@ public sealed class OutcomeScreens
 
     public QuitMenu Quit { get; }
 
-    /// <summary>Every screen built, for the scene controller's list.</summary>
+    /// <summary>Every screen built.</summary>
     public Menu[] All { get; }
 
     /// <summary>Creates the screens under <paramref name="parent"/> (a full-screen canvas node).</summary>

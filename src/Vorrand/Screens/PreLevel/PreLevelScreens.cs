@@ -28,7 +28,7 @@ public sealed class PreLevelScreens
 
     public YesNoMenu YesNo { get; }
 
-    /// <summary>Every overlay screen built, for the overlay controller's list.</summary>
+    /// <summary>Every overlay screen built; the overlay controller collects them by their host.</summary>
     public Menu[] All { get; }
 
     /// <summary>Creates the overlay screens under <paramref name="overlayParent"/> (the overlay canvas).</summary>
@@ -38,7 +38,7 @@ public sealed class PreLevelScreens
         return new PreLevelScreens(BuildPopup(overlayParent), BuildAddPowerUps(overlayParent), BuildYesNo(overlayParent));
     }
 
-    /// <summary>Creates the game scene's goal preview under <paramref name="sceneParent"/>; add it to the scene controller.</summary>
+    /// <summary>Creates the game scene's goal preview under <paramref name="sceneParent"/>; the scene controller collects it.</summary>
     public static LevelDetailsMenu BuildLevelDetails(RectTransform sceneParent)
     {
         ArgumentNullException.ThrowIfNull(sceneParent);
@@ -121,6 +121,7 @@ public sealed class PreLevelScreens
 
         return root.AddComponent(new PreLevelPopupMenu
         {
+            host = ScreenHost.Overlay,
             bg = bg,
             bgSprites = [UiSprites.Panel, UiSprites.Panel, UiSprites.Panel],
             closeButton = close,
@@ -221,6 +222,7 @@ public sealed class PreLevelScreens
         ScreenLook.Label(panel, "x3", Theme.SmallSize, Theme.TextDark, new Vector2(125f, -130f), new Vector2(100f, 30f));
         return root.AddComponent(new AddPowerUpsMenu
         {
+            host = ScreenHost.Overlay,
             titleTxt = title,
             iconImg = icon,
             infoText = info,
@@ -236,7 +238,7 @@ public sealed class PreLevelScreens
         var (root, panel) = ScreenLook.Window(parent, "Yes No Screen", "Are you sure?", new Vector2(520f, 360f));
         var yes = ScreenLook.Button(panel, "Yes", ButtonColor.Green, new Vector2(200f, 96f), new Vector2(-115f, -60f));
         var no = ScreenLook.Button(panel, "No", ButtonColor.Pink, new Vector2(200f, 96f), new Vector2(115f, -60f));
-        return root.AddComponent(new YesNoMenu { type = MenuType.Exit, yesBtn = yes, noBtn = no });
+        return root.AddComponent(new YesNoMenu { type = MenuType.Exit, host = ScreenHost.Overlay, yesBtn = yes, noBtn = no });
     }
 
     private static GameObject Tag(RectTransform panel, string label, Color color, Vector2 at)

@@ -28,7 +28,7 @@ public sealed class SettingsScreens
 
     public StatsMenu Stats { get; }
 
-    /// <summary>Both screens, for the scene controller's list.</summary>
+    /// <summary>Both screens; the scene controller collects them.</summary>
     public Menu[] All { get; }
 
     /// <summary>Creates both screens under <paramref name="sceneParent"/> (the menu scene's canvas).</summary>

@@ -47,6 +47,16 @@ public abstract class HomeTest : EngineTest
 
     protected RectTransform Canvas { get; private set; } = null!;
 
+    // The popups the game builds on the overlay; every other screen is the scene's.
+    private static readonly HashSet<MenuType> OverlayScreens =
+    [
+        MenuType.PreLevelPopup, MenuType.LeaderBoard, MenuType.AddPowerUp, MenuType.SuperPlaneInfo, MenuType.InAppUpdate,
+        MenuType.UpdateDownloaded, MenuType.RateUs, MenuType.Reward2X, MenuType.StarContest,
+    ];
+
+    /// <summary>The live features the home screen is built with.</summary>
+    protected IReadOnlyList<HomeFeature> Features { get; set; } = HomeFeatures.All;
+
     /// <summary>The stand-in screens, by type.</summary>
     protected Dictionary<MenuType, StandInScreen> Screens { get; } = [];
 
@@ -55,15 +65,16 @@ public abstract class HomeTest : EngineTest
     {
         GameData.CurrentLevel = level;
         Canvas = UiKit.CreateCanvas("Menu UI").RectTransform;
-        Home = MainMenuBuilder.Build(Canvas);
+        Home = MainMenuBuilder.Build(Canvas, Features);
         PreLevel = PreLevelScreens.Build(UiKit.CreateCanvas("Overlay").RectTransform);
         var scene = new List<Menu> { Home };
         var overlay = new List<Menu>(PreLevel.All);
         foreach (var type in registered)
         {
-            var screen = new GameObject("Screen " + type).AddComponent(new StandInScreen { type = type });
+            var host = OverlayScreens.Contains(type) ? ScreenHost.Overlay : ScreenHost.Scene;
+            var screen = new GameObject("Screen " + type).AddComponent(new StandInScreen { type = type, host = host });
             Screens[type] = screen;
-            (ScreenGate.HostOf(type) == ScreenHost.Overlay ? overlay : scene).Add(screen);
+            (host == ScreenHost.Overlay ? overlay : scene).Add(screen);
         }
         Overlay = Controller(new MenuControllerDdl(), overlay);
         Scene = Controller(new MenuController { defaultMenu = MenuType.Main }, scene);

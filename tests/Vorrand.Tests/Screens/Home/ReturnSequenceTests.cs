@@ -194,6 +194,23 @@ public sealed class ReturnSequenceTests : HomeTest
         Assert.Equal("0/20", Home.starChestCount!.Content);
     }
 
+    [Fact]
+    public void A_win_whose_last_star_token_is_missing_still_fills_the_star_bar_and_lifts_the_blocker()
+    {
+        GameData.TotalStars = 5;
+        GameData.LevelChestReward = 30;
+        Manager.fromLevelComplete = true;
+        Manager.winStars = 2;
+        OpenWithOverlays(12);
+        Home.stars[1] = null!; // the token the sequence waits on is gone
+
+        Play();
+
+        Assert.Equal(["done"], _order);
+        Assert.Equal("5/20", Home.starChestCount!.Content);
+        Assert.False(Manager.fromLevelComplete);
+    }
+
     private List<Vorrand.Events.BuzzingTreasure.BuzzingTreasureData> Home_TierList()
     {
         var list = Vorrand.Events.BuzzingTreasure.BuzzingTreasureScriptable.Instance!.buzzingTreasureDatas;
