@@ -31,7 +31,7 @@ public abstract class AdsTest : EngineTest
 
     protected AdsManager Manager { get; }
 
-    protected ToastList Toasts { get; } = new();
+    protected ToastRecorder Toasts { get; } = new();
 
     protected static FakeTimeProvider Clock => (FakeTimeProvider)WallClock.Source;
 
@@ -68,14 +68,5 @@ public abstract class AdsTest : EngineTest
         AdsManager.ResetSession();
         Device.Reset();
         base.Dispose();
-    }
-
-    protected sealed class ToastList : IToastPresenter
-    {
-        public List<string> Shown { get; } = [];
-
-        public void Show(string message, float seconds) => Shown.Add(message);
-
-        public void ShowStyled(string message, float seconds, object? image) => Shown.Add(message);
     }
 }

@@ -72,7 +72,7 @@ public sealed class BoosterBtnTests : PowerupTest
     {
         var locked = Toggle(PowerupType.AddTime, level: 15, unlockAt: 16);
         locked.button!.Click();
-        Assert.Equal(["Unlock at level 16 (1.5s)"], Toasts);
+        Assert.Equal([("Unlock at level 16", 1.5f, false, null)], Toasts.Details);
         Assert.Equal("Lvl 16", locked.unLockTxt!.Content);
         Assert.True(locked.lockObject!.ActiveSelf);
 

@@ -37,7 +37,7 @@ public sealed class PowerupButtonTests : PowerupTest
 
         magnet.btn!.Click();
 
-        Assert.Equal(["Unlock at 8 (1.5s)"], Toasts);
+        Assert.Equal([("Unlock at 8", 1.5f, false, null)], Toasts.Details);
         Assert.Equal(3, InventoryManager.GetPowerupCount(PowerupType.Magnet));
         Assert.DoesNotContain(Journal, e => e.StartsWith("Used", StringComparison.Ordinal));
         Assert.True(magnet._lockIcon!.ActiveSelf);
@@ -97,7 +97,7 @@ public sealed class PowerupButtonTests : PowerupTest
         Button(PowerupType.HoleSize).btn!.Click();
 
         Assert.Contains(LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("[PowerupButton]", StringComparison.Ordinal));
-        Assert.Equal(["Try again later (1.5s)"], Toasts);
+        Assert.Equal([("Try again later", 1.5f, false, null)], Toasts.Details);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public abstract class HomeTest : EngineTest
 
     protected GameManager Manager { get; }
 
-    protected ToastList Toasts { get; } = new();
+    protected ToastRecorder Toasts { get; } = new();
 
     protected static FakeTimeProvider Clock => (FakeTimeProvider)WallClock.Source;
 
@@ -76,8 +76,8 @@ public abstract class HomeTest : EngineTest
             Screens[type] = screen;
             (host == ScreenHost.Overlay ? overlay : scene).Add(screen);
         }
-        Overlay = Controller(new MenuControllerDdl(), overlay);
-        Scene = Controller(new MenuController { defaultMenu = MenuType.Main }, scene);
+        Overlay = Controllers.Create(new MenuControllerDdl(), overlay);
+        Scene = Controllers.Create(new MenuController { defaultMenu = MenuType.Main }, scene);
         RunFrames(1);
         return Home;
     }
@@ -91,16 +91,6 @@ public abstract class HomeTest : EngineTest
     }
 
     protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f));
-
-    protected static T Controller<T>(T controller, List<Menu> screens) where T : BaseMenuController<T>
-    {
-        var go = new GameObject(typeof(T).Name);
-        go.SetActive(false);
-        go.AddComponent(controller);
-        controller.menus.AddRange(screens);
-        go.SetActive(true);
-        return controller;
-    }
 
     protected List<T> All<T>() where T : Component
     {
@@ -125,14 +115,5 @@ public abstract class HomeTest : EngineTest
         public int Shown { get; private set; }
 
         public void ShowMenu() => Shown++;
-    }
-
-    protected sealed class ToastList : IToastPresenter
-    {
-        public List<string> Shown { get; } = [];
-
-        public void Show(string message, float seconds) => Shown.Add(message);
-
-        public void ShowStyled(string message, float seconds, object? image) => Shown.Add(message);
     }
 }

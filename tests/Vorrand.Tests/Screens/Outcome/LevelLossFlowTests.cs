@@ -6,6 +6,7 @@ using Vorrand.Screens.Outcome;
 using Vorrand.Screens.PreLevel;
 using Vorrand.Tests.Gameplay;
 using Vorrand.Widgets;
+using Vorrand.Tests.Support;
 
 namespace Vorrand.Tests.Screens.Outcome;
 
@@ -95,11 +96,7 @@ public sealed class LevelLossFlowTests : GameplayTest
 
     private T Controller<T>(T controller, Menu[] screens) where T : BaseMenuController<T>
     {
-        var go = Track(new GameObject(typeof(T).Name));
-        go.SetActive(false);
-        go.AddComponent(controller);
-        controller.menus.AddRange(screens);
-        go.SetActive(true);
+        Track(Controllers.Create(controller, screens).GameObject);
         return controller;
     }
 }

@@ -8,6 +8,7 @@ using Vorrand.Screens;
 using Vorrand.Screens.Settings;
 using Vorrand.Tests.Ads;
 using Vorrand.Widgets;
+using Vorrand.Tests.Support;
 
 namespace Vorrand.Tests.Screens.Settings;
 
@@ -31,7 +32,7 @@ public abstract class SettingsTest : AdsTest
         Clipboard.Backend = Copied;
         Canvas = UiKit.CreateCanvas("Menu UI").RectTransform;
         Screens = SettingsScreens.Build(Canvas);
-        Scene = Controller(new MenuController { defaultMenu = MenuType.None }, Screens.All);
+        Scene = Controllers.Create(new MenuController { defaultMenu = MenuType.None }, Screens.All);
     }
 
     protected RectTransform Canvas { get; }
@@ -43,16 +44,6 @@ public abstract class SettingsTest : AdsTest
     protected RecordingOpener Opener { get; } = new();
 
     protected RecordingClipboard Copied { get; } = new();
-
-    protected static T Controller<T>(T controller, IEnumerable<Menu> screens) where T : BaseMenuController<T>
-    {
-        var go = new GameObject(typeof(T).Name);
-        go.SetActive(false);
-        go.AddComponent(controller);
-        controller.menus.AddRange(screens);
-        go.SetActive(true);
-        return controller;
-    }
 
     /// <summary>Opens a screen and lets it start.</summary>
     protected void Open(MenuType type)

@@ -7,6 +7,7 @@ using Vorrand.Gameplay;
 using Vorrand.Screens;
 using Vorrand.Screens.Settings;
 using Vorrand.Widgets;
+using Vorrand.Tests.Support;
 
 namespace Vorrand.Tests.Screens.Settings;
 
@@ -21,7 +22,7 @@ public sealed class TestingMenuTests : SettingsTest
         MenuControllerDdl.AdPolicy = new AdsBannerPolicy(Manager);
         var canvas = UiKit.CreateCanvas("Overlay", 500).RectTransform;
         _testing = TestingScreens.Build(canvas);
-        Controller(new MenuControllerDdl { testingMenu = _testing.GameObject }, []);
+        Controllers.Create(new MenuControllerDdl { testingMenu = _testing.GameObject }, []);
         RunFrames(1);
     }
 
