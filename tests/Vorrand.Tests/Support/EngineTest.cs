@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Platform;
@@ -33,16 +34,18 @@ public abstract class EngineTest : IDisposable
     /// A player's tap on a screen element: the pointer goes down at its centre, a frame passes, and it comes up
     /// there, through the engine's pointer routing. Whatever lies on top at that point gets it, as on a screen.
     /// </summary>
-    protected void Tap(Component target, int pointerId = 0)
+    protected void Tap([NotNull] Component? target, int pointerId = 0)
     {
+        ArgumentNullException.ThrowIfNull(target);
         var at = Centre(target);
         Press(target, pointerId);
         EventSystem.PointerUp(pointerId, at);
     }
 
     /// <summary>The pointer goes down at the centre of <paramref name="target"/> and is held over one frame.</summary>
-    protected void Press(Component target, int pointerId = 0)
+    protected void Press([NotNull] Component? target, int pointerId = 0)
     {
+        ArgumentNullException.ThrowIfNull(target);
         EventSystem.PointerDown(pointerId, Centre(target));
         RunFrames(1);
     }

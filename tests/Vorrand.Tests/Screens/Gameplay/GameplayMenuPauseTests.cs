@@ -61,7 +61,7 @@ public sealed class GameplayMenuPauseTests : GameplayMenuTest
         Assert.True(level.isGamePaused);
         Assert.Equal(left, level.TimeRemaining);
 
-        ((PauseMenu)_screens.GetMenu(MenuType.Pause)!).closeBtn!.Click();
+        Tap(((PauseMenu)_screens.GetMenu(MenuType.Pause)!).closeBtn!);
         Assert.Equal(MenuType.Gameplay, _screens.Type);
         Assert.False(level.isGamePaused);
     }

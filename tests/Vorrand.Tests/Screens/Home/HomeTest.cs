@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Vorrand.Economy;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;
@@ -88,6 +89,26 @@ public abstract class HomeTest : EngineTest
         Scene.CloseMenu();
         Scene.OpenMenu(MenuType.Main);
         RunFrames(1);
+    }
+
+    /// <summary>
+    /// Lets the home screen arrive as a player waits for it: until its click blocker is down no tap gets through,
+    /// and a power-up the level hands over covers the screen until it is claimed.
+    /// </summary>
+    protected void Settle()
+    {
+        var unlock = Home.unlockPowerUp?.GetComponent<UnlockPowerUp>();
+        for (int frame = 0; frame < 900; frame++)
+        {
+            if (Home.clickBlocker is not { ActiveInHierarchy: true })
+            {
+                if (unlock?.window is not { ActiveInHierarchy: true })
+                    return;
+                Tap(unlock.claimBtn);
+            }
+            RunFrames(1);
+        }
+        Assert.Fail("the home screen never let a tap through");
     }
 
     protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f));

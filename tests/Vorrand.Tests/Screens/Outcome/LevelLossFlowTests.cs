@@ -27,13 +27,13 @@ public sealed class LevelLossFlowTests : GameplayTest
 
         manager.GameOver(true);
         RunFrames(1);
-        outcome.Revive.reviveBombCoinBtn!.Click();
+        Tap(outcome.Revive.reviveBombCoinBtn!);
         Assert.Equal(MenuType.None, scene.currentMenu);
 
         manager.GameOver(false);
         RunFrames(1);
         Assert.Equal(ReviveMenu.SecondRevivePrice, outcome.Revive.Price);
-        outcome.Revive.reviveTimeCoinBtn!.Click();
+        Tap(outcome.Revive.reviveTimeCoinBtn!);
         Assert.Equal(ReviveMenu.DefaultReviveSeconds, manager.TimeRemaining);
 
         manager.GameOver(true);
@@ -78,13 +78,13 @@ public sealed class LevelLossFlowTests : GameplayTest
         {
             scene.OpenMenu(MenuType.Pause);
             RunFrames(1);
-            outcome.Pause.closeBtn!.Click();
+            Tap(outcome.Pause.closeBtn!);
         }
         else
         {
             overlay.OpenMenu(MenuType.AddPowerUp, m => ((AddPowerUpsMenu)m).ShowMenu(PowerupType.Magnet));
             RunFrames(1);
-            preLevel.AddPowerUps.closeBtn!.Click();
+            Tap(preLevel.AddPowerUps.closeBtn!);
         }
         RunSeconds(1f);
 
