@@ -52,24 +52,6 @@ public abstract class SettingsTest : AdsTest
         RunFrames(2);
     }
 
-    /// <summary>A press and release at the middle of an element, through Input as the backend reports them.</summary>
-    protected void Tap(Component element)
-    {
-        var at = UiInputBridge.ToUi(element.GameObject.RectTransform!.GetScreenBounds().Center);
-        Tap(at);
-    }
-
-    /// <summary>A press and release at a virtual-screen point (y down).</summary>
-    protected void Tap(Vector2 at)
-    {
-        _input.Enqueue(() =>
-        {
-            Input.SetPointer(0, at, true);
-            Input.SetPointer(0, at, false);
-        });
-        RunFrames(1);
-    }
-
     protected void Type(string text)
     {
         _input.Enqueue(() => Input.TypeText(text));
