@@ -59,8 +59,8 @@ public abstract class AdsTest : EngineTest
 
     protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f));
 
-    /// <summary>Presses the on-screen close button of the ad panel (does nothing while it is not shown).</summary>
-    protected static void PressClose(LocalAdNetwork network) => network.Panel!.closeButton!.Click();
+    /// <summary>Taps the on-screen close button of the ad panel (does nothing while it is not shown).</summary>
+    protected void PressClose(LocalAdNetwork network) => Tap(network.Panel!.closeButton);
 
     public override void Dispose()
     {
