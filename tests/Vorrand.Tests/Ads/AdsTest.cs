@@ -31,7 +31,7 @@ public abstract class AdsTest : EngineTest
 
     protected AdsManager Manager { get; }
 
-    protected ToastList Toasts { get; } = new();
+    protected ToastRecorder Toasts { get; } = new();
 
     protected static FakeTimeProvider Clock => (FakeTimeProvider)WallClock.Source;
 
@@ -59,8 +59,8 @@ public abstract class AdsTest : EngineTest
 
     protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f));
 
-    /// <summary>Presses the on-screen close button of the ad panel (does nothing while it is not shown).</summary>
-    protected static void PressClose(LocalAdNetwork network) => network.Panel!.closeButton!.Click();
+    /// <summary>Taps the on-screen close button of the ad panel (does nothing while it is not shown).</summary>
+    protected void PressClose(LocalAdNetwork network) => Tap(network.Panel!.closeButton);
 
     public override void Dispose()
     {
@@ -68,14 +68,5 @@ public abstract class AdsTest : EngineTest
         AdsManager.ResetSession();
         Device.Reset();
         base.Dispose();
-    }
-
-    protected sealed class ToastList : IToastPresenter
-    {
-        public List<string> Shown { get; } = [];
-
-        public void Show(string message, float seconds) => Shown.Add(message);
-
-        public void ShowStyled(string message, float seconds, object? image) => Shown.Add(message);
     }
 }

@@ -63,7 +63,7 @@ public sealed class LocalAdNetworkTests : AdsTest
                     network.ShowInterstitialAd(AdTypeEnum.Interstitial, null);
                 RunSeconds(2.1f);
                 if (network.IsShowing)
-                    network.Panel!.closeButton!.Click();
+                    Tap(network.Panel!.closeButton);
             }
             GameObject.Destroy(network.GameObject);
             RunFrames(1);
@@ -125,7 +125,7 @@ public sealed class LocalAdNetworkTests : AdsTest
         Assert.False(network.Panel!.CanClose);
         RunSeconds(2.1f);
         Assert.True(network.Panel.CanClose);
-        network.Panel.closeButton!.Click();
+        Tap(network.Panel.closeButton);
         network.Panel.Close();
 
         Assert.Equal(["ShowStart Interstitial", "Show Interstitial", "ShowFailed Rewarded", "ShowComplete Interstitial", "Close Interstitial"],

@@ -8,20 +8,18 @@ namespace Vorrand.Tests.DeviceServices;
 
 public sealed class BrowserTests : EngineTest
 {
-    private readonly IToastPresenter _previousPresenter = Toast.Presenter;
     private readonly Opener _opener = new();
-    private readonly List<string> _toasts = [];
+    private readonly ToastRecorder _toasts = new();
 
     public BrowserTests()
     {
-        Toast.Presenter = new ToastRecorder(_toasts);
+        Toast.Presenter = _toasts;
         Browser.Opener = _opener;
     }
 
     public override void Dispose()
     {
         Browser.Opener = null;
-        Toast.Presenter = _previousPresenter;
         base.Dispose();
     }
 
@@ -47,7 +45,7 @@ public sealed class BrowserTests : EngineTest
         Assert.False(Browser.OpenUrl(address));
 
         Assert.Empty(_opener.Opened);
-        Assert.Equal([Browser.FailedToast], _toasts);
+        Assert.Equal([Browser.FailedToast], _toasts.Shown);
         Assert.Contains(LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("[Browser] refused to open", StringComparison.Ordinal));
     }
 
@@ -62,7 +60,7 @@ public sealed class BrowserTests : EngineTest
 
         var url = Assert.Single(_opener.Opened);
         Assert.Equal(new Uri(address).AbsoluteUri, url.AbsoluteUri);
-        Assert.Empty(_toasts);
+        Assert.Empty(_toasts.Shown);
     }
 
     [Fact]
@@ -82,7 +80,7 @@ public sealed class BrowserTests : EngineTest
         Browser.Opener = null;
         Assert.False(Browser.OpenUrl(GameLinks.PrivacyPolicyUrl));
 
-        Assert.Equal([Browser.FailedToast, Browser.FailedToast, Browser.FailedToast, Browser.FailedToast], _toasts);
+        Assert.Equal([Browser.FailedToast, Browser.FailedToast, Browser.FailedToast, Browser.FailedToast], _toasts.Shown);
         Assert.Contains((LogLevel.Error, "[Browser] could not open " + GameLinks.PrivacyPolicyUrl + ": no browser installed"), LogLines.Lines);
         Assert.Contains((LogLevel.Error, "[Browser] could not open " + GameLinks.PrivacyPolicyUrl + ": xdg-open ended with exit code 3"), LogLines.Lines);
         Assert.Contains((LogLevel.Error, "[Browser] could not open " + GameLinks.PrivacyPolicyUrl + ": xdg-open ended with exit code 4"), LogLines.Lines);
@@ -103,12 +101,5 @@ public sealed class BrowserTests : EngineTest
             Opened.Add(url);
             return Result;
         }
-    }
-
-    private sealed class ToastRecorder(List<string> shown) : IToastPresenter
-    {
-        public void Show(string message, float seconds) => shown.Add(message);
-
-        public void ShowStyled(string message, float seconds, object? image) => shown.Add(message);
     }
 }

@@ -13,7 +13,7 @@ public sealed class LifeManagerTests : LivesTest
         Assert.False(LifeWidget.addBtn!.ActiveSelf);
         Assert.False(LifeWidget.infiniteLife!.ActiveSelf);
 
-        LifeWidget.btn!.Click();
+        Tap(LifeWidget.btn!);
         Assert.Equal(MenuType.Main, Scene.currentMenu);
     }
 
@@ -28,7 +28,7 @@ public sealed class LifeManagerTests : LivesTest
         Second();
         Assert.Equal("29m 58s", Status(LifeWidget));
 
-        LifeWidget.btn!.Click();
+        Tap(LifeWidget.btn!);
         Assert.Equal(MenuType.AddLife, Scene.currentMenu);
         Scene.CloseMenu();
 
@@ -53,7 +53,7 @@ public sealed class LifeManagerTests : LivesTest
         Assert.False(LifeWidget.addBtn!.ActiveSelf);
         InventoryManager.LoseLife();
         Assert.Equal(3, InventoryManager.Lives);
-        LifeWidget.btn!.Click();
+        Tap(LifeWidget.btn!);
         Assert.Equal(MenuType.Main, Scene.currentMenu);
 
         // The lives came back meanwhile; once the unlimited time is over the widget says so.

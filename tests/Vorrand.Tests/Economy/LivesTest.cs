@@ -4,6 +4,7 @@ using Vorrand.Screens;
 using Vorrand.Screens.Economy;
 using Vorrand.Tests.Ads;
 using Vorrand.Widgets;
+using Vorrand.Tests.Support;
 
 namespace Vorrand.Tests.Economy;
 
@@ -29,11 +30,8 @@ public abstract class LivesTest : AdsTest
         CoinWidget = CoinManager.AttachTo(Coins);
         AddLife = EconomyScreens.BuildAddLife(canvas);
 
-        _controller = new GameObject("MenuController");
-        _controller.SetActive(false);
-        Scene = _controller.AddComponent(new MenuController { defaultMenu = MenuType.Main });
-        Scene.menus.AddRange([Home, AddLife]);
-        _controller.SetActive(true);
+        Scene = Controllers.Create(new MenuController { defaultMenu = MenuType.Main }, [Home, AddLife]);
+        _controller = Scene.GameObject;
         RunFrames(1);
     }
 

@@ -43,8 +43,8 @@ public sealed class TutorialManagerTests : PowerupTest
         Assert.Equal(Vector3.Zero, Slot(PowerupType.Compass).Transform.LocalScale);
         Assert.Equal("Temporarily boost your hole size for 10 seconds", _tutorial.leftTxt!.Content);
 
-        slot.btn!.Click();
-        slot.btn.Click();
+        Tap(slot.btn!);
+        Tap(slot.btn);
         Assert.Equal(1, Count("Used(HoleSize)"));
         Assert.Equal(3, InventoryManager.GetPowerupCount(PowerupType.HoleSize));
         Assert.True(Unlocked(PowerupType.HoleSize));
@@ -56,7 +56,7 @@ public sealed class TutorialManagerTests : PowerupTest
         Assert.InRange(slot.Transform.LocalScale.X, 1f, 1.05f); // back in the row, pulsing while it runs
 
         RunSeconds(10f);
-        slot.btn.Click();
+        Tap(slot.btn);
         Assert.Equal(2, Count("Used(HoleSize)"));
         Assert.Equal(2, InventoryManager.GetPowerupCount(PowerupType.HoleSize));
     }
@@ -73,7 +73,7 @@ public sealed class TutorialManagerTests : PowerupTest
         Assert.False(_tutorial.powerUpTut!.ActiveSelf);
         Assert.All(_slots, s => Assert.Equal(Vector3.One, s.Transform.LocalScale));
         Assert.False(Unlocked(PowerupType.Compass));
-        Slot(PowerupType.Compass).btn!.Click(); // none in stock: the offer, as any press
+        Tap(Slot(PowerupType.Compass).btn!); // none in stock: the offer, as any press
         Assert.Equal(0, Count("Used(Compass)"));
         Assert.Equal(["AddPowerUp", "ShowMenu(Compass)"], Overlay.Opened);
     }
@@ -119,7 +119,7 @@ public sealed class TutorialManagerTests : PowerupTest
         Assert.True(_tutorial.level2Tut!.ActiveSelf);
         Assert.True(_tutorial._moveToDragAnimation!.ActiveSelf);
 
-        _tutorial.gotItBtn!.Click();
+        Tap(_tutorial.gotItBtn!);
         RunSeconds(0.5f);
         Assert.False(_tutorial.level2Tut.ActiveSelf);
         Assert.True(_tutorial._moveToDragAnimation.ActiveSelf);

@@ -61,7 +61,7 @@ public sealed class UnlockPowerUpTests : EngineTest
         RunFrames(1);
         Assert.Equal(PowerupType.HoleSize, UnlockPowerUp.Pending(4));
 
-        _panel.claimBtn!.Click();
+        Tap(_panel.claimBtn!);
         _panel.ClaimBtn();
         Assert.Equal(1, _started);
         Assert.Null(UnlockPowerUp.Pending(4));

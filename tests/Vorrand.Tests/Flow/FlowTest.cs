@@ -31,7 +31,7 @@ public abstract class FlowTest : EngineTest
 
     protected const float Frame = 1f / 60f;
 
-    protected Recorder Toasts { get; } = new();
+    protected ToastRecorder Toasts { get; } = new();
 
     /// <summary>Build indices of the scenes that became active, in order.</summary>
     protected List<int> Loads { get; } = [];
@@ -52,14 +52,5 @@ public abstract class FlowTest : EngineTest
         UiScreen.Reset();
         LevelServices.Clear();
         base.Dispose();
-    }
-
-    protected sealed class Recorder : IToastPresenter
-    {
-        public List<string> Shown { get; } = [];
-
-        public void Show(string message, float seconds) => Shown.Add(message);
-
-        public void ShowStyled(string message, float seconds, object? image) => Shown.Add(message);
     }
 }

@@ -66,13 +66,4 @@ public abstract class FoundationTest : IDisposable
             base.Set(key, value);
         }
     }
-
-    protected sealed class ToastRecorder : IToastPresenter
-    {
-        public List<(string Message, float Seconds, bool Styled, object? Image)> Shown { get; } = [];
-
-        public void Show(string message, float seconds) => Shown.Add((message, seconds, false, null));
-
-        public void ShowStyled(string message, float seconds, object? image) => Shown.Add((message, seconds, true, image));
-    }
 }

@@ -43,7 +43,7 @@ public sealed class UtilsDeviceTests : FoundationTest
 
         Assert.True(Utils.CheckInternet(true));
         Assert.True(Utils.CheckInternetWithToasty());
-        Assert.Empty(Toasts.Shown);
+        Assert.Empty(Toasts.Details);
         Assert.Empty(LogLines.Lines);
     }
 
@@ -53,10 +53,10 @@ public sealed class UtilsDeviceTests : FoundationTest
         Device.InternetReachability = InternetReachability.NotReachable;
 
         Assert.False(Utils.CheckInternet(false));
-        Assert.Empty(Toasts.Shown);
+        Assert.Empty(Toasts.Details);
 
         Assert.False(Utils.CheckInternet(true));
-        Assert.Equal([(Offline, 1.5f, false, null)], Toasts.Shown);
+        Assert.Equal([(Offline, 1.5f, false, null)], Toasts.Details);
         Assert.Equal(2, LogLines.Lines.Count(l => l.Message == "Error. Check internet connection!"));
     }
 
@@ -67,7 +67,7 @@ public sealed class UtilsDeviceTests : FoundationTest
 
         Assert.False(Utils.CheckInternetWithToasty());
 
-        Assert.Equal([(Offline, 1.5f, true, null)], Toasts.Shown);
+        Assert.Equal([(Offline, 1.5f, true, null)], Toasts.Details);
         Assert.Contains(LogLines.Lines, l => l.Message == "Error. Check internet connection!");
     }
 

@@ -55,13 +55,13 @@ public sealed class BoosterBtnTests : PowerupTest
         Assert.True(toggle.textParent!.ActiveSelf);
         Assert.Equal("2", toggle.text!.Content);
 
-        toggle.button!.Click();
+        Tap(toggle.button!);
         Assert.True(_choice.UseHoleBooster);
         Assert.False(_choice.UseAddTimeBooster);
         Assert.True(toggle.selected!.ActiveSelf);
         Assert.Equal("on", toggle.image!.Sprite);
 
-        toggle.button.Click();
+        Tap(toggle.button);
         Assert.False(_choice.UseHoleBooster);
         Assert.Equal("off", toggle.image.Sprite);
         Assert.Equal(2, InventoryManager.GetPowerupCount(PowerupType.HoleBooster));
@@ -71,13 +71,13 @@ public sealed class BoosterBtnTests : PowerupTest
     public void Locked_it_tells_the_level_and_without_stock_it_opens_the_offer()
     {
         var locked = Toggle(PowerupType.AddTime, level: 15, unlockAt: 16);
-        locked.button!.Click();
-        Assert.Equal(["Unlock at level 16 (1.5s)"], Toasts);
+        Tap(locked.button!);
+        Assert.Equal([("Unlock at level 16", 1.5f, false, null)], Toasts.Details);
         Assert.Equal("Lvl 16", locked.unLockTxt!.Content);
         Assert.True(locked.lockObject!.ActiveSelf);
 
         var empty = Toggle(PowerupType.HoleBooster, level: 20);
-        empty.button!.Click();
+        Tap(empty.button!);
         Assert.Equal(["AddPowerUp", "ShowMenu(HoleBooster)"], Overlay.Opened);
         Assert.False(empty.IsSelected);
         Assert.True(empty.addBtn!.ActiveSelf);
@@ -95,7 +95,7 @@ public sealed class BoosterBtnTests : PowerupTest
         Assert.True(toggle.infinityParent!.ActiveSelf);
         Assert.False(toggle.addBtn!.ActiveSelf);
 
-        toggle.button!.Click();
+        Tap(toggle.button!);
         Assert.True(_choice.UseAddTimeBooster);
 
         Clock.Advance(TimeSpan.FromSeconds(119));

@@ -35,9 +35,9 @@ public sealed class PowerupButtonTests : PowerupTest
         Bar(level: 7);
         var magnet = Button(PowerupType.Magnet);
 
-        magnet.btn!.Click();
+        Tap(magnet.btn!);
 
-        Assert.Equal(["Unlock at 8 (1.5s)"], Toasts);
+        Assert.Equal([("Unlock at 8", 1.5f, false, null)], Toasts.Details);
         Assert.Equal(3, InventoryManager.GetPowerupCount(PowerupType.Magnet));
         Assert.DoesNotContain(Journal, e => e.StartsWith("Used", StringComparison.Ordinal));
         Assert.True(magnet._lockIcon!.ActiveSelf);
@@ -54,8 +54,8 @@ public sealed class PowerupButtonTests : PowerupTest
         var compass = Button(PowerupType.Compass);
         Assert.Equal("1", Label(compass));
 
-        compass.btn!.Click();
-        compass.btn.Click();
+        Tap(compass.btn!);
+        Tap(compass.btn);
 
         Assert.Equal(0, InventoryManager.GetPowerupCount(PowerupType.Compass));
         Assert.Equal(1, Count("Used(Compass)"));
@@ -80,7 +80,7 @@ public sealed class PowerupButtonTests : PowerupTest
         Assert.Equal("0", Label(freeze));
         Assert.True(freeze._addButton!.ActiveSelf);
 
-        freeze.btn!.Click();
+        Tap(freeze.btn!);
 
         Assert.Equal(["AddPowerUp", "ShowMenu(FreezeTime)"], Overlay.Opened);
         Assert.Equal(0, InventoryManager.GetPowerupCount(PowerupType.FreezeTime));
@@ -94,10 +94,10 @@ public sealed class PowerupButtonTests : PowerupTest
         Bar(level: 20);
         LevelServices.OverlayScreens = null;
 
-        Button(PowerupType.HoleSize).btn!.Click();
+        Tap(Button(PowerupType.HoleSize).btn!);
 
         Assert.Contains(LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("[PowerupButton]", StringComparison.Ordinal));
-        Assert.Equal(["Try again later (1.5s)"], Toasts);
+        Assert.Equal([("Try again later", 1.5f, false, null)], Toasts.Details);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class PowerupButtonTests : PowerupTest
         InventoryManager.SetPowerUpForEditor(PowerupType.Magnet, 2);
         Bar(level: 20);
         var magnet = Button(PowerupType.Magnet);
-        magnet.btn!.Click();
+        Tap(magnet.btn!);
         RunSeconds(4f);
 
         EventHandler.InvokeIsGamePause(true);
@@ -133,7 +133,7 @@ public sealed class PowerupButtonTests : PowerupTest
         Assert.Equal("30m 0s", Label(hole));
         Assert.False(hole._addButton!.ActiveSelf);
 
-        hole.btn!.Click();
+        Tap(hole.btn!);
         Assert.Equal(1, Count("Used(HoleSize)"));
         Assert.Equal(0, InventoryManager.GetPowerupCount(PowerupType.HoleSize));
 

@@ -21,7 +21,7 @@ public sealed class PowerupLevelTests : GameplayTest
         Track(handler.GameObject);
         RunFrames(1);
 
-        buttons.Single(b => b.type == PowerupType.FreezeTime).btn!.Click();
+        Tap(buttons.Single(b => b.type == PowerupType.FreezeTime).btn!);
         Assert.True(manager.hasTimerStarted);
         Assert.True(manager.isFreezeTimeActive);
         int atUse = manager.TimeRemaining;
@@ -74,7 +74,7 @@ public sealed class PowerupLevelTests : GameplayTest
         }
         var magnet = buttons.Single(b => b.type == PowerupType.Magnet);
 
-        magnet.btn!.Click();
+        Tap(magnet.btn!);
         RunFrames(1);
 
         Assert.Equal(2, InventoryManager.GetPowerupCount(PowerupType.Magnet));

@@ -28,7 +28,7 @@ public abstract class PowerupTest : EngineTest
     private PowerupTest(FakeTimeProvider clock) : base(new HostSettings { Seed = 1234, Clock = clock })
     {
         Clock = clock;
-        Toast.Presenter = new ToastList(Toasts);
+        Toast.Presenter = Toasts;
         LevelServices.Clear();
         LevelServices.OverlayScreens = Overlay;
         _used = t => Journal.Add($"Used({t})");
@@ -56,7 +56,7 @@ public abstract class PowerupTest : EngineTest
 
     protected List<string> Journal { get; } = [];
 
-    protected List<string> Toasts { get; } = [];
+    protected ToastRecorder Toasts { get; } = new();
 
     protected OverlayLog Overlay { get; } = new();
 
@@ -112,11 +112,4 @@ public abstract class PowerupTest : EngineTest
     protected void RunSeconds(float seconds) => RunFrames((int)MathF.Round(seconds * 60f));
 
     protected int Count(string entry) => Journal.Count(e => e == entry);
-
-    private sealed class ToastList(List<string> shown) : IToastPresenter
-    {
-        public void Show(string message, float seconds) => shown.Add($"{message} ({seconds}s)");
-
-        public void ShowStyled(string message, float seconds, object? image) => Show(message, seconds);
-    }
 }

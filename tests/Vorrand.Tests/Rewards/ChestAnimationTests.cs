@@ -71,12 +71,12 @@ public sealed class ChestAnimationTests : RewardsTest
 
         if (watchAd)
         {
-            Chest.x2Button!.Click();
+            Tap(Chest.x2Button!);
             WatchWholeAd();
         }
         else
         {
-            Chest.chestButton!.Click();
+            Tap(Chest.chestButton!);
         }
         Assert.Equal(balance + coins, GameData.Coins); // credited as the coins set off
         Assert.Equal(stock, Stock());

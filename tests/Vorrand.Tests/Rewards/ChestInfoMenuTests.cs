@@ -14,8 +14,9 @@ public sealed class ChestInfoMenuTests : RewardsTest
         GameData.TotalStars = 47;
         Scene.OpenMenu(MenuType.LevelChest);
         Assert.Equal("Reach level 20 to open!", LevelChest.text!.Content);
+        RunSeconds(0.5f); // the panel pops in; a finger waits for it to stand still
 
-        LevelChest.closeBtn!.Click();
+        Tap(LevelChest.closeBtn!);
         Assert.Equal(MenuType.None, Scene.currentMenu);
         Assert.True(LevelChest.GameObject.ActiveSelf); // still animating away
         RunSeconds(0.5f);
@@ -40,7 +41,7 @@ public sealed class ChestInfoMenuTests : RewardsTest
         if (bonusScreen)
             RewardScreens.RegisterWith(Scene, Plain(Counter.GameObject.RectTransform!.ParentRect!, MenuType.BonusLevel));
         Scene.OpenMenu(MenuType.StarChest);
-        StarChest.continueBtn!.Click();
+        Tap(StarChest.continueBtn!);
 
         Assert.False(StarChest.GameObject.ActiveSelf); // gone at once, no closing animation
         Assert.Equal(scene, Scene.currentMenu);

@@ -30,12 +30,12 @@ public sealed class CoinXMultiplierTests : RewardsTest
 
         if (watchAd)
         {
-            CoinX.coinXBtn!.Click();
+            Tap(CoinX.coinXBtn!);
             WatchWholeAd();
         }
         else
         {
-            CoinX.tapToClaimCoinBtn!.Click();
+            Tap(CoinX.tapToClaimCoinBtn!);
         }
         Assert.Equal(balance + paid, GameData.Coins);
         Assert.Equal(0, Game.collectedCoins); // cleared with the credit, so nothing is left to pay twice

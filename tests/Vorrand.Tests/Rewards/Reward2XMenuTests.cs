@@ -47,13 +47,13 @@ public sealed class Reward2XMenuTests : RewardsTest
             Assert.Equal("+" + value, Reward2X.rewardObject!.text!.Content);
             if (doubled)
             {
-                Reward2X.doubleBtn!.Click();
+                Tap(Reward2X.doubleBtn!);
                 WatchWholeAd();
                 Assert.Equal("+" + value * 2, Reward2X.rewardObject.text.Content);
             }
             else
             {
-                Reward2X.closeBtn!.Click();
+                Tap(Reward2X.closeBtn!);
             }
             Assert.Equal(value * (doubled ? 2 : 1), Granted(kind, powerup, 0));
             Assert.Equal(MenuType.Reward2X, Overlay.currentMenu); // it stays while the reward goes

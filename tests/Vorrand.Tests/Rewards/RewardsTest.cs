@@ -10,6 +10,7 @@ using Vorrand.Screens;
 using Vorrand.Screens.PreLevel;
 using Vorrand.Tests.Ads;
 using Vorrand.Widgets;
+using Vorrand.Tests.Support;
 
 namespace Vorrand.Tests.Rewards;
 
@@ -51,8 +52,8 @@ public abstract class RewardsTest : AdsTest
         Reward2X.coinManager = Counter;
         PreLevel = PreLevelScreens.Build(overlayCanvas);
 
-        Scene = Controller(new MenuController { defaultMenu = MenuType.None }, [LevelChest, StarChest, Plain(canvas, MenuType.AddLife)]);
-        Overlay = Controller(new MenuControllerDdl(), [Reward2X, .. PreLevel.All]);
+        Scene = Controllers.Create(new MenuController { defaultMenu = MenuType.None }, [LevelChest, StarChest, Plain(canvas, MenuType.AddLife)]);
+        Overlay = Controllers.Create(new MenuControllerDdl(), [Reward2X, .. PreLevel.All]);
         RunFrames(1);
     }
 
@@ -98,16 +99,6 @@ public abstract class RewardsTest : AdsTest
         var node = UiKit.Node(type + " Screen", parent).Fill();
         node.GameObject.SetActive(false);
         return node.GameObject.AddComponent(new Menu { type = type });
-    }
-
-    protected static T Controller<T>(T controller, Menu[] screens) where T : BaseMenuController<T>
-    {
-        var go = new GameObject(typeof(T).Name);
-        go.SetActive(false);
-        go.AddComponent(controller);
-        controller.menus.AddRange(screens);
-        go.SetActive(true);
-        return controller;
     }
 
     public override void Dispose()

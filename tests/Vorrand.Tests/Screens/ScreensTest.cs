@@ -50,16 +50,8 @@ public abstract class ScreensTest : EngineTest
 
     protected static MenuControllerDdl Overlay(params Menu[] screens) => Create(new MenuControllerDdl(), screens);
 
-    protected static T Create<T>(T controller, Menu[] screens, Action<T>? setUp = null) where T : BaseMenuController<T>
-    {
-        var go = new GameObject(typeof(T).Name);
-        go.SetActive(false);
-        go.AddComponent(controller);
-        controller.menus.AddRange(screens);
-        setUp?.Invoke(controller);
-        go.SetActive(true);
-        return controller;
-    }
+    protected static T Create<T>(T controller, Menu[] screens, Action<T>? setUp = null) where T : BaseMenuController<T> =>
+        Controllers.Create(controller, screens, setUp);
 
     /// <summary>One frame in which the back key goes down, then one in which it comes up.</summary>
     protected void PressBack()

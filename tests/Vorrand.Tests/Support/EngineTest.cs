@@ -1,5 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Platform;
+using Vorrand.Engine.Scenes;
+using Vorrand.Engine.UI;
 
 namespace Vorrand.Tests.Support;
 
@@ -25,6 +29,38 @@ public abstract class EngineTest : IDisposable
     protected void RunFrames(int frames) => Host.RunFrames(frames);
 
     protected bool RunUntil(Func<bool> condition, int maxFrames) => Host.RunUntil(condition, maxFrames);
+
+    /// <summary>
+    /// A player's tap on a screen element: the pointer goes down at its centre, a frame passes, and it comes up
+    /// there, through the engine's pointer routing. Whatever lies on top at that point gets it, as on a screen.
+    /// </summary>
+    protected void Tap([NotNull] Component? target, int pointerId = 0)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var at = Centre(target);
+        Press(target, pointerId);
+        EventSystem.PointerUp(pointerId, at);
+    }
+
+    /// <summary>The pointer goes down at the centre of <paramref name="target"/> and is held over one frame.</summary>
+    protected void Press([NotNull] Component? target, int pointerId = 0)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        EventSystem.PointerDown(pointerId, Centre(target));
+        RunFrames(1);
+    }
+
+    /// <summary>Lifts a pointer held by <see cref="Press"/> where it is.</summary>
+    protected static void Release(int pointerId = 0)
+    {
+        if (EventSystem.GetPointerData(pointerId) is { IsDown: true } held)
+            EventSystem.PointerUp(pointerId, held.Position);
+    }
+
+    /// <summary>The centre of an element on the screen, in the pointer's pixels.</summary>
+    protected static Vector2 Centre(Component target) =>
+        (target.GameObject.RectTransform ?? throw new ArgumentException(target.Name + " is not on a screen", nameof(target)))
+            .GetScreenBounds().Center;
 
     public virtual void Dispose()
     {

@@ -32,11 +32,11 @@ public sealed class UiSandboxTests : EngineTest
         RunFrames(30);
         Assert.True(_leaderboard.IsOpen);
 
-        Tap(_leaderboard.closeButton!.GameObject.RectTransform!);
+        Tap(_leaderboard.closeButton);
         RunFrames(30);
         Assert.False(_leaderboard.GameObject.ActiveSelf);
 
-        Tap(GameObject.Find("Leaderboard Button")!.RectTransform!);
+        Tap(GameObject.Find("Leaderboard Button")!.GetComponent<Button>());
         RunFrames(30);
         Assert.True(_leaderboard.IsOpen);
         Assert.Equal(1f, _leaderboard.GetComponent<CanvasGroup>()!.Alpha);
@@ -63,14 +63,6 @@ public sealed class UiSandboxTests : EngineTest
 
         Assert.True(list.FirstShownIndex >= 3, $"first row shown is {list.FirstShownIndex}");
         Assert.True(list.CreatedCount <= created + 1, $"{list.CreatedCount} rows made for {created} in view");
-    }
-
-    private void Tap(RectTransform target)
-    {
-        var at = YDown(target.GetScreenBounds().Center);
-        _input.Enqueue(() => Input.SetPointer(0, at, true));
-        _input.Enqueue(() => Input.SetPointer(0, at, false));
-        RunFrames(2);
     }
 
     private static Vector2 YDown(Vector2 uiPoint) => new(uiPoint.X, UiScreen.Height - uiPoint.Y);

@@ -12,7 +12,7 @@ public sealed class AddLifeMenuTests : LivesTest
     {
         for (int i = 0; i < livesLost; i++)
             InventoryManager.LoseLife();
-        LifeWidget.btn!.Click();
+        Tap(LifeWidget.btn!);
         Assert.Equal(MenuType.AddLife, Scene.currentMenu);
         RunFrames(1); // its buttons are wired when it starts
     }
@@ -26,7 +26,7 @@ public sealed class AddLifeMenuTests : LivesTest
         Open(livesLost: 3);
         Assert.Equal("2", AddLife.totalLifeTxt!.Content);
 
-        AddLife.addLifeBtn!.Click();
+        Tap(AddLife.addLifeBtn!);
         AddLife.AddLifeBtn(); // a second tap
 
         Assert.Equal(refilled ? 0 : 249, GameData.Coins);
@@ -42,14 +42,14 @@ public sealed class AddLifeMenuTests : LivesTest
         Boot();
         Open(livesLost: 2);
 
-        AddLife.addLifeAdBtn!.Click();
+        Tap(AddLife.addLifeAdBtn!);
         RunSeconds(2.1f + 1.5f);
         PressClose(Primary);
         Assert.Equal(3, InventoryManager.Lives);
         Assert.Equal(MenuType.AddLife, Scene.currentMenu);
 
         RunSeconds(1.1f);
-        AddLife.addLifeAdBtn.Click();
+        Tap(AddLife.addLifeAdBtn);
         RunSeconds(2.1f + 4.1f);
         PressClose(Primary);
         Assert.Equal(4, InventoryManager.Lives);
@@ -62,7 +62,7 @@ public sealed class AddLifeMenuTests : LivesTest
     {
         Boot();
         Open(livesLost: 2);
-        AddLife.addLifeAdBtn!.Click();
+        Tap(AddLife.addLifeAdBtn!);
         AddLife.CloseBtn();
         RunSeconds(2.1f + 4.1f);
         PressClose(Primary);
@@ -96,7 +96,7 @@ public sealed class AddLifeMenuTests : LivesTest
         Open(livesLost: 1);
         InventoryManager.AddLife(1); // back without a word to the screens
 
-        (ad ? AddLife.addLifeAdBtn : AddLife.addLifeBtn)!.Click();
+        Tap((ad ? AddLife.addLifeAdBtn : AddLife.addLifeBtn)!);
         Assert.False(Manager.IsBusy);
         RunSeconds(2.1f);
 

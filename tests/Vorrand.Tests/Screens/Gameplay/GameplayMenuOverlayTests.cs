@@ -46,7 +46,7 @@ public sealed class GameplayMenuOverlayTests : GameplayMenuTest
     {
         Open(5, Level(90, Kind("cube", 1)));
 
-        Menu.pauseButton!.Click();
+        Tap(Menu.pauseButton!);
 
         Assert.Contains("scene:Pause", Journal);
     }

@@ -5,6 +5,7 @@ using Vorrand.Gameplay;
 using Vorrand.Screens;
 using Vorrand.Screens.Outcome;
 using Vorrand.Widgets;
+using Vorrand.Tests.Support;
 
 namespace Vorrand.Tests.Screens.Gameplay;
 
@@ -22,12 +23,8 @@ public sealed class GameplayMenuPauseTests : GameplayMenuTest
                 _input.Dequeue()();
         };
         var outcome = OutcomeScreens.Build(UiKit.CreateCanvas("Outcome").RectTransform);
-        var go = new GameObject("MenuController");
-        go.SetActive(false);
-        _screens = go.AddComponent(new MenuController { defaultMenu = MenuType.None });
-        _screens.menus.AddRange([Menu, .. outcome.All]);
-        go.SetActive(true);
-        Track(go);
+        _screens = Controllers.Create(new MenuController { defaultMenu = MenuType.None }, [Menu, .. outcome.All]);
+        Track(_screens.GameObject);
     }
 
     private GameplayManager Playing(int number)
@@ -64,7 +61,7 @@ public sealed class GameplayMenuPauseTests : GameplayMenuTest
         Assert.True(level.isGamePaused);
         Assert.Equal(left, level.TimeRemaining);
 
-        ((PauseMenu)_screens.GetMenu(MenuType.Pause)!).closeBtn!.Click();
+        Tap(((PauseMenu)_screens.GetMenu(MenuType.Pause)!).closeBtn!);
         Assert.Equal(MenuType.Gameplay, _screens.Type);
         Assert.False(level.isGamePaused);
     }

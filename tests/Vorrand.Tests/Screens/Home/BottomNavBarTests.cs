@@ -33,7 +33,7 @@ public sealed class BottomNavBarTests : HomeTest
         Assert.Equal("Home", Bar.text!.Content);
         Assert.False(Bar.IsTabChanging);
 
-        Tab(BtnType.Home).button!.Click();
+        Tap(Tab(BtnType.Home).button!);
         Assert.Equal([BtnType.Home], _selected);
         Assert.Equal(MenuType.Main, Scene.currentMenu);
     }
@@ -63,7 +63,7 @@ public sealed class BottomNavBarTests : HomeTest
         Assert.True(skins.lockObj!.ActiveSelf);
         Assert.False(Tab(BtnType.Home).lockObj!.ActiveSelf);
 
-        skins.button!.Click();
+        Tap(skins.button!);
         Assert.Equal([BottomBtn.ComingSoonText], Toasts.Shown);
         Assert.Equal([BtnType.Home], _selected);
         Assert.Equal(MenuType.Main, Scene.currentMenu);
@@ -74,20 +74,20 @@ public sealed class BottomNavBarTests : HomeTest
     {
         Open(5, MenuType.Skin, MenuType.Map);
         RunSeconds(0.5f);
-        Tab(BtnType.Skin).button!.Click();
+        Tap(Tab(BtnType.Skin).button!);
         Assert.Equal(MenuType.Skin, Scene.currentMenu);
         Assert.Equal(1, Screens[MenuType.Skin].Shown);
         Assert.True(Bar.IsTabChanging);
 
-        Tab(BtnType.Map).button!.Click(); // during the change
-        Tab(BtnType.Skin).button!.Click(); // already selected
+        Tap(Tab(BtnType.Map).button!); // during the change
+        Tap(Tab(BtnType.Skin).button!); // already selected
         Assert.Equal(MenuType.Skin, Scene.currentMenu);
         Assert.Equal([BtnType.Home, BtnType.Skin], _selected);
 
         RunSeconds(0.5f);
         Assert.False(Bar.IsTabChanging);
         Assert.Equal("Skins", Bar.text!.Content);
-        Tab(BtnType.Home).button!.Click();
+        Tap(Tab(BtnType.Home).button!);
         Assert.Equal(MenuType.Main, Scene.currentMenu);
         Assert.Equal([MenuType.Main], Scene.MenuStack.Select(m => m.type));
     }
@@ -97,7 +97,7 @@ public sealed class BottomNavBarTests : HomeTest
     {
         Open(5, MenuType.Map);
         RunSeconds(0.5f);
-        Tab(BtnType.Map).button!.Click();
+        Tap(Tab(BtnType.Map).button!);
         Assert.True(Bar.IsTabChanging);
         Bar.GameObject.SetActive(false);
         Assert.False(Bar.IsTabChanging);

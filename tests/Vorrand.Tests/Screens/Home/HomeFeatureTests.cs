@@ -36,7 +36,7 @@ public sealed class HomeFeatureTests : HomeTest
         RunSeconds(2f);
         Assert.True(_ticks >= atActivation + 2); // the countdown runs on the second tick
 
-        button.Button.Click();
+        Tap(button.Button);
         Assert.Equal(MenuType.Map, Scene.currentMenu);
         Assert.Equal(1, Screens[MenuType.Map].Shown);
     }
@@ -45,10 +45,11 @@ public sealed class HomeFeatureTests : HomeTest
     public void Below_its_level_the_new_button_says_where_it_unlocks()
     {
         Open(10, MenuType.Map);
+        Settle();
         var button = Home.featureButtons.Single(b => b.Feature == _map).Button;
         Assert.True(button.GetComponent<HomeBtn>()!.IsLock);
 
-        button.Click();
+        Tap(button);
         Assert.Equal(MenuType.Main, Scene.currentMenu);
         Assert.Contains("Unlock at level 15", Toasts.Shown);
         Assert.Equal(0, Screens[MenuType.Map].Shown);

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Vorrand.Economy;
 using Vorrand.Engine.Hosting;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Time;
@@ -33,7 +34,7 @@ public abstract class HomeTest : EngineTest
 
     protected GameManager Manager { get; }
 
-    protected ToastList Toasts { get; } = new();
+    protected ToastRecorder Toasts { get; } = new();
 
     protected static FakeTimeProvider Clock => (FakeTimeProvider)WallClock.Source;
 
@@ -76,8 +77,8 @@ public abstract class HomeTest : EngineTest
             Screens[type] = screen;
             (host == ScreenHost.Overlay ? overlay : scene).Add(screen);
         }
-        Overlay = Controller(new MenuControllerDdl(), overlay);
-        Scene = Controller(new MenuController { defaultMenu = MenuType.Main }, scene);
+        Overlay = Controllers.Create(new MenuControllerDdl(), overlay);
+        Scene = Controllers.Create(new MenuController { defaultMenu = MenuType.Main }, scene);
         RunFrames(1);
         return Home;
     }
@@ -90,17 +91,27 @@ public abstract class HomeTest : EngineTest
         RunFrames(1);
     }
 
-    protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f));
-
-    protected static T Controller<T>(T controller, List<Menu> screens) where T : BaseMenuController<T>
+    /// <summary>
+    /// Lets the home screen arrive as a player waits for it: until its click blocker is down no tap gets through,
+    /// and a power-up the level hands over covers the screen until it is claimed.
+    /// </summary>
+    protected void Settle()
     {
-        var go = new GameObject(typeof(T).Name);
-        go.SetActive(false);
-        go.AddComponent(controller);
-        controller.menus.AddRange(screens);
-        go.SetActive(true);
-        return controller;
+        var unlock = Home.unlockPowerUp?.GetComponent<UnlockPowerUp>();
+        for (int frame = 0; frame < 900; frame++)
+        {
+            if (Home.clickBlocker is not { ActiveInHierarchy: true })
+            {
+                if (unlock?.window is not { ActiveInHierarchy: true })
+                    return;
+                Tap(unlock.claimBtn);
+            }
+            RunFrames(1);
+        }
+        Assert.Fail("the home screen never let a tap through");
     }
+
+    protected void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f));
 
     protected List<T> All<T>() where T : Component
     {
@@ -125,14 +136,5 @@ public abstract class HomeTest : EngineTest
         public int Shown { get; private set; }
 
         public void ShowMenu() => Shown++;
-    }
-
-    protected sealed class ToastList : IToastPresenter
-    {
-        public List<string> Shown { get; } = [];
-
-        public void Show(string message, float seconds) => Shown.Add(message);
-
-        public void ShowStyled(string message, float seconds, object? image) => Shown.Add(message);
     }
 }

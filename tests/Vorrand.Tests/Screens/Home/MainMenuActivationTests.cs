@@ -45,13 +45,15 @@ public sealed class MainMenuActivationTests : HomeTest
     {
         var types = EntryPoints.Select(e => e.Opens).Append(MenuType.BuzzingTreasure).ToArray();
         Open(40, types);
+        Settle();
         foreach (var (name, button, opens) in EntryPoints)
         {
             var b = button(Home)!;
             Assert.True(b.GameObject.ActiveSelf, name + " is hidden though its screen is there");
-            b.Click();
+            Tap(b);
             Assert.Equal(opens, ScreenGate.HostOf(opens) == ScreenHost.Overlay ? Overlay.currentMenu : Scene.currentMenu);
             Scene.CloseMenu();
+            Settle();
         }
         Assert.True(Home.buzzBtn!.Interactable);
         Assert.Equal(1, Screens[MenuType.Spin].Shown); // screens filled after opening are set up once
@@ -66,6 +68,7 @@ public sealed class MainMenuActivationTests : HomeTest
     {
         Manager.rcScriptable.spin = new ItemUnlock(startFrom, unlockAt);
         Open(level, MenuType.Spin);
+        Settle();
         Assert.Equal(shown, Home.spinBtn!.GameObject.ActiveSelf);
         if (!shown)
             return;
@@ -73,7 +76,7 @@ public sealed class MainMenuActivationTests : HomeTest
         Assert.Equal(locked, lockLook.IsLock);
         Assert.Equal(locked, lockLook.lockObj!.ActiveSelf);
 
-        Home.spinBtn.Click();
+        Tap(Home.spinBtn);
         if (locked)
         {
             Assert.Equal(["Unlock at level 8"], Toasts.Shown);
@@ -108,13 +111,14 @@ public sealed class MainMenuActivationTests : HomeTest
     {
         Manager.rcScriptable.dailyReward = new ItemUnlock(1, unlockAt);
         Open(level, MenuType.DailyRewardTimeBase);
+        Settle();
         var lockLook = Home.freeRewardBtn!.GetComponent<HomeBtn>()!;
         Assert.Equal(unlockAt, lockLook.unlockCount);
         Assert.Equal(text, lockLook.lockText!.Content);
         Assert.Equal(locked ? HomeBtn.LockedTint : Vorrand.Engine.Rendering.Color.White, lockLook.images[0].Color);
         Assert.Equal(!locked, lockLook.unlockObj!.ActiveSelf);
 
-        Home.freeRewardBtn.Click();
+        Tap(Home.freeRewardBtn);
         RunFrames(5);
         float roll = lockLook.lockImage!.Transform.LocalRotation.Z;
         Assert.Equal(locked, MathF.Abs(roll) > 1e-3f);

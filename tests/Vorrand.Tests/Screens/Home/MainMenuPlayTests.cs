@@ -19,8 +19,9 @@ public sealed class MainMenuPlayTests : HomeTest
     public void With_a_life_play_opens_the_pre_level_popup_once_on_the_overlay()
     {
         Open(7);
-        Home.playButton!.Click();
-        Home.playButton.Click();
+        Settle();
+        Tap(Home.playButton!);
+        Tap(Home.playButton);
         Assert.Equal(MenuType.PreLevelPopup, Overlay.currentMenu);
         Assert.Single(Overlay.MenuStack);
         var popup = (PreLevelPopupMenu)Overlay.GetMenu(MenuType.PreLevelPopup)!;
@@ -36,7 +37,8 @@ public sealed class MainMenuPlayTests : HomeTest
     {
         SpendAllLives();
         Open(7, addLifeExists ? [MenuType.AddLife] : []);
-        Home.playButton!.Click();
+        Settle();
+        Tap(Home.playButton!);
         Assert.Equal(MenuType.None, Overlay.currentMenu);
         Assert.Equal(opened == MenuType.None ? MenuType.Main : opened, Scene.currentMenu);
         Assert.Equal(toast == null ? [] : [toast], Toasts.Shown);
@@ -48,7 +50,8 @@ public sealed class MainMenuPlayTests : HomeTest
         SpendAllLives();
         InventoryManager.AddInfiniteLife(30);
         Open(7);
-        Home.playButton!.Click();
+        Settle();
+        Tap(Home.playButton!);
         Assert.Equal(MenuType.PreLevelPopup, Overlay.currentMenu);
     }
 

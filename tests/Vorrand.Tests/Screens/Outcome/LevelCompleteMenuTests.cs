@@ -192,7 +192,7 @@ public sealed class LevelCompleteMenuTests : OutcomeTest
         Won(played);
         RunSeconds(4f);
 
-        Win.continueButton!.Click();
+        Tap(Win.continueButton!);
         Win.OnContinueButtonPressed(); // a second press leaves nothing more
         RunFrames(5);
 
@@ -215,7 +215,7 @@ public sealed class LevelCompleteMenuTests : OutcomeTest
         Won(played);
         RunSeconds(4f);
 
-        Win.continueButton!.Click();
+        Tap(Win.continueButton!);
         RunFrames(5);
         Assert.Equal(adShown, Primary.ShowingSlot == Vorrand.Ads.AdTypeEnum.Interstitial);
         if (adShown)

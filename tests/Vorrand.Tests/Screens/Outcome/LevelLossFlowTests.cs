@@ -6,6 +6,7 @@ using Vorrand.Screens.Outcome;
 using Vorrand.Screens.PreLevel;
 using Vorrand.Tests.Gameplay;
 using Vorrand.Widgets;
+using Vorrand.Tests.Support;
 
 namespace Vorrand.Tests.Screens.Outcome;
 
@@ -26,13 +27,13 @@ public sealed class LevelLossFlowTests : GameplayTest
 
         manager.GameOver(true);
         RunFrames(1);
-        outcome.Revive.reviveBombCoinBtn!.Click();
+        Tap(outcome.Revive.reviveBombCoinBtn!);
         Assert.Equal(MenuType.None, scene.currentMenu);
 
         manager.GameOver(false);
         RunFrames(1);
         Assert.Equal(ReviveMenu.SecondRevivePrice, outcome.Revive.Price);
-        outcome.Revive.reviveTimeCoinBtn!.Click();
+        Tap(outcome.Revive.reviveTimeCoinBtn!);
         Assert.Equal(ReviveMenu.DefaultReviveSeconds, manager.TimeRemaining);
 
         manager.GameOver(true);
@@ -77,13 +78,13 @@ public sealed class LevelLossFlowTests : GameplayTest
         {
             scene.OpenMenu(MenuType.Pause);
             RunFrames(1);
-            outcome.Pause.closeBtn!.Click();
+            Tap(outcome.Pause.closeBtn!);
         }
         else
         {
             overlay.OpenMenu(MenuType.AddPowerUp, m => ((AddPowerUpsMenu)m).ShowMenu(PowerupType.Magnet));
             RunFrames(1);
-            preLevel.AddPowerUps.closeBtn!.Click();
+            Tap(preLevel.AddPowerUps.closeBtn!);
         }
         RunSeconds(1f);
 
@@ -95,11 +96,7 @@ public sealed class LevelLossFlowTests : GameplayTest
 
     private T Controller<T>(T controller, Menu[] screens) where T : BaseMenuController<T>
     {
-        var go = Track(new GameObject(typeof(T).Name));
-        go.SetActive(false);
-        go.AddComponent(controller);
-        controller.menus.AddRange(screens);
-        go.SetActive(true);
+        Track(Controllers.Create(controller, screens).GameObject);
         return controller;
     }
 }

@@ -7,6 +7,7 @@ using Vorrand.Screens.Outcome;
 using Vorrand.Screens.PreLevel;
 using Vorrand.Tests.Ads;
 using Vorrand.Widgets;
+using Vorrand.Tests.Support;
 
 namespace Vorrand.Tests.Screens.Outcome;
 
@@ -30,8 +31,8 @@ public abstract class OutcomeTest : AdsTest
             if (menu is QuitMenu q) q.level = Level;
         }
         PreLevel.PreLevelPopup.level = Level;
-        Scene = Controller(new MenuController { defaultMenu = MenuType.None }, Outcome.All);
-        OverlayController = Controller(new MenuControllerDdl(), PreLevel.All);
+        Scene = Controllers.Create(new MenuController { defaultMenu = MenuType.None }, Outcome.All);
+        OverlayController = Controllers.Create(new MenuControllerDdl(), PreLevel.All);
     }
 
     protected OutcomeScreens Outcome { get; }
@@ -45,16 +46,6 @@ public abstract class OutcomeTest : AdsTest
     protected FakeLevel Level { get; } = new();
 
     protected TestSession Session { get; } = new();
-
-    protected static T Controller<T>(T controller, Menu[] screens) where T : BaseMenuController<T>
-    {
-        var go = new GameObject(typeof(T).Name);
-        go.SetActive(false);
-        go.AddComponent(controller);
-        controller.menus.AddRange(screens);
-        go.SetActive(true);
-        return controller;
-    }
 
     public override void Dispose()
     {

@@ -35,7 +35,7 @@ public sealed class QuitAndPauseTests : OutcomeTest
         Scene.OpenMenu(MenuType.LevelQuit);
         RunFrames(1);
 
-        Outcome.Quit.quitBtn!.Click();
+        Tap(Outcome.Quit.quitBtn!);
         Outcome.Quit.QuitBtn(); // a second tap books nothing more
 
         Assert.Equal(lives, InventoryManager.Lives);
@@ -53,18 +53,18 @@ public sealed class QuitAndPauseTests : OutcomeTest
         Assert.Equal([true], _pauses);
         Assert.False(pause.soundImage!.ActiveSelf);
 
-        pause.soundBtn!.Click();
+        Tap(pause.soundBtn!);
         Assert.False(GameData.Sound);
         Assert.True(pause.soundImage.ActiveSelf);
 
-        pause.homeBtn!.Click();
+        Tap(pause.homeBtn!);
         Assert.Equal(MenuType.LevelQuit, Scene.currentMenu);
         RunFrames(1);
-        Outcome.Quit.closeBtn!.Click();
+        Tap(Outcome.Quit.closeBtn!);
         Assert.Equal(MenuType.Pause, Scene.currentMenu);
         RunFrames(1);
 
-        pause.closeBtn!.Click();
+        Tap(pause.closeBtn!);
         Assert.Equal(MenuType.None, Scene.currentMenu);
         Assert.False(_pauses[^1]);
     }

@@ -29,8 +29,8 @@ public sealed class ReviveMenuTests : OutcomeTest
 
         Offer(false);
         Assert.Equal(900, Revive.Price);
-        Revive.reviveTimeCoinBtn!.Click();
-        Revive.reviveTimeCoinBtn.Click(); // a second tap on the closing offer
+        Tap(Revive.reviveTimeCoinBtn!);
+        Tap(Revive.reviveTimeCoinBtn); // a second tap on the closing offer
         Assert.Equal(100, GameData.Coins);
         Assert.Equal([35f], Level.Revives);
         Assert.Equal(MenuType.None, Scene.currentMenu);
@@ -39,7 +39,7 @@ public sealed class ReviveMenuTests : OutcomeTest
         Offer(false);
         Assert.Equal(ReviveMenu.SecondRevivePrice, Revive.Price); // whatever the remote price says
         Assert.Equal("1450", Revive.reviveTimeCoinTxt!.Content);
-        Revive.reviveTimeAdBtn!.Click();
+        Tap(Revive.reviveTimeAdBtn!);
         WatchWholeAd();
         Assert.Equal([35f, 20f], Level.Revives);
         Assert.False(Revive.IsOfferOpen);
@@ -53,7 +53,7 @@ public sealed class ReviveMenuTests : OutcomeTest
         GameData.Coins = 2000;
         Offer(true);
 
-        Revive.reviveBombAdBtn!.Click();
+        Tap(Revive.reviveBombAdBtn!);
         RunSeconds(2.1f + 1.5f);
         PressClose(Primary);
         RunSeconds(1f);
@@ -62,7 +62,7 @@ public sealed class ReviveMenuTests : OutcomeTest
         Assert.True(Revive.IsOfferOpen);
         Assert.Equal(MenuType.Revive, Scene.currentMenu);
 
-        Revive.reviveBombCoinBtn!.Click(); // the player can still pay
+        Tap(Revive.reviveBombCoinBtn!); // the player can still pay
         Assert.False(Revive.IsOfferOpen);
         Assert.Equal(1100, GameData.Coins);
         Assert.Empty(Level.Revives); // a bomb revive adds no time
@@ -76,8 +76,8 @@ public sealed class ReviveMenuTests : OutcomeTest
         GameData.Coins = 900;
         Offer(false);
 
-        Revive.reviveTimeAdBtn!.Click();
-        Revive.reviveTimeCoinBtn!.Click(); // paid while the ad was on its way
+        Tap(Revive.reviveTimeAdBtn!);
+        Tap(Revive.reviveTimeCoinBtn!); // paid while the ad was on its way
         WatchWholeAd();
 
         Assert.Equal([35f], Level.Revives);
@@ -92,7 +92,7 @@ public sealed class ReviveMenuTests : OutcomeTest
         Offer(false);
         Assert.True(Revive.timeCoinShort!.ActiveSelf);
 
-        Revive.reviveTimeCoinBtn!.Click();
+        Tap(Revive.reviveTimeCoinBtn!);
 
         Assert.Equal(850, GameData.Coins);
         Assert.Equal([ReviveMenu.NotEnoughCoins], Toasts.Shown);
@@ -101,13 +101,13 @@ public sealed class ReviveMenuTests : OutcomeTest
         Assert.True(Revive.IsCoinOfferOpen);
         Assert.Equal("Watch a video for 50 coins", Revive.coinOfferText!.Content);
 
-        Revive.coinOfferAdBtn!.Click();
+        Tap(Revive.coinOfferAdBtn!);
         WatchWholeAd();
         Assert.Equal(900, GameData.Coins);
         Assert.False(Revive.IsCoinOfferOpen);
         Assert.False(Revive.timeCoinShort.ActiveSelf);
 
-        Revive.reviveTimeCoinBtn.Click();
+        Tap(Revive.reviveTimeCoinBtn);
         Assert.Equal(0, GameData.Coins);
         Assert.Equal([35f], Level.Revives);
     }
@@ -133,12 +133,12 @@ public sealed class ReviveMenuTests : OutcomeTest
         Boot();
         Offer(false);
 
-        Revive.closeBtn!.Click();
+        Tap(Revive.closeBtn!);
         Assert.True(Revive.IsConfirmingLoss);
         Assert.Equal(MenuType.None, OverlayController.currentMenu);
         Assert.Equal(5, InventoryManager.Lives);
 
-        Revive.closeBtn.Click();
+        Tap(Revive.closeBtn);
         var popup = PreLevel.PreLevelPopup;
         Assert.Equal(MenuType.PreLevelPopup, OverlayController.currentMenu);
         Assert.True(popup.FromGameOver);
@@ -146,10 +146,10 @@ public sealed class ReviveMenuTests : OutcomeTest
         Assert.Equal(4, InventoryManager.Lives);
 
         popup.ShowMenu(true); // the same failure set up again
-        Revive.closeBtn.Click();
+        Tap(Revive.closeBtn);
         Assert.Equal(4, InventoryManager.Lives);
 
-        Revive.reviveTimeCoinBtn!.Click(); // the offer is gone
+        Tap(Revive.reviveTimeCoinBtn!); // the offer is gone
         Assert.Empty(Level.Revives);
     }
 

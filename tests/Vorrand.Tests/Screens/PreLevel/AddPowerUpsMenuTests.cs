@@ -22,7 +22,7 @@ public sealed class AddPowerUpsMenuTests : OutcomeTest
     {
         GameData.Coins = 900;
         Open(PowerupType.FreezeTime);
-        Offer.buyBtn!.Click();
+        Tap(Offer.buyBtn!);
         Offer.BuyBtn(); // a second tap after the offer closed
 
         Assert.Equal(0, GameData.Coins);
@@ -35,7 +35,7 @@ public sealed class AddPowerUpsMenuTests : OutcomeTest
     {
         GameData.Coins = 899;
         Open(PowerupType.FreezeTime);
-        Offer.buyBtn!.Click();
+        Tap(Offer.buyBtn!);
 
         Assert.Equal(899, GameData.Coins);
         Assert.Equal(0, InventoryManager.GetPowerupCount(PowerupType.FreezeTime));
@@ -50,14 +50,14 @@ public sealed class AddPowerUpsMenuTests : OutcomeTest
         Open(PowerupType.Magnet);
         Assert.Equal("2500", Offer.coinTxt!.Content);
 
-        Offer.adBtn!.Click();
+        Tap(Offer.adBtn!);
         RunSeconds(2.1f + 1.5f);
         PressClose(Primary);
         Assert.Equal(0, InventoryManager.GetPowerupCount(PowerupType.Magnet));
         Assert.Equal(MenuType.AddPowerUp, OverlayController.currentMenu);
 
         RunSeconds(1.1f);
-        Offer.adBtn.Click();
+        Tap(Offer.adBtn);
         RunSeconds(2.1f + 4.1f);
         PressClose(Primary);
         Assert.Equal(1, InventoryManager.GetPowerupCount(PowerupType.Magnet));

@@ -4,6 +4,7 @@ using Vorrand.Screens;
 using Vorrand.Screens.PreLevel;
 using Vorrand.Tests.Screens.Outcome;
 using Vorrand.Widgets;
+using Vorrand.Tests.Support;
 
 namespace Vorrand.Tests.Screens.PreLevel;
 
@@ -33,7 +34,7 @@ public sealed class LevelDetailsMenuTests : OutcomeTest
         // The scene controller is the one the game scene has: the details first, then the HUD.
         Scene.GameObject.SetActive(false);
         GameObject.DestroyImmediate(Scene.GameObject);
-        _scene = Controller(new MenuController { defaultMenu = MenuType.LevelDetails }, [_details, Screen(MenuType.Gameplay)]);
+        _scene = Controllers.Create(new MenuController { defaultMenu = MenuType.LevelDetails }, [_details, Screen(MenuType.Gameplay)]);
     }
 
     public override void Dispose()

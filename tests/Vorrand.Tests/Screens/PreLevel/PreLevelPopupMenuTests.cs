@@ -64,7 +64,7 @@ public sealed class PreLevelPopupMenuTests : OutcomeTest
         GameData.CurrentLevel = level;
         Open(true);
 
-        (tryAgain ? Popup.tryAgainBtn : Popup.closeButton)!.Click();
+        Tap((tryAgain ? Popup.tryAgainBtn : Popup.closeButton)!);
         RunFrames(5);
         Assert.Equal(adShown, Primary.ShowingSlot == AdTypeEnum.Interstitial);
         if (adShown)
@@ -89,17 +89,17 @@ public sealed class PreLevelPopupMenuTests : OutcomeTest
         GameData.Coins = AddLifeMenu.RefillPrice;
         Open(true); // the last life goes
 
-        Popup.tryAgainBtn!.Click();
+        Tap(Popup.tryAgainBtn!);
         RunFrames(5);
         Assert.Equal(0, InventoryManager.Lives);
         Assert.Equal(MenuType.AddLife, OverlayController.currentMenu);
         Assert.False(SceneManager.IsLoading);
         Assert.NotEqual(LevelExit.GameScene, SceneManager.ActiveScene.BuildIndex);
 
-        addLife.addLifeBtn!.Click();
+        Tap(addLife.addLifeBtn!);
         Assert.Equal(MenuType.PreLevelPopup, OverlayController.currentMenu);
         Assert.Equal(5, InventoryManager.Lives);
-        Popup.tryAgainBtn.Click();
+        Tap(Popup.tryAgainBtn);
         RunFrames(5);
         Assert.Equal(LevelExit.GameScene, SceneManager.ActiveScene.BuildIndex);
     }
@@ -174,13 +174,13 @@ public sealed class PreLevelPopupMenuTests : OutcomeTest
         Assert.False(time.IsUnlocked);
         Assert.False(time.addBtn!.ActiveInHierarchy); // a locked tile offers nothing to buy
 
-        hole.button!.Click();
+        Tap(hole.button!);
         Assert.True(Session.UseHoleBooster);
         Assert.True(hole.selected!.ActiveInHierarchy);
-        time.button!.Click();
+        Tap(time.button!);
         Assert.False(Session.UseAddTimeBooster);
 
-        hole.button.Click();
+        Tap(hole.button);
         Assert.False(Session.UseHoleBooster);
     }
 
@@ -193,9 +193,9 @@ public sealed class PreLevelPopupMenuTests : OutcomeTest
         GameData.CurrentLevel = PowerupCatalogue.Of(PowerupType.HoleBooster).UnlockLevel;
         InventoryManager.AddPowerup(Vorrand.Gameplay.PowerupType.HoleBooster, 2);
         Open(false);
-        Popup.boosters.Single(b => b.powerupType == Vorrand.Gameplay.PowerupType.HoleBooster).button!.Click();
+        Tap(Popup.boosters.Single(b => b.powerupType == Vorrand.Gameplay.PowerupType.HoleBooster).button!);
 
-        (start ? Popup.startButton : Popup.closeButton)!.Click();
+        Tap((start ? Popup.startButton : Popup.closeButton)!);
         RunFrames(2);
 
         Assert.Equal(kept, Session.UseHoleBooster);

@@ -8,6 +8,7 @@ using Vorrand.Screens;
 using Vorrand.Screens.Settings;
 using Vorrand.Tests.Ads;
 using Vorrand.Widgets;
+using Vorrand.Tests.Support;
 
 namespace Vorrand.Tests.Screens.Settings;
 
@@ -31,7 +32,7 @@ public abstract class SettingsTest : AdsTest
         Clipboard.Backend = Copied;
         Canvas = UiKit.CreateCanvas("Menu UI").RectTransform;
         Screens = SettingsScreens.Build(Canvas);
-        Scene = Controller(new MenuController { defaultMenu = MenuType.None }, Screens.All);
+        Scene = Controllers.Create(new MenuController { defaultMenu = MenuType.None }, Screens.All);
     }
 
     protected RectTransform Canvas { get; }
@@ -44,39 +45,11 @@ public abstract class SettingsTest : AdsTest
 
     protected RecordingClipboard Copied { get; } = new();
 
-    protected static T Controller<T>(T controller, IEnumerable<Menu> screens) where T : BaseMenuController<T>
-    {
-        var go = new GameObject(typeof(T).Name);
-        go.SetActive(false);
-        go.AddComponent(controller);
-        controller.menus.AddRange(screens);
-        go.SetActive(true);
-        return controller;
-    }
-
     /// <summary>Opens a screen and lets it start.</summary>
     protected void Open(MenuType type)
     {
         Scene.OpenMenu(type);
         RunFrames(2);
-    }
-
-    /// <summary>A press and release at the middle of an element, through Input as the backend reports them.</summary>
-    protected void Tap(Component element)
-    {
-        var at = UiInputBridge.ToUi(element.GameObject.RectTransform!.GetScreenBounds().Center);
-        Tap(at);
-    }
-
-    /// <summary>A press and release at a virtual-screen point (y down).</summary>
-    protected void Tap(Vector2 at)
-    {
-        _input.Enqueue(() =>
-        {
-            Input.SetPointer(0, at, true);
-            Input.SetPointer(0, at, false);
-        });
-        RunFrames(1);
     }
 
     protected void Type(string text)

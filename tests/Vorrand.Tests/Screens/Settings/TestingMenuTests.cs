@@ -7,6 +7,7 @@ using Vorrand.Gameplay;
 using Vorrand.Screens;
 using Vorrand.Screens.Settings;
 using Vorrand.Widgets;
+using Vorrand.Tests.Support;
 
 namespace Vorrand.Tests.Screens.Settings;
 
@@ -21,7 +22,7 @@ public sealed class TestingMenuTests : SettingsTest
         MenuControllerDdl.AdPolicy = new AdsBannerPolicy(Manager);
         var canvas = UiKit.CreateCanvas("Overlay", 500).RectTransform;
         _testing = TestingScreens.Build(canvas);
-        Controller(new MenuControllerDdl { testingMenu = _testing.GameObject }, []);
+        Controllers.Create(new MenuControllerDdl { testingMenu = _testing.GameObject }, []);
         RunFrames(1);
     }
 
@@ -106,7 +107,7 @@ public sealed class TestingMenuTests : SettingsTest
         ShowPanel();
         _testing.inputField!.Text = typed;
 
-        Control("Go Button").Click();
+        Tap(Control("Go Button"));
 
         Assert.Equal(level, GameData.CurrentLevel);
         Assert.Equal(level != 10, gameManager.currentLevelCollectiblesData != null); // the level's asset is loaded for it
@@ -120,16 +121,16 @@ public sealed class TestingMenuTests : SettingsTest
         GameData.CurrentLevel = 1;
         int coins = GameData.Coins;
 
-        Control("Level -1").Click();
+        Tap(Control("Level -1"));
         Assert.Equal(1, GameData.CurrentLevel);
-        Control("Level 10").Click();
-        Control("Level 5").Click();
-        Control("Level -1").Click();
-        Control("Coins 1000").Click();
-        Control("Coins 100").Click();
-        Control("Magnet Button").Click();
-        Control("Magnet Button").Click();
-        Control("AddTime Button").Click();
+        Tap(Control("Level 10"));
+        Tap(Control("Level 5"));
+        Tap(Control("Level -1"));
+        Tap(Control("Coins 1000"));
+        Tap(Control("Coins 100"));
+        Tap(Control("Magnet Button"));
+        Tap(Control("Magnet Button"));
+        Tap(Control("AddTime Button"));
 
         Assert.Equal(15, GameData.CurrentLevel);
         Assert.Equal(coins + 1100, GameData.Coins);
@@ -147,10 +148,10 @@ public sealed class TestingMenuTests : SettingsTest
         Assert.True(counter.GameObject.ActiveSelf);
         Assert.False(counter.fpsText!.GameObject.ActiveSelf);
 
-        Control("FPS Button").Click();
+        Tap(Control("FPS Button"));
         RunFrames(30);
         Assert.Equal("60 FPS", counter.fpsText.Content);
-        Control("FPS Button").Click();
+        Tap(Control("FPS Button"));
 
         Assert.False(counter.fpsText.GameObject.ActiveSelf);
     }
