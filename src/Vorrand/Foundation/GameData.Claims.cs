@@ -14,6 +14,24 @@ public static partial class GameData
     /// <summary>The drawn content of the next chest of that kind, kept until it is collected (string).</summary>
     public static string ChestDrawKey(int chestType) => "ChestDraw_" + Number(chestType);
 
+    /// <summary>Bags eaten in won levels, already in the backpack, that the home screen has not counted up yet (int).</summary>
+    public const string PendingLevelBagsKey = "PendingLevelBags";
+
+    /// <summary>What those bags added to the backpack, after the level's multiplier and double bags (int).</summary>
+    public const string PendingLevelBagsAddedKey = "PendingLevelBagsAdded";
+
+    public static int PendingLevelBags
+    {
+        get => Prefs.GetInt(PendingLevelBagsKey, 0);
+        set => Prefs.SetInt(PendingLevelBagsKey, value);
+    }
+
+    public static int PendingLevelBagsAdded
+    {
+        get => Prefs.GetInt(PendingLevelBagsAddedKey, 0);
+        set => Prefs.SetInt(PendingLevelBagsAddedKey, value);
+    }
+
     public static int PendingLevelCoins
     {
         get => Prefs.GetInt(PendingLevelCoinsKey, 0);

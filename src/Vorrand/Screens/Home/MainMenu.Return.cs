@@ -65,6 +65,7 @@ public sealed partial class MainMenu
         }
         else
         {
+            Rewards.LevelBags.TakeToShow(); // bags of a win the game closed on: in the backpack, nothing to count up
             _handsOverToLevel = level <= 2;
             if (_handsOverToLevel)
                 Delay.Create(this).Wait(0.3f, static () => LoadingTransition.Instance?.LevelAnimateOut(0.8f, 3.2f));
@@ -83,14 +84,13 @@ public sealed partial class MainMenu
     {
         if (levelText != null)
             levelText.Content = string.Format(CultureInfo.InvariantCulture, "Level {0}", Math.Max(1, GameData.CurrentLevel - 1));
-        int bags = gm.collectedBag;
         int x = gm.levelXReward;
         bool doubled = InventoryManager.IsBag2X();
-        int before = GameData.Backpack;
-        // Booked before the count-up: the animation only shows bags already in the backpack.
-        if (bags > 0)
-            GameData.Backpack = (int)Math.Min((long)before + (long)bags * BagFactor(x, doubled), int.MaxValue);
-        gm.collectedBag = 0;
+        // The win booked the bags into the backpack (and any still counted here are booked now): the count-up
+        // only shows what is already there.
+        Rewards.LevelBags.Book(gm);
+        var (bags, added) = Rewards.LevelBags.TakeToShow();
+        int before = Math.Max(0, GameData.Backpack - added);
         if (bags <= 0 || bagSpawnParent == null)
             yield break;
         UpdateBuzzUI(before, false);

@@ -116,12 +116,14 @@ public sealed class LevelCompleteMenu : Menu
         if (levelNumberText != null)
             levelNumberText.Content = string.Format(CultureInfo.InvariantCulture, "Level {0}", played);
 
-        // The win is one claim: stars, level, streaks, milestone and the coins eaten, owed until the home screen pays.
+        // The win is one claim: stars, level, streaks, milestone, the bags into the backpack and the coins eaten,
+        // owed until the home screen pays.
         using (var claim = GameData.BeginClaim())
         {
             var before = GrantLedger.Snapshot();
             ShowStar(StarsFor(level.TimeRemaining, level.TotalTime), played);
             BookWin();
+            Rewards.LevelBags.Book(GameManager.Instance);
             Rewards.LevelCoins.Book(GameManager.Instance);
             GrantLedger.Book(GrantLedger.LevelWin, before);
             claim.Complete();

@@ -91,6 +91,33 @@ public sealed class ReturnSequenceTests : HomeTest
         Assert.True(GameData.Coins >= coins + 12 + 1, "the chest's coins and the eaten coins are paid");
     }
 
+    [Theory]
+    [InlineData(false)] // home straight after the win: the count-up shows the bags once
+    [InlineData(true)] // the game died between the win and home: the bags are kept, and nothing is counted twice
+    public void The_bags_of_a_win_are_in_the_backpack_with_the_win_and_counted_once(bool restarted)
+    {
+        GameData.CurrentLevel = 5;
+        GameData.Backpack = 4;
+        GameData.BuzzingTreasureComplete = 1000; // every tier of the season claimed: no tier takes bags here
+        Manager.collectedBag = 6;
+        Manager.levelXReward = 3;
+
+        Vorrand.Rewards.LevelBags.Book(Manager); // what the win's claim does
+        Assert.Equal(4 + 18, GameData.Backpack);
+        Assert.Equal(0, Manager.collectedBag);
+
+        Manager.fromLevelComplete = !restarted;
+        Manager.winStars = restarted ? 0 : 2;
+        if (restarted)
+            Manager.levelXReward = 0;
+        OpenWithOverlays(5);
+        Play();
+
+        Assert.Equal(4 + 18, GameData.Backpack);
+        Assert.Equal(0, GameData.PendingLevelBags);
+        Assert.Equal(0, GameData.PendingLevelBagsAdded);
+    }
+
     [Fact]
     public void A_chest_and_coins_a_closed_game_still_owed_are_shown_again_with_the_same_content_and_paid_once()
     {
