@@ -208,68 +208,6 @@ public sealed partial class MainMenu
         });
     }
 
-    private void StartBagRewardAnim(Action onComplete)
-    {
-        int index = GameData.BuzzingTreasureComplete;
-        var tier = buzzingTreasureData?.TierAt(index);
-        // Every tier of the season claimed, or a tier that asks for no bags (which would pay out at every visit).
-        if (tier == null || tier.totalCount <= 0 || GameData.Backpack < tier.totalCount)
-        {
-            onComplete();
-            return;
-        }
-        int amount = tier.rewardAmount;
-        // The tier, its mark and its reward are one claim, booked before the reward flies.
-        using (var claim = GameData.BeginClaim())
-        {
-            var before = GrantLedger.Snapshot();
-            GameData.Backpack -= tier.totalCount;
-            GameData.BuzzingTreasureComplete = index + 1;
-            RewardGrant.Grant((RewardType)(int)tier.rewardType, amount, asTime: tier.rewardClaimType == BtRewardClaimType.Time);
-            GrantLedger.Book(GrantLedger.TreasureTier, before);
-            claim.Complete();
-        }
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Ready bag reward {0}", index + 1));
-        UpdateBuzzUI(GameData.Backpack, true);
-
-        var parent = bagRewardSpawnParent ?? FlyLayer;
-        var reward = RewardObject.Create(parent, tier.sprite, 110f, name: "Tier Reward");
-        if (buzzRewardImage != null)
-            reward.GameObject.RectTransform!.AnchoredPosition = FlyAnimation.CentreIn(buzzRewardImage.RectTransform, parent);
-        reward.SetText2(tier.AmountLabel);
-        var rect = reward.GameObject.RectTransform!;
-        Action destroy = () =>
-        {
-            if (!reward.IsDestroyed)
-                GameObject.Destroy(reward.GameObject);
-        };
-        switch (tier.rewardType)
-        {
-            case BtRewardType.Life:
-                FlyAnimation.Object(rect, lifeTarget ?? rect, 0.3f, 0.6f, () =>
-                {
-                    destroy();
-                    onComplete();
-                });
-                break;
-            case BtRewardType.Coin:
-                reward.GameObject.SetActive(false);
-                RewardFly.Credited(FlyLayer, rect, CoinTarget, amount, coinCounter, null, () =>
-                {
-                    destroy();
-                    onComplete();
-                });
-                break;
-            default:
-                FlyAnimation.Object(rect, powerUpsTarget ?? rect, 0.3f, 0.6f, () =>
-                {
-                    destroy();
-                    onComplete();
-                });
-                break;
-        }
-    }
-
     // The treasure tier the backpack now covers is claimed and its reward flies to its counter.
     private IEnumerator ClaimTreasureTier()
     {
