@@ -240,7 +240,8 @@ public sealed class HomeFeatureButtons : Component
         Timer.SetNextTime(GameData.GrandHuntTimeKey, Utils.CalculateInitialSeasonEnd(GrandHuntDays));
     }
 
-    private HomeFeatureButton? Part(HomeFeature feature)
+    /// <summary>The built button of <paramref name="feature"/>, or null when its row was not built; a feature's own rules reach its caption and badge here.</summary>
+    public HomeFeatureButton? Part(HomeFeature feature)
     {
         for (int i = 0; i < featureButtons.Count; i++)
         {
