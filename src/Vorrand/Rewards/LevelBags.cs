@@ -16,7 +16,7 @@ public static class LevelBags
         if (gm == null || gm.collectedBag <= 0)
             return;
         int bags = gm.collectedBag;
-        long added = (long)bags * MainMenu.BagFactor(gm.levelXReward, InventoryManager.IsBag2X());
+        long added = (long)bags * HomeReturnSequence.BagFactor(gm.levelXReward, InventoryManager.IsBag2X());
         GameData.Backpack = (int)Math.Min(Math.Max(0, GameData.Backpack) + added, int.MaxValue);
         GameData.PendingLevelBags = (int)Math.Min((long)Math.Max(0, GameData.PendingLevelBags) + bags, int.MaxValue);
         GameData.PendingLevelBagsAdded = (int)Math.Min(Math.Max(0, GameData.PendingLevelBagsAdded) + added, int.MaxValue);

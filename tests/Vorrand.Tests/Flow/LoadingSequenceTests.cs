@@ -188,7 +188,7 @@ public sealed class LoadingSequenceTests : FlowTest
         RegisterMarkerScene(MenuScene.GameSceneIndex);
         OpenHome();
         var home = FindInActive<MainMenu>()!;
-        Tap(home.playButton!);
+        Tap(home.Play.playButton!);
         // Play opens the pre-level popup on the overlay; its start covers the screen and loads the level.
         var overlay = MenuControllerDdl.Instance!;
         Assert.Equal(MenuType.PreLevelPopup, overlay.currentMenu);
@@ -208,7 +208,7 @@ public sealed class LoadingSequenceTests : FlowTest
     {
         SceneManager.Register(Vorrand.Scenes.Game.GameScene.Definition);
         OpenHome();
-        Tap(FindInActive<MainMenu>()!.playButton!);
+        Tap(FindInActive<MainMenu>()!.Play.playButton!);
         ((PreLevelPopupMenu)MenuControllerDdl.Instance!.GetMenu(MenuType.PreLevelPopup)!).OnStartButtonPressed();
 
         Assert.True(RunUntil(() => Vorrand.Gameplay.GameplayManager.Instance is { allObjectSpawn: true }, 600));
@@ -225,7 +225,7 @@ public sealed class LoadingSequenceTests : FlowTest
     {
         SceneManager.Register(Vorrand.Scenes.Game.GameScene.Definition);
         OpenHome();
-        Tap(FindInActive<MainMenu>()!.playButton!);
+        Tap(FindInActive<MainMenu>()!.Play.playButton!);
         // The asset is gone by the time the level starts.
         var game = GameManager.Instance!;
         if (eventLevel)
@@ -275,7 +275,7 @@ public sealed class LoadingSequenceTests : FlowTest
         var transition = () => LoadingTransition.Instance!;
 
         OpenHome();
-        Tap(FindInActive<MainMenu>()!.playButton!);
+        Tap(FindInActive<MainMenu>()!.Play.playButton!);
         ((PreLevelPopupMenu)MenuControllerDdl.Instance!.GetMenu(MenuType.PreLevelPopup)!).OnStartButtonPressed();
         Assert.True(RunUntil(() => SceneManager.ActiveScene.BuildIndex == MenuScene.GameSceneIndex && !transition().IsShown, 900),
             "the level never came out from under the cover");

@@ -19,7 +19,6 @@ public abstract class PowerupTest : EngineTest
     protected static readonly DateTime Start = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Utc);
 
     private readonly List<GameObject> _created = [];
-    private readonly Queue<Action> _input = new();
     private readonly Action<PowerupType> _used;
     private readonly Action _magnetStart, _magnetEnd, _compassStart, _compassEnd, _freezeStart, _freezeEnd;
 
@@ -45,11 +44,6 @@ public abstract class PowerupTest : EngineTest
         EventHandler.OnCompassEnd += _compassEnd;
         EventHandler.OnTimeFreezeStart += _freezeStart;
         EventHandler.OnTimeFreezeEnd += _freezeEnd;
-        Host.Loop.Input = () =>
-        {
-            while (_input.Count > 0)
-                _input.Dequeue()();
-        };
     }
 
     protected FakeTimeProvider Clock { get; }
@@ -98,15 +92,6 @@ public abstract class PowerupTest : EngineTest
     {
         _created.Add(gameObject);
         return gameObject;
-    }
-
-    /// <summary>Runs one frame in which <paramref name="key"/> goes down, then one in which it comes up.</summary>
-    protected void PressKey(Key key)
-    {
-        _input.Enqueue(() => Input.KeyDown(key));
-        RunFrames(1);
-        _input.Enqueue(() => Input.KeyUp(key));
-        RunFrames(1);
     }
 
     protected void RunSeconds(float seconds) => RunFrames((int)MathF.Round(seconds * 60f));

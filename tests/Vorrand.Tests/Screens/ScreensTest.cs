@@ -15,17 +15,11 @@ public abstract class ScreensTest : EngineTest
     protected const float HideSeconds = 0.6f;
 
     private readonly Action<MenuType> _menuChanged;
-    private readonly Queue<Action> _input = new();
 
     protected ScreensTest()
     {
         _menuChanged = type => Changes.Add(type);
         EventHandler.OnMenuChanged += _menuChanged;
-        Host.Loop.Input = () =>
-        {
-            while (_input.Count > 0)
-                _input.Dequeue()();
-        };
     }
 
     protected List<MenuType> Changes { get; } = [];
@@ -54,13 +48,7 @@ public abstract class ScreensTest : EngineTest
         Controllers.Create(controller, screens, setUp);
 
     /// <summary>One frame in which the back key goes down, then one in which it comes up.</summary>
-    protected void PressBack()
-    {
-        _input.Enqueue(() => Input.KeyDown(Key.Escape));
-        RunFrames(1);
-        _input.Enqueue(() => Input.KeyUp(Key.Escape));
-        RunFrames(1);
-    }
+    protected void PressBack() => PressKey(Key.Escape);
 
     protected void RunSeconds(float seconds) => RunFrames((int)MathF.Round(seconds * 60f));
 

@@ -14,12 +14,14 @@ namespace Vorrand.Tests.Support;
 public abstract class EngineTest : IDisposable
 {
     private readonly Seams _seams = new();
+    private readonly Queue<Action> _input = new();
 
     protected EngineTest(HostSettings? settings = null)
     {
         Log.Reset();
         Log.AddSink(LogLines);
         Host = new HeadlessHost(settings ?? new HostSettings { Seed = 1234 });
+        Host.Loop.Input = ReadInput;
     }
 
     protected HeadlessHost Host { get; }
@@ -57,10 +59,34 @@ public abstract class EngineTest : IDisposable
             EventSystem.PointerUp(pointerId, held.Position);
     }
 
+    /// <summary>
+    /// Hands <paramref name="input"/> (keys, typed text, touches) to the engine at the next frame's input step,
+    /// where a device's events arrive.
+    /// </summary>
+    protected void QueueInput(Action input) => _input.Enqueue(input);
+
+    /// <summary>A player's key press through the engine's input: one frame with the key down, one with it up.</summary>
+    protected void PressKey(Key key, int times = 1)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            QueueInput(() => Input.KeyDown(key));
+            RunFrames(1);
+            QueueInput(() => Input.KeyUp(key));
+            RunFrames(1);
+        }
+    }
+
     /// <summary>The centre of an element on the screen, in the pointer's pixels.</summary>
     protected static Vector2 Centre(Component target) =>
         (target.GameObject.RectTransform ?? throw new ArgumentException(target.Name + " is not on a screen", nameof(target)))
             .GetScreenBounds().Center;
+
+    private void ReadInput()
+    {
+        while (_input.Count > 0)
+            _input.Dequeue()();
+    }
 
     public virtual void Dispose()
     {

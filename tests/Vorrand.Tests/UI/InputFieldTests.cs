@@ -8,7 +8,6 @@ namespace Vorrand.Tests.UI;
 /// <summary>A text field driven the way a player drives it: clicks, typed characters and keys arriving through Input, frame by frame.</summary>
 public sealed class InputFieldTests : UiTest
 {
-    private readonly Queue<Action> _input = new();
     private readonly Canvas _canvas;
     private readonly InputField _field;
     private readonly Text _label;
@@ -18,11 +17,6 @@ public sealed class InputFieldTests : UiTest
 
     public InputFieldTests()
     {
-        Host.Loop.Input = () =>
-        {
-            while (_input.Count > 0)
-                _input.Dequeue()();
-        };
         _canvas = MakeCanvas();
         var background = MakeImage("Field", _canvas.Transform, new Vector2(400f, 80f), new Vector2(0f, 200f));
         _label = MakeRect("Text", background.Transform, new Vector2(360f, 60f)).GameObject.AddComponent<Text>();
@@ -40,7 +34,7 @@ public sealed class InputFieldTests : UiTest
     // One frame in which the mouse goes down and up at a point.
     private void Tap(Vector2 at)
     {
-        _input.Enqueue(() =>
+        QueueInput(() =>
         {
             Input.SetPointer(0, at, true);
             Input.SetPointer(0, at, false);
@@ -50,7 +44,7 @@ public sealed class InputFieldTests : UiTest
 
     private void Type(string text, bool backspace = false)
     {
-        _input.Enqueue(() =>
+        QueueInput(() =>
         {
             if (backspace)
                 Input.KeyDown(Key.Backspace);
@@ -59,17 +53,9 @@ public sealed class InputFieldTests : UiTest
         RunFrames(1);
         if (backspace)
         {
-            _input.Enqueue(() => Input.KeyUp(Key.Backspace));
+            QueueInput(() => Input.KeyUp(Key.Backspace));
             RunFrames(1);
         }
-    }
-
-    private void Press(Key key)
-    {
-        _input.Enqueue(() => Input.KeyDown(key));
-        RunFrames(1);
-        _input.Enqueue(() => Input.KeyUp(key));
-        RunFrames(1);
     }
 
     [Fact]
@@ -87,7 +73,7 @@ public sealed class InputFieldTests : UiTest
         Assert.Equal("Hello Worl", _label.Content);
         Type("d and more text");
         Assert.Equal("Hello World and", _field.Text); // 15 characters
-        Press(Key.Enter);
+        PressKey(Key.Enter);
 
         Assert.Equal(["Hello World and"], _submitted);
         Assert.True(_field.IsEditing);
@@ -103,7 +89,7 @@ public sealed class InputFieldTests : UiTest
         float caretX = _caret.RectTransform.AnchoredPosition.X;
         Type("def");
         Assert.True(_caret.RectTransform.AnchoredPosition.X > caretX); // it follows the text
-        Press(Key.Left); // the arrows stay in the field
+        PressKey(Key.Left); // the arrows stay in the field
         Assert.Same(_field, EventSystem.Focused);
         Tap(FieldPoint); // pressing the field again keeps editing
         Assert.Empty(_ended);

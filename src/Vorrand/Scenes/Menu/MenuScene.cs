@@ -31,10 +31,10 @@ public static class MenuScene
         canvas.GameObject.AddComponent<SetCanvas>();
         // The home screen comes first with its tab bar and overlay; screens built after it draw over all three.
         var home = MainMenuBuilder.Build(canvas.RectTransform);
-        if (home.lifeCounter != null)
-            Economy.LifeManager.AttachTo(home.lifeCounter);
-        if (home.coinCounter != null)
-            Economy.CoinManager.AttachTo(home.coinCounter);
+        if (home.TopBar.lifeCounter != null)
+            Economy.LifeManager.AttachTo(home.TopBar.lifeCounter);
+        if (home.TopBar.coinCounter != null)
+            Economy.CoinManager.AttachTo(home.TopBar.coinCounter);
         RewardScreens.BuildChestScreens(canvas.RectTransform);
         SettingsScreens.Build(canvas.RectTransform);
         EconomyScreens.BuildAddLife(canvas.RectTransform);
@@ -42,15 +42,15 @@ public static class MenuScene
         var chest = RewardScreens.BuildChestOverlay(canvas.RectTransform);
         var coinX = RewardScreens.BuildCoinMultiplierOverlay(canvas.RectTransform);
         RewardScreens.BuildInfoPopup(canvas.RectTransform);
-        var coinTarget = home.coinCounter?.coin?.RectTransform;
+        var coinTarget = home.TopBar.coinCounter?.coin?.RectTransform;
         chest.coinTarget = coinX.coinTarget = coinTarget;
-        chest.coinCounter = coinX.coinCounter = home.coinCounter;
-        chest.powerUpsTarget = home.powerUpsTarget;
+        chest.coinCounter = coinX.coinCounter = home.TopBar.coinCounter;
+        chest.powerUpsTarget = home.Play.powerUpsTarget;
         if (MenuControllerDdl.Instance?.GetMenu(MenuType.Reward2X) is Reward2XMenu reward2X)
         {
             // The 2X screen lives on the overlay: it flies to this scene's counter until the next menu scene.
             reward2X.coinTarget = coinTarget;
-            reward2X.coinManager = home.coinCounter;
+            reward2X.coinManager = home.TopBar.coinCounter;
         }
         // The controller collects the scene's screens itself.
         canvas.GameObject.AddComponent(new MenuController { defaultMenu = MenuType.Main });

@@ -15,14 +15,14 @@ public sealed record HomeFeature(string Name, string Description, string Icon, s
     public int UnlockLevel { get; init; }
 
     /// <summary>The screen a tap opens when it depends on the player's state; <see cref="Screen"/> otherwise.</summary>
-    public Func<MainMenu, MenuType>? ScreenNow { get; init; }
+    public Func<HomeFeatureButtons, MenuType>? ScreenNow { get; init; }
 
     /// <summary>Whether <see cref="Screen"/> is filled (its ShowMenu) right after it opens.</summary>
     public bool FillsScreen { get; init; } = true;
 
     /// <summary>The count on the button's badge (hidden at 0); null for a button without one.</summary>
-    public Func<MainMenu, int>? Badge { get; init; }
+    public Func<HomeFeatureButtons, int>? Badge { get; init; }
 
     /// <summary>The per-second rule of the feature's countdown, shown in the caption; null for none.</summary>
-    public Action<MainMenu>? Tick { get; init; }
+    public Action<HomeFeatureButtons>? Tick { get; init; }
 }

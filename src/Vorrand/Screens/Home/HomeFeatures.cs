@@ -13,7 +13,7 @@ public static class HomeFeatures
         MenuType.DailyRewardTimeBase)
     {
         RemoteUnlock = HomeBtnType.DailyReward,
-        Badge = static _ => MainMenu.ClaimableDailyRewards(),
+        Badge = static _ => HomeFeatureButtons.ClaimableDailyRewards(),
     };
 
     public static readonly HomeFeature Spin = new("Spin", "the spin wheel", HomeSprites.Wheel, "Spin", HomeFeatureSide.Left, MenuType.Spin)
@@ -24,8 +24,8 @@ public static class HomeFeatures
     public static readonly HomeFeature FreeLoot = new("Free Loot", "free loot", Icons.Chest, "Loot", HomeFeatureSide.Left, MenuType.FreeLoot)
     {
         RemoteUnlock = HomeBtnType.FreeLoot,
-        Badge = static menu => menu.FreeLootInARow(),
-        Tick = static menu => menu.UpdateFreeLootReset(),
+        Badge = static buttons => buttons.FreeLootInARow(),
+        Tick = static buttons => buttons.UpdateFreeLootReset(),
     };
 
     // Joined, the button shows the leaderboard; before that, the entry screen.
@@ -34,18 +34,18 @@ public static class HomeFeatures
     {
         RemoteUnlock = HomeBtnType.StarEvent,
         ScreenNow = static _ => GameData.IsBool(GameData.StarContestIsPlayerParticipateKey) ? MenuType.StarContest : MenuType.StartStarContest,
-        Tick = static menu => menu.UpdateStarContestTime(),
+        Tick = static buttons => buttons.UpdateStarContestTime(),
     };
 
     public static readonly HomeFeature GrandHunt = new("Grand Hunt", "the grand hunt", Icons.MedalGold, "Hunt", HomeFeatureSide.Right, MenuType.GrandHunt)
     {
         RemoteUnlock = HomeBtnType.DrillEevent,
-        Tick = static menu => menu.UpdateGrandHuntTime(),
+        Tick = static buttons => buttons.UpdateGrandHuntTime(),
     };
 
     public static readonly HomeFeature SeasonPass = new("Season Pass", "the season pass", Icons.Crown, "Pass", HomeFeatureSide.Right, MenuType.BattlePass)
     {
-        UnlockLevel = MainMenu.SeasonPassLevel,
+        UnlockLevel = HomeFeatureButtons.SeasonPassLevel,
         FillsScreen = false,
     };
 

@@ -22,15 +22,15 @@ public sealed partial class MainMenu
         bool h1 = HomeCountdowns.Clamped(GameData.ShowAutoMenuTimeKey, HourlyWindow) <= TimeSpan.Zero;
         bool h10 = HomeCountdowns.Clamped(GameData.ShowAutoMenuTime10HourKey, TenHourWindow) <= TimeSpan.Zero;
 
-        if (level >= SpecialEventLevel && _isSpecialEventStarted && h1 && !_isSpecialEventEnd)
+        if (level >= HomePlayButton.SpecialEventLevel && Play.SpecialEventRuns && h1)
             Queue(gm, MenuType.SpecialEventStart);
-        if (h1 && _isFreeLootUnlock)
+        if (h1 && Features.IsFreeLootUnlocked)
             Queue(gm, MenuType.FreeLoot);
-        if (h10 && _isBuzzOfferUnlock)
+        if (h10 && Features.IsBuzzOfferUnlocked)
             Queue(gm, MenuType.BuzzingTreasure);
-        if (h10 && _isStarContestUnlock && !GameData.IsBool(GameData.StarContestIsPlayerParticipateKey))
+        if (h10 && Features.IsStarContestUnlocked && !GameData.IsBool(GameData.StarContestIsPlayerParticipateKey))
             Queue(gm, MenuType.StartStarContest);
-        if (_isDrillEventUnlock && HomeCountdowns.Expired(GameData.GrandHuntTimeKey) && _isParticipateGrandHunt)
+        if (Features.IsGrandHuntUnlocked && HomeCountdowns.Expired(GameData.GrandHuntTimeKey) && Features.IsInGrandHunt)
             Queue(gm, MenuType.GrandHunt);
 
         // A window restarts only once it was open: restarting one still running would push its screens back

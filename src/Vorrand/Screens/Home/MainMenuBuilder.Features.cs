@@ -11,18 +11,21 @@ public static partial class MainMenuBuilder
     private static readonly Vector2 FeatureSize = new(112f, 118f);
 
     // The live features down both sides; a column closes up around the buttons that are hidden.
-    private static void FeatureColumns(RectTransform content, MainMenu menu, IReadOnlyList<HomeFeature> features)
+    private static HomeFeatureButtons FeatureColumns(RectTransform content, IReadOnlyList<HomeFeature> features)
     {
-        var left = Column(content, "Left Features", new Vector2(0f, 1f), new Vector2(12f, ColumnTop));
-        var right = Column(content, "Right Features", new Vector2(1f, 1f), new Vector2(-12f, ColumnTop));
+        var node = UiKit.Node("Features", content).Fill();
+        var buttons = node.GameObject.AddComponent(new HomeFeatureButtons());
+        var left = Column(node, "Left Features", new Vector2(0f, 1f), new Vector2(12f, ColumnTop));
+        var right = Column(node, "Right Features", new Vector2(1f, 1f), new Vector2(-12f, ColumnTop));
 
         for (int i = 0; i < features.Count; i++)
         {
             var feature = features[i];
             var column = feature.Side == HomeFeatureSide.Left ? left : right;
             var (button, caption, root) = Feature(column, feature.Name, feature.Icon, feature.Caption, feature.RemoteUnlock, feature.UnlockLevel);
-            menu.featureButtons.Add(new HomeFeatureButton(feature, button, caption, feature.Badge != null ? Badge(root) : null));
+            buttons.featureButtons.Add(new HomeFeatureButton(feature, button, caption, feature.Badge != null ? Badge(root) : null));
         }
+        return buttons;
     }
 
     private static RectTransform Column(RectTransform parent, string name, Vector2 anchor, Vector2 at)

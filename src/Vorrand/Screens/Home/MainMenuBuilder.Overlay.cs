@@ -11,7 +11,7 @@ public static partial class MainMenuBuilder
 {
     // Over the screen and the tab bar: the return sequence's dimmer, spawn points, tokens, fly layer and the
     // click blocker, in drawing order.
-    private static void Overlay(RectTransform canvas, MainMenu menu)
+    private static void Overlay(RectTransform canvas, HomeReturnSequence sequence)
     {
         var overlay = UiKit.Node("Home Overlay", canvas).Fill();
         var bagBg = UiKit.Image(overlay, null, Theme.Dim, name: "Bag Dimmer", raycast: true);
@@ -60,18 +60,18 @@ public static partial class MainMenuBuilder
         blocker.RectTransform.Fill();
         blocker.GameObject.SetActive(false);
 
-        menu.bagBg = bagBg;
-        menu.bagSpawnParent = bagSpawn;
-        menu.bagRewardSpawnParent = bagReward;
-        menu.eventItemParent = eventItems;
-        menu.eventCollectItem = eventItem.GameObject;
-        menu.coinsParent = coins;
-        menu.coinTxt = coinText;
-        menu.levelTxt = levelToken.RectTransform;
-        menu.levelTokenText = levelLabel;
-        menu.stars = stars;
-        menu.unlockPowerUp = unlock.GameObject;
-        menu.flyLayer = fly;
-        menu.clickBlocker = blocker.GameObject;
+        sequence.bagBg = bagBg;
+        sequence.bagSpawnParent = bagSpawn;
+        sequence.bagRewardSpawnParent = bagReward;
+        sequence.eventItemParent = eventItems;
+        sequence.eventCollectItem = eventItem.GameObject;
+        sequence.coinsParent = coins;
+        sequence.coinTxt = coinText;
+        sequence.levelTxt = levelToken.RectTransform;
+        sequence.levelTokenText = levelLabel;
+        sequence.stars = stars;
+        sequence.unlockPowerUp = unlock.GameObject;
+        sequence.flyLayer = fly;
+        sequence.clickBlocker = blocker.GameObject;
     }
 }

@@ -9,7 +9,7 @@ namespace Vorrand.Screens.Home;
 public static partial class MainMenuBuilder
 {
     // The buzzing-treasure bar: the season's collectible, the bar with the count, the tier's reward and the season's time.
-    private static void BuzzBar(RectTransform stack, MainMenu menu)
+    private static void BuzzBar(RectTransform stack, HomeBars bars)
     {
         var slot = StackRow(stack, "Treasure", 560f, TreasureHeight);
 
@@ -45,24 +45,24 @@ public static partial class MainMenuBuilder
         lockText.RectTransform.Fill();
         lockText.RectTransform.OffsetMin = new Vector2(60f, 0f);
 
-        menu.buzzBtn = button;
-        menu.buzzLock = locked.GameObject;
-        menu.buzzSlider = bar;
-        menu.buzzCountTxt = count;
-        menu.buzzTimeTxt = time;
-        menu.buzzRewardImage = reward;
-        menu.buzzRewardText = amount;
-        menu.itemBuzzImage = item;
-        menu.bagAnimTarget = item.RectTransform;
+        bars.buzzBtn = button;
+        bars.buzzLock = locked.GameObject;
+        bars.buzzSlider = bar;
+        bars.buzzCountTxt = count;
+        bars.buzzTimeTxt = time;
+        bars.buzzRewardImage = reward;
+        bars.buzzRewardText = amount;
+        bars.itemBuzzImage = item;
+        bars.bagAnimTarget = item.RectTransform;
     }
 
     // The level chest and the star chest side by side, each with its bar and count.
-    private static void Chests(RectTransform stack, MainMenu menu)
+    private static void Chests(RectTransform stack, HomeBars bars)
     {
         var row = StackRow(stack, "Chests", 660f, ChestsHeight);
         Layout<HorizontalLayoutGroup>(row, 24f, TextAnchor.MiddleCenter, false);
-        (menu.levelChestBtn, menu.levelChestSlider, menu.levelChestCount) = Chest(row, "Level Chest", false);
-        (menu.starChestBtn, menu.starChestSlider, menu.starChestCount) = Chest(row, "Star Chest", true);
+        (bars.levelChestBtn, bars.levelChestSlider, bars.levelChestCount) = Chest(row, "Level Chest", false);
+        (bars.starChestBtn, bars.starChestSlider, bars.starChestCount) = Chest(row, "Star Chest", true);
     }
 
     private static (Button, ProgressBar, Text) Chest(RectTransform row, string name, bool stars)
@@ -85,7 +85,7 @@ public static partial class MainMenuBuilder
 
     // Play, with the level and the difficulty badge; the special event button beside it while the event runs;
     // the bonus level's button in Play's place.
-    private static void PlayRow(RectTransform stack, MainMenu menu)
+    private static HomePlayButton PlayRow(RectTransform stack)
     {
         var row = StackRow(stack, "Play Row", 660f, PlayRowHeight);
         Layout<HorizontalLayoutGroup>(row, 20f, TextAnchor.MiddleCenter, false);
@@ -129,16 +129,23 @@ public static partial class MainMenuBuilder
             .RectTransform.OffsetMin = new Vector2(70f, 0f);
         bonusImage.GameObject.SetActive(false);
 
-        menu.playButton = play;
-        menu.playParent = parent;
-        menu.playBtnImage = playImage;
-        menu.levelText = level;
-        menu.diffImage = badge;
-        menu.diffText = diff;
-        menu.bonusLevelButton = bonus;
-        menu.specialEventBtn = eventButton;
-        menu.specialEventTimeTxt = eventTime;
-        menu.eventItemTarget = eventImage.RectTransform;
-        menu.powerUpsTarget = parent;
+        return row.GameObject.AddComponent(new HomePlayButton
+        {
+            defaultBtnSize = PlaySize,
+            eventBtnSize = PlaySizeWithEvent,
+            btnSprites = [UiSprites.ButtonGreen, UiSprites.ButtonOrange, HomeSprites.ButtonRed],
+            diffSprites = [HomeSprites.ButtonPurple, HomeSprites.ButtonPurple, HomeSprites.ButtonPurple],
+            textMat = [Theme.GreenDark, Theme.OrangeDark, Theme.RedDark],
+            playButton = play,
+            playParent = parent,
+            playBtnImage = playImage,
+            levelText = level,
+            diffImage = badge,
+            diffText = diff,
+            bonusLevelButton = bonus,
+            specialEventBtn = eventButton,
+            specialEventTimeTxt = eventTime,
+            powerUpsTarget = parent,
+        });
     }
 }

@@ -45,26 +45,21 @@ public static partial class MainMenuBuilder
 
         var content = UiKit.Node("Content", root).Fill();
         content.GameObject.AddComponent<CanvasAdjustment>();
-        var menu = new MainMenu
-        {
-            defaultBtnSize = PlaySize,
-            eventBtnSize = PlaySizeWithEvent,
-            btnSprites = [UiSprites.ButtonGreen, UiSprites.ButtonOrange, HomeSprites.ButtonRed],
-            diffSprites = [HomeSprites.ButtonPurple, HomeSprites.ButtonPurple, HomeSprites.ButtonPurple],
-            textMat = [Theme.GreenDark, Theme.OrangeDark, Theme.RedDark],
-        };
-        TopBar(content, menu);
+        var topBar = TopBar(content);
         Title(content);
-        FeatureColumns(content, menu, features);
+        var buttons = FeatureColumns(content, features);
         var stack = Stack(content);
         Hero(stack);
-        BuzzBar(stack, menu);
-        Chests(stack, menu);
-        PlayRow(stack, menu);
+        var bars = stack.GameObject.AddComponent(new HomeBars());
+        BuzzBar(stack, bars);
+        Chests(stack, bars);
+        var play = PlayRow(stack);
 
         NavBar(canvas);
-        Overlay(canvas, menu);
-        return root.GameObject.AddComponent(menu);
+        var sequence = root.GameObject.AddComponent(new HomeReturnSequence { topBar = topBar, play = play, bars = bars });
+        Overlay(canvas, sequence);
+        sequence.eventItemTarget = play.specialEventBtn?.GameObject.RectTransform;
+        return root.GameObject.AddComponent(new MainMenu(topBar, play, bars, buttons, sequence));
     }
 
     private static void Backdrop(RectTransform root)
@@ -77,9 +72,10 @@ public static partial class MainMenuBuilder
     }
 
     // Profile and lives on the left, coins and settings on the right; hidden entries close up.
-    private static void TopBar(RectTransform content, MainMenu menu)
+    private static HomeTopBar TopBar(RectTransform content)
     {
-        var left = Row(content, "Top Left", new Vector2(0f, 1f), new Vector2(14f, TopBarY), TextAnchor.MiddleLeft);
+        var bar = UiKit.Node("Top Bar", content).Fill();
+        var left = Row(bar, "Top Left", new Vector2(0f, 1f), new Vector2(14f, TopBarY), TextAnchor.MiddleLeft);
         // The same avatar and frame as the statistics screen shows.
         var profile = UiKit.Image(left, Art.SettingsIcons.DefaultFrame, Color.White, name: "Profile Button", raycast: true);
         profile.RectTransform.SizeDelta = new Vector2(88f);
@@ -87,20 +83,23 @@ public static partial class MainMenuBuilder
         var profileButton = profile.GameObject.AddComponent(new Button { PressedColor = Theme.PressedTint, SelectedColor = Theme.FocusTint });
         var avatar = UiKit.Icon(profile.RectTransform, Art.SettingsIcons.DefaultAvatar, 66f, name: "Avatar");
         var lives = LivesCounter.Create(left, 186f);
-        var right = Row(content, "Top Right", new Vector2(1f, 1f), new Vector2(-14f, TopBarY), TextAnchor.MiddleRight);
+        var right = Row(bar, "Top Right", new Vector2(1f, 1f), new Vector2(-14f, TopBarY), TextAnchor.MiddleRight);
         var coins = CoinCounter.Create(right, 214f);
         // There is no coin shop to open yet; a plus that does nothing would only puzzle.
         coins.plusButton?.GameObject.SetActive(false);
         var settings = UiKit.IconButton(right, Icons.Gear, ButtonColor.Blue, 70f, "Settings Button");
         settings.GameObject.RectTransform!.SizeDelta = new Vector2(70f);
 
-        menu.profileBtn = profileButton;
-        menu.frame = profile;
-        menu.avatar = avatar;
-        menu.lifeCounter = lives;
-        menu.lifeTarget = lives.heart?.RectTransform;
-        menu.coinCounter = coins;
-        menu.settingsBtn = settings.Button;
+        return bar.GameObject.AddComponent(new HomeTopBar
+        {
+            profileBtn = profileButton,
+            frame = profile,
+            avatar = avatar,
+            lifeCounter = lives,
+            lifeTarget = lives.heart?.RectTransform,
+            coinCounter = coins,
+            settingsBtn = settings.Button,
+        });
     }
 
     private static RectTransform Row(RectTransform parent, string name, Vector2 anchor, Vector2 at, TextAnchor alignment)

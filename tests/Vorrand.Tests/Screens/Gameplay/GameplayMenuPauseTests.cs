@@ -12,16 +12,10 @@ namespace Vorrand.Tests.Screens.Gameplay;
 /// <summary>Pausing on the desktop: the keys, and the window going to the background, under the real scene controller.</summary>
 public sealed class GameplayMenuPauseTests : GameplayMenuTest
 {
-    private readonly Queue<Action> _input = new();
     private readonly MenuController _screens;
 
     public GameplayMenuPauseTests()
     {
-        Host.Loop.Input = () =>
-        {
-            while (_input.Count > 0)
-                _input.Dequeue()();
-        };
         var outcome = OutcomeScreens.Build(UiKit.CreateCanvas("Outcome").RectTransform);
         _screens = Controllers.Create(new MenuController { defaultMenu = MenuType.None }, [Menu, .. outcome.All]);
         Track(_screens.GameObject);
@@ -33,14 +27,6 @@ public sealed class GameplayMenuPauseTests : GameplayMenuTest
         _screens.OpenMenu(MenuType.Gameplay);
         RunFrames(1);
         return manager;
-    }
-
-    private void Press(Key key)
-    {
-        _input.Enqueue(() => Input.KeyDown(key));
-        RunFrames(1);
-        _input.Enqueue(() => Input.KeyUp(key));
-        RunFrames(1);
     }
 
     [Fact]
@@ -92,12 +78,12 @@ public sealed class GameplayMenuPauseTests : GameplayMenuTest
         var level = Playing(number);
         Assert.True(Menu.pauseButton!.GameObject.ActiveSelf);
 
-        Press(key);
+        PressKey(key);
         Assert.Equal(MenuType.Pause, _screens.Type);
         Assert.True(level.isGamePaused);
         RunFrames(10);
 
-        Press(key);
+        PressKey(key);
         Assert.Equal(MenuType.Gameplay, _screens.Type);
         Assert.False(level.isGamePaused);
     }
@@ -109,7 +95,7 @@ public sealed class GameplayMenuPauseTests : GameplayMenuTest
         level.LoseToBomb();
         RunFrames(1);
 
-        Press(Key.P);
+        PressKey(Key.P);
         Application.SetFocus(false);
         RunFrames(2);
 

@@ -25,7 +25,7 @@ public sealed class HomeFeatureTests : HomeTest
     public void A_new_row_gives_a_button_that_opens_its_screen_with_its_badge_and_countdown()
     {
         Open(20, MenuType.Map);
-        var button = Home.featureButtons.Single(b => b.Feature == _map);
+        var button = Home.Features.featureButtons.Single(b => b.Feature == _map);
 
         Assert.True(button.Button.GameObject.ActiveSelf);
         Assert.Equal("Right Features", button.Button.Transform.Parent!.GameObject.Name);
@@ -46,7 +46,7 @@ public sealed class HomeFeatureTests : HomeTest
     {
         Open(10, MenuType.Map);
         Settle();
-        var button = Home.featureButtons.Single(b => b.Feature == _map).Button;
+        var button = Home.Features.featureButtons.Single(b => b.Feature == _map).Button;
         Assert.True(button.GetComponent<HomeBtn>()!.IsLock);
 
         Tap(button);
@@ -59,6 +59,6 @@ public sealed class HomeFeatureTests : HomeTest
     public void Without_its_screen_the_new_button_is_not_offered()
     {
         Open(20);
-        Assert.False(Home.featureButtons.Single(b => b.Feature == _map).Button.GameObject.ActiveSelf);
+        Assert.False(Home.Features.featureButtons.Single(b => b.Feature == _map).Button.GameObject.ActiveSelf);
     }
 }

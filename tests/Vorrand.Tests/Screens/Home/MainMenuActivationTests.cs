@@ -10,16 +10,16 @@ public sealed class MainMenuActivationTests : HomeTest
     /// <summary>Each entry point with the screen it opens.</summary>
     private static readonly (string Name, Func<MainMenu, Button?> Button, MenuType Opens)[] EntryPoints =
     [
-        ("spin", m => m.spinBtn, MenuType.Spin),
-        ("daily reward", m => m.freeRewardBtn, MenuType.DailyRewardTimeBase),
-        ("free loot", m => m.freeLootBtn, MenuType.FreeLoot),
-        ("star contest", m => m.starContestBtn, MenuType.StartStarContest),
-        ("grand hunt", m => m.huntBtn, MenuType.GrandHunt),
-        ("season pass", m => m.molePassBtn, MenuType.BattlePass),
-        ("level chest", m => m.levelChestBtn, MenuType.LevelChest),
-        ("star chest", m => m.starChestBtn, MenuType.StarChest),
-        ("profile", m => m.profileBtn, MenuType.Stats),
-        ("settings", m => m.settingsBtn, MenuType.Setting),
+        ("spin", m => m.Features.spinBtn, MenuType.Spin),
+        ("daily reward", m => m.Features.freeRewardBtn, MenuType.DailyRewardTimeBase),
+        ("free loot", m => m.Features.freeLootBtn, MenuType.FreeLoot),
+        ("star contest", m => m.Features.starContestBtn, MenuType.StartStarContest),
+        ("grand hunt", m => m.Features.huntBtn, MenuType.GrandHunt),
+        ("season pass", m => m.Features.molePassBtn, MenuType.BattlePass),
+        ("level chest", m => m.Bars.levelChestBtn, MenuType.LevelChest),
+        ("star chest", m => m.Bars.starChestBtn, MenuType.StarChest),
+        ("profile", m => m.TopBar.profileBtn, MenuType.Stats),
+        ("settings", m => m.TopBar.settingsBtn, MenuType.Setting),
     ];
 
     [Fact]
@@ -28,14 +28,14 @@ public sealed class MainMenuActivationTests : HomeTest
         Open(40);
         foreach (var (name, button, _) in EntryPoints)
             Assert.False(button(Home)!.GameObject.ActiveSelf, name + " is offered without its screen");
-        Assert.False(Home.levelChestBtn!.Transform.Parent!.GameObject.ActiveSelf); // the empty chest row closes up
-        Assert.True(Home.buzzBtn!.GameObject.ActiveSelf); // the treasure bar still shows progress...
-        Assert.False(Home.buzzBtn.Interactable);          // ...but does not open anything
+        Assert.False(Home.Bars.levelChestBtn!.Transform.Parent!.GameObject.ActiveSelf); // the empty chest row closes up
+        Assert.True(Home.Bars.buzzBtn!.GameObject.ActiveSelf); // the treasure bar still shows progress...
+        Assert.False(Home.Bars.buzzBtn.Interactable);          // ...but does not open anything
 
         // Tapping each hidden entry anyway opens nothing and logs nothing worse than a line.
-        Home.SpinBtn();
-        Home.SettingsBtn();
-        Home.BuzzBtn();
+        Home.Features.SpinBtn();
+        Home.TopBar.SettingsBtn();
+        Home.Bars.BuzzBtn();
         Assert.Equal(MenuType.Main, Scene.currentMenu);
         Assert.DoesNotContain(LogLines.Lines, l => l.Level >= Vorrand.Engine.Platform.LogLevel.Warning && l.Message.Contains("not been registered"));
     }
@@ -55,7 +55,7 @@ public sealed class MainMenuActivationTests : HomeTest
             Scene.CloseMenu();
             Settle();
         }
-        Assert.True(Home.buzzBtn!.Interactable);
+        Assert.True(Home.Bars.buzzBtn!.Interactable);
         Assert.Equal(1, Screens[MenuType.Spin].Shown); // screens filled after opening are set up once
     }
 
@@ -69,14 +69,14 @@ public sealed class MainMenuActivationTests : HomeTest
         Manager.rcScriptable.spin = new ItemUnlock(startFrom, unlockAt);
         Open(level, MenuType.Spin);
         Settle();
-        Assert.Equal(shown, Home.spinBtn!.GameObject.ActiveSelf);
+        Assert.Equal(shown, Home.Features.spinBtn!.GameObject.ActiveSelf);
         if (!shown)
             return;
-        var lockLook = Home.spinBtn.GetComponent<HomeBtn>()!;
+        var lockLook = Home.Features.spinBtn.GetComponent<HomeBtn>()!;
         Assert.Equal(locked, lockLook.IsLock);
         Assert.Equal(locked, lockLook.lockObj!.ActiveSelf);
 
-        Tap(Home.spinBtn);
+        Tap(Home.Features.spinBtn);
         if (locked)
         {
             Assert.Equal(["Unlock at level 8"], Toasts.Shown);
@@ -93,13 +93,13 @@ public sealed class MainMenuActivationTests : HomeTest
     {
         Manager.rcScriptable.freeLoot = null!;
         Open(40, MenuType.FreeLoot, MenuType.Spin);
-        Assert.False(Home.freeLootBtn!.GameObject.ActiveSelf);
-        Assert.True(Home.spinBtn!.GameObject.ActiveSelf);
+        Assert.False(Home.Features.freeLootBtn!.GameObject.ActiveSelf);
+        Assert.True(Home.Features.spinBtn!.GameObject.ActiveSelf);
         Assert.True(LogLines.Contains("[Home] No unlock entry for free loot; its button stays hidden."));
 
         // Nothing that reads the entry later trips over it.
         EventHandler.InvokeOnSecondTick();
-        Home.FreeLootBtn();
+        Home.Features.FreeLootBtn();
         Home.AddAutoMenuOpen(40);
         Assert.Equal(MenuType.Main, Scene.currentMenu);
     }
@@ -112,13 +112,13 @@ public sealed class MainMenuActivationTests : HomeTest
         Manager.rcScriptable.dailyReward = new ItemUnlock(1, unlockAt);
         Open(level, MenuType.DailyRewardTimeBase);
         Settle();
-        var lockLook = Home.freeRewardBtn!.GetComponent<HomeBtn>()!;
+        var lockLook = Home.Features.freeRewardBtn!.GetComponent<HomeBtn>()!;
         Assert.Equal(unlockAt, lockLook.unlockCount);
         Assert.Equal(text, lockLook.lockText!.Content);
         Assert.Equal(locked ? HomeBtn.LockedTint : Vorrand.Engine.Rendering.Color.White, lockLook.images[0].Color);
         Assert.Equal(!locked, lockLook.unlockObj!.ActiveSelf);
 
-        Tap(Home.freeRewardBtn);
+        Tap(Home.Features.freeRewardBtn);
         RunFrames(5);
         float roll = lockLook.lockImage!.Transform.LocalRotation.Z;
         Assert.Equal(locked, MathF.Abs(roll) > 1e-3f);

@@ -15,32 +15,32 @@ public sealed class MainMenuDisplayTests : HomeTest
         Timer.SetNextTime(GameData.BuzzingTreasureTimeKey, Start.AddDays(1));
         GameData.BuzzingTreasureComplete = 1;
         GameData.Backpack = 30;
-        var tier = Home.buzzingTreasureData!.buzzingTreasureDatas[1];
+        var tier = Home.Bars.buzzingTreasureData!.buzzingTreasureDatas[1];
 
-        Home.UpdateCommonUi(14);
-        Assert.Equal("Level 14", Home.levelText!.Content);
-        Assert.Equal("14/20", Home.levelChestCount!.Content);
-        Assert.Equal(0.7f, Home.levelChestSlider!.Value, 3);
-        Assert.Equal("7/20", Home.starChestCount!.Content);
-        Assert.Equal($"{tier.totalCount}/{tier.totalCount}", Home.buzzCountTxt!.Content); // more bags than the tier reads as full
-        Assert.Equal(tier.sprite, Home.buzzRewardImage!.Sprite);
-        Assert.Equal(tier.AmountLabel, Home.buzzRewardText!.Content);
+        Home.Return.UpdateCommonUi(14);
+        Assert.Equal("Level 14", Home.Play.levelText!.Content);
+        Assert.Equal("14/20", Home.Bars.levelChestCount!.Content);
+        Assert.Equal(0.7f, Home.Bars.levelChestSlider!.Value, 3);
+        Assert.Equal("7/20", Home.Bars.starChestCount!.Content);
+        Assert.Equal($"{tier.totalCount}/{tier.totalCount}", Home.Bars.buzzCountTxt!.Content); // more bags than the tier reads as full
+        Assert.Equal(tier.sprite, Home.Bars.buzzRewardImage!.Sprite);
+        Assert.Equal(tier.AmountLabel, Home.Bars.buzzRewardText!.Content);
     }
 
     [Fact]
     public void Bars_move_to_their_new_value_in_a_fifth_of_a_second_and_a_negative_value_empties_them()
     {
         Open(14, MenuType.StarChest);
-        Home.UpdateStarChest(5, false);
-        Home.UpdateStarChest(15, true);
-        Assert.Equal(0.25f, Home.starChestSlider!.Value, 3);
+        Home.Bars.UpdateStarChest(5, false);
+        Home.Bars.UpdateStarChest(15, true);
+        Assert.Equal(0.25f, Home.Bars.starChestSlider!.Value, 3);
         RunSeconds(0.25f);
-        Assert.Equal(0.75f, Home.starChestSlider.Value, 3);
+        Assert.Equal(0.75f, Home.Bars.starChestSlider.Value, 3);
 
-        Home.UpdateStarChest(-3, true);
-        Assert.Equal("0/20", Home.starChestCount!.Content);
+        Home.Bars.UpdateStarChest(-3, true);
+        Assert.Equal("0/20", Home.Bars.starChestCount!.Content);
         RunSeconds(0.25f);
-        Assert.Equal(0f, Home.starChestSlider.Value);
+        Assert.Equal(0f, Home.Bars.starChestSlider.Value);
     }
 
     [Theory]
@@ -50,9 +50,9 @@ public sealed class MainMenuDisplayTests : HomeTest
     {
         Open(14);
         GameData.BuzzingTreasureComplete = index;
-        Home.UpdateBuzzUI(12, true);
-        Assert.Equal(text, Home.buzzCountTxt!.Content);
-        Assert.Equal(1f, Home.buzzSlider!.Value);
+        Home.Bars.UpdateBuzzUI(12, true);
+        Assert.Equal(text, Home.Bars.buzzCountTxt!.Content);
+        Assert.Equal(1f, Home.Bars.buzzSlider!.Value);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class MainMenuDisplayTests : HomeTest
         if (!cycleOver)
             Timer.SetNextTime(GameData.DailyRewardTimeBasedResetTimeKey, Start.AddHours(3));
         Open(10, MenuType.DailyRewardTimeBase);
-        var dot = Home.freeRewardDot!;
+        var dot = Home.Features.freeRewardDot!;
         Assert.Equal(badge != null, dot.Transform.Parent!.GameObject.ActiveSelf);
         if (badge != null)
             Assert.Equal(badge, dot.Content);
@@ -88,15 +88,15 @@ public sealed class MainMenuDisplayTests : HomeTest
     public void The_free_loot_badge_counts_the_free_boxes_in_a_row_from_the_next_one(int index, string? badge)
     {
         Open(10, MenuType.FreeLoot);
-        Home.freeLoot = new FreeLootScriptable
+        Home.Features.freeLoot = new FreeLootScriptable
         {
             freeLootData = [new() { lootType = LootType.Free }, new() { lootType = LootType.Free }, new() { lootType = (LootType)1 }, new() { lootType = LootType.Free }],
         };
         GameData.FreeLootIndex = index;
         EventHandler.InvokeUpdateFreeLootDot();
-        Assert.Equal(badge != null, Home.freeLootDot!.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Equal(badge != null, Home.Features.freeLootDot!.Transform.Parent!.GameObject.ActiveSelf);
         if (badge != null)
-            Assert.Equal(badge, Home.freeLootDot.Content);
+            Assert.Equal(badge, Home.Features.freeLootDot.Content);
     }
 
     [Fact]
@@ -104,12 +104,12 @@ public sealed class MainMenuDisplayTests : HomeTest
     {
         Open(9);
         GameData.CurrentLevel = 10;
-        Home.PlayBtnAnimation();
-        Home.PlayBtnAnimation(); // a second squash replaces the first; the level is set once it ends
+        Home.Play.PlayBtnAnimation();
+        Home.Play.PlayBtnAnimation(); // a second squash replaces the first; the level is set once it ends
         RunSeconds(0.3f);
-        Assert.Equal("Level 9", Home.levelText!.Content);
+        Assert.Equal("Level 9", Home.Play.levelText!.Content);
         RunSeconds(0.4f);
-        Assert.Equal("Level 10", Home.levelText.Content);
-        Assert.Equal(System.Numerics.Vector3.One, Home.playParent!.LocalScale);
+        Assert.Equal("Level 10", Home.Play.levelText.Content);
+        Assert.Equal(System.Numerics.Vector3.One, Home.Play.playParent!.LocalScale);
     }
 }

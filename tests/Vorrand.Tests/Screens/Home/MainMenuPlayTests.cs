@@ -20,8 +20,8 @@ public sealed class MainMenuPlayTests : HomeTest
     {
         Open(7);
         Settle();
-        Tap(Home.playButton!);
-        Tap(Home.playButton);
+        Tap(Home.Play.playButton!);
+        Tap(Home.Play.playButton);
         Assert.Equal(MenuType.PreLevelPopup, Overlay.currentMenu);
         Assert.Single(Overlay.MenuStack);
         var popup = (PreLevelPopupMenu)Overlay.GetMenu(MenuType.PreLevelPopup)!;
@@ -31,14 +31,14 @@ public sealed class MainMenuPlayTests : HomeTest
     }
 
     [Theory]
-    [InlineData(false, MenuType.None, MainMenu.NoLivesText)]
+    [InlineData(false, MenuType.None, HomePlayButton.NoLivesText)]
     [InlineData(true, MenuType.AddLife, null)]
     public void Without_a_life_play_offers_more_lives_or_says_there_are_none(bool addLifeExists, MenuType opened, string? toast)
     {
         SpendAllLives();
         Open(7, addLifeExists ? [MenuType.AddLife] : []);
         Settle();
-        Tap(Home.playButton!);
+        Tap(Home.Play.playButton!);
         Assert.Equal(MenuType.None, Overlay.currentMenu);
         Assert.Equal(opened == MenuType.None ? MenuType.Main : opened, Scene.currentMenu);
         Assert.Equal(toast == null ? [] : [toast], Toasts.Shown);
@@ -51,7 +51,7 @@ public sealed class MainMenuPlayTests : HomeTest
         InventoryManager.AddInfiniteLife(30);
         Open(7);
         Settle();
-        Tap(Home.playButton!);
+        Tap(Home.Play.playButton!);
         Assert.Equal(MenuType.PreLevelPopup, Overlay.currentMenu);
     }
 
@@ -63,12 +63,12 @@ public sealed class MainMenuPlayTests : HomeTest
     {
         Open(level);
         Assert.Equal(difficulty, Manager.currentLevelCollectiblesData!.levelDifficulty);
-        Assert.Equal("Level " + level, Home.levelText!.Content);
-        Assert.Equal(sprite, Home.playBtnImage!.Sprite);
-        Assert.Equal(badge != null, Home.diffImage!.GameObject.ActiveSelf);
+        Assert.Equal("Level " + level, Home.Play.levelText!.Content);
+        Assert.Equal(sprite, Home.Play.playBtnImage!.Sprite);
+        Assert.Equal(badge != null, Home.Play.diffImage!.GameObject.ActiveSelf);
         if (badge != null)
-            Assert.Equal(badge, Home.diffText!.Content);
-        Assert.Equal(Home.textMat[(int)difficulty], Home.levelText.EffectColor);
+            Assert.Equal(badge, Home.Play.diffText!.Content);
+        Assert.Equal(Home.Play.textMat[(int)difficulty], Home.Play.levelText.EffectColor);
     }
 
     [Theory]
@@ -79,7 +79,7 @@ public sealed class MainMenuPlayTests : HomeTest
         Manager.bonusLevelConfig = new BonusLevelConfig { levels = [6], levelDifference = 10 };
         Open(6, bonusScreenExists ? [MenuType.BonusLevel] : []);
         Assert.True(Manager.isBonusLevel);
-        Assert.Equal(playShown, Home.playButton!.GameObject.ActiveSelf);
-        Assert.Equal(!playShown, Home.bonusLevelButton!.GameObject.ActiveSelf);
+        Assert.Equal(playShown, Home.Play.playButton!.GameObject.ActiveSelf);
+        Assert.Equal(!playShown, Home.Play.bonusLevelButton!.GameObject.ActiveSelf);
     }
 }

@@ -19,7 +19,7 @@ public sealed class MainMenuTimerTests : HomeTest
         Assert.Equal(0, GameData.Backpack);
         Assert.Equal(Start.AddDays(2), Timer.NextTime(GameData.FreeLootTimeKey));
         Assert.Equal(0, GameData.FreeLootIndex);
-        Assert.Equal("2d 0h", Home.freLootTimeTxt!.Content);
+        Assert.Equal("2d 0h", Home.Features.freLootTimeTxt!.Content);
     }
 
     [Fact]
@@ -29,8 +29,8 @@ public sealed class MainMenuTimerTests : HomeTest
         Open(11);
         Assert.False(Vorrand.Engine.Storage.Prefs.HasKey(GameData.BuzzingTreasureTimeKey));
         Assert.Equal(3, GameData.Backpack);
-        Assert.True(Home.buzzLock!.ActiveSelf);
-        Assert.False(Home.buzzBtn!.GameObject.ActiveSelf);
+        Assert.True(Home.Bars.buzzLock!.ActiveSelf);
+        Assert.False(Home.Bars.buzzBtn!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -41,14 +41,14 @@ public sealed class MainMenuTimerTests : HomeTest
         GameData.BuzzingTreasureComplete = 2;
         Open(20);
         Assert.Equal(7, GameData.Backpack);
-        Assert.Equal("0m 2s", Home.buzzTimeTxt!.Content);
+        Assert.Equal("0m 2s", Home.Bars.buzzTimeTxt!.Content);
 
         Clock.Advance(TimeSpan.FromSeconds(3));
         EventHandler.InvokeOnSecondTick();
         Assert.Equal(0, GameData.Backpack);
         Assert.Equal(0, GameData.BuzzingTreasureComplete);
         Assert.Equal(SeasonEnd(7), Timer.NextTime(GameData.BuzzingTreasureTimeKey));
-        Assert.StartsWith("0/", Home.buzzCountTxt!.Content);
+        Assert.StartsWith("0/", Home.Bars.buzzCountTxt!.Content);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class MainMenuTimerTests : HomeTest
         GameData.SetBool(GameData.StarContestIsPlayerParticipateKey, joined);
         GameData.SetBool(GameData.StarContestFinishedKey, finished);
         Open(20);
-        Assert.Equal(label, Home.starContestTxt!.Content);
+        Assert.Equal(label, Home.Features.starContestTxt!.Content);
     }
 
     [Fact]
@@ -89,9 +89,9 @@ public sealed class MainMenuTimerTests : HomeTest
         Timer.SetNextTime(GameData.GrandHuntTimeKey, Start.AddSeconds(-1));
         GameData.SetBool(GameData.GrandHuntIsPlayerParticipateKey, true);
         Open(25, MenuType.GrandHunt);
-        Assert.Equal("Finished", Home.huntTimeTxt!.Content);
+        Assert.Equal("Finished", Home.Features.huntTimeTxt!.Content);
         Assert.True(GameData.IsBool(GameData.GrandHuntFinishedKey));
-        Assert.True(Home.huntBtn!.GameObject.ActiveSelf);
+        Assert.True(Home.Features.huntBtn!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -99,12 +99,12 @@ public sealed class MainMenuTimerTests : HomeTest
     {
         Timer.SetNextTime(GameData.GrandHuntTimeKey, Start.AddSeconds(-1));
         Open(25, MenuType.GrandHunt);
-        Assert.False(Home.huntBtn!.GameObject.ActiveSelf);
+        Assert.False(Home.Features.huntBtn!.GameObject.ActiveSelf);
         Assert.Equal(SeasonEnd(3), Timer.NextTime(GameData.GrandHuntTimeKey));
         Assert.False(GameData.IsBool(GameData.GrandHuntFinishedKey));
 
         Reactivate();
-        Assert.True(Home.huntBtn.GameObject.ActiveSelf);
+        Assert.True(Home.Features.huntBtn.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -113,14 +113,14 @@ public sealed class MainMenuTimerTests : HomeTest
         Manager.SpecialEventStartTime = Start.AddDays(-1);
         Manager.SpecialEventEndTime = Start.AddSeconds(2);
         Open(20, MenuType.SpecialEvent);
-        Assert.True(Home.specialEventBtn!.GameObject.ActiveSelf);
-        Assert.Equal(Home.eventBtnSize, Home.playParent!.SizeDelta);
+        Assert.True(Home.Play.specialEventBtn!.GameObject.ActiveSelf);
+        Assert.Equal(Home.Play.eventBtnSize, Home.Play.playParent!.SizeDelta);
 
         Clock.Advance(TimeSpan.FromSeconds(3));
         EventHandler.InvokeOnSecondTick();
-        Assert.False(Home.specialEventBtn.GameObject.ActiveSelf);
+        Assert.False(Home.Play.specialEventBtn.GameObject.ActiveSelf);
         Reactivate();
-        Assert.Equal(Home.defaultBtnSize, Home.playParent.SizeDelta);
+        Assert.Equal(Home.Play.defaultBtnSize, Home.Play.playParent.SizeDelta);
     }
 
     [Fact]

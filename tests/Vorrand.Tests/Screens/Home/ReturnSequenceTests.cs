@@ -81,7 +81,7 @@ public sealed class ReturnSequenceTests : HomeTest
         // Level 10 also hands over its free power-up.
         Assert.Equal(["chest", "coins", "power-up", "done"], _order);
         Assert.Equal(20, GameData.LevelChestReward);
-        Assert.Equal("10/20", Home.levelChestCount!.Content);
+        Assert.Equal("10/20", Home.Bars.levelChestCount!.Content);
         Assert.True(GameData.Backpack + GameData.BuzzingTreasureComplete > 0);
         Assert.Equal(0, Manager.collectedBag);
         Assert.Equal(0, Manager.collectedCoins);
@@ -155,7 +155,7 @@ public sealed class ReturnSequenceTests : HomeTest
     [InlineData(7, 0, false, 7)]
     [InlineData(5, 5, false, 25)]
     public void One_eaten_bag_is_worth_the_levels_multiplier_doubled_while_double_bags_run(int bags, int x, bool doubled, int added) =>
-        Assert.Equal(added, bags * MainMenu.BagFactor(x, doubled));
+        Assert.Equal(added, bags * HomeReturnSequence.BagFactor(x, doubled));
 
     [Fact]
     public void Bags_covering_two_tiers_claim_only_the_first_in_one_pass()
@@ -203,7 +203,7 @@ public sealed class ReturnSequenceTests : HomeTest
         Assert.Equal(coins + 120, GameData.Coins);
         Assert.Equal(0, Manager.bonusCoins);
         Assert.False(Manager.fromBonusLevelComplete);
-        Assert.False(Home.coinsParent!.GameObject.ActiveSelf);
+        Assert.False(Home.Return.coinsParent!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -218,7 +218,7 @@ public sealed class ReturnSequenceTests : HomeTest
 
         Assert.Equal(["chest", "done"], _order);
         Assert.Equal(60, GameData.StarChestReward);
-        Assert.Equal("0/20", Home.starChestCount!.Content);
+        Assert.Equal("0/20", Home.Bars.starChestCount!.Content);
     }
 
     [Fact]
@@ -229,12 +229,12 @@ public sealed class ReturnSequenceTests : HomeTest
         Manager.fromLevelComplete = true;
         Manager.winStars = 2;
         OpenWithOverlays(12);
-        Home.stars[1] = null!; // the token the sequence waits on is gone
+        Home.Return.stars[1] = null!; // the token the sequence waits on is gone
 
         Play();
 
         Assert.Equal(["done"], _order);
-        Assert.Equal("5/20", Home.starChestCount!.Content);
+        Assert.Equal("5/20", Home.Bars.starChestCount!.Content);
         Assert.False(Manager.fromLevelComplete);
     }
 

@@ -18,16 +18,9 @@ namespace Vorrand.Tests.Screens.Settings;
 /// </summary>
 public abstract class SettingsTest : AdsTest
 {
-    private readonly Queue<Action> _input = new();
-
     protected SettingsTest()
     {
         LevelServices.Clear();
-        Host.Loop.Input = () =>
-        {
-            while (_input.Count > 0)
-                _input.Dequeue()();
-        };
         Browser.Opener = Opener;
         Clipboard.Backend = Copied;
         Canvas = UiKit.CreateCanvas("Menu UI").RectTransform;
@@ -54,26 +47,14 @@ public abstract class SettingsTest : AdsTest
 
     protected void Type(string text)
     {
-        _input.Enqueue(() => Input.TypeText(text));
+        QueueInput(() => Input.TypeText(text));
         RunFrames(1);
-    }
-
-    /// <summary>One frame with the key down, one with it up.</summary>
-    protected void Press(Key key, int times = 1)
-    {
-        for (int i = 0; i < times; i++)
-        {
-            _input.Enqueue(() => Input.KeyDown(key));
-            RunFrames(1);
-            _input.Enqueue(() => Input.KeyUp(key));
-            RunFrames(1);
-        }
     }
 
     /// <summary>Touches down and held (ids from 1) or lifted, reported at the start of the next frame.</summary>
     protected void Touches(params (int Id, bool Down)[] touches)
     {
-        _input.Enqueue(() =>
+        QueueInput(() =>
         {
             foreach (var (id, down) in touches)
                 Input.SetPointer(id, new Vector2(100f + id * 80f, 1100f), down);

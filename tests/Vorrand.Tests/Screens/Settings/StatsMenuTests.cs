@@ -125,17 +125,17 @@ public sealed class StatsMenuTests : SettingsTest
     {
         Open(MenuType.Stats);
         Tap(Field);
-        Press(Key.Backspace, times: 10);
+        PressKey(Key.Backspace, times: 10);
         Type("Al");
-        Press(Key.Enter);
+        PressKey(Key.Enter);
         Assert.Equal(["Name between 4 to 15 characters"], Toasts.Shown);
         Assert.True(Field.IsEditing);
         Assert.Equal("Al", Field.Text);
         Assert.Equal("Player1234", GameData.PlayerName);
 
-        Press(Key.Backspace, times: 2);
+        PressKey(Key.Backspace, times: 2);
         Type("  Nova Star and more");
-        Press(Key.Enter);
+        PressKey(Key.Enter);
         Assert.Equal("Nova Star and", GameData.PlayerName); // the field held 15 characters; stored trimmed
         Assert.False(Field.IsEditing);
         Assert.Equal("Nova Star and", Field.Text);

@@ -49,7 +49,7 @@ public sealed class TestingMenuTests : SettingsTest
         BuildOverlay(testMode);
         Assert.Equal(testMode, _testing.GameObject.ActiveSelf);
 
-        Press(Key.T);
+        PressKey(Key.T);
         Assert.Equal(testMode, PanelShown);
         Touches((1, true), (2, true), (3, true));
         Touches((1, false), (2, false), (3, false));
@@ -87,7 +87,7 @@ public sealed class TestingMenuTests : SettingsTest
 
         ShowPanel();
         Tap(_testing.inputField!);
-        Press(Key.T);
+        PressKey(Key.T);
 
         Assert.True(PanelShown);
     }

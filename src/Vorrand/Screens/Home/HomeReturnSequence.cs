@@ -21,12 +21,94 @@ namespace Vorrand.Screens.Home;
 /// level and stars fly into the chest bars, full chests open, eaten coins are paid out, a free power-up is handed
 /// over, and only then does the click blocker lift and the queued screens open. It is one routine read top-down:
 /// every step waits for the flight or screen before it, and each branch ends in exactly one lifting of the blocker.
+/// It plays on the other parts of the screen, which it is handed, and owns the overlay it flies over.
 /// </summary>
-public sealed partial class MainMenu
+public sealed class HomeReturnSequence : Component
 {
+    // The parts it plays on.
+    public required HomeTopBar topBar;
+    public required HomePlayButton play;
+    public required HomeBars bars;
+
+    /// <summary>What the lifting of the blocker opens next when asked to: the screen's queued screens.</summary>
+    public Action? showAutoMenu;
+
+    // The overlay over the screen and its tab bar: dimmer, spawn points, tokens, fly layer and click blocker.
+    public RectTransform? eventItemParent;
+    public GameObject? eventCollectItem;
+    public RectTransform? eventItemTarget;
+    public RectTransform? bagSpawnParent;
+    public Image? bagBg;
+    public RectTransform? bagRewardSpawnParent;
+    public RectTransform? coinsParent;
+    public Text? coinTxt;
+
+    /// <summary>The level token that flies to the level chest bar after a win (hidden until then), and its label.</summary>
+    public RectTransform? levelTxt;
+    public Text? levelTokenText;
+
+    /// <summary>The three star tokens that fly to the star chest bar after a win (hidden until then).</summary>
+    public List<Image> stars = [];
+
+    public GameObject? clickBlocker;
+    public GameObject? unlockPowerUp;
+    public RectTransform? rewardParent;
+
+    /// <summary>A full-screen layer above the whole home screen (tab bar included) for fly animations.</summary>
+    public RectTransform? flyLayer;
+
+    private GameManager? _gameManager;
+
     private bool _handsOverToLevel;
 
-    private void RunReturnSequence() => StartRoutine(ReturnSequence());
+    /// <summary>A new player's home screen hands over to the level under the loading cover.</summary>
+    public bool HandsOverToLevel => _handsOverToLevel;
+
+    /// <summary>Puts the blocker up and plays the return for where the player comes from.</summary>
+    internal void Run(GameManager? gm)
+    {
+        _gameManager = gm;
+        clickBlocker?.SetActive(true);
+        StartRoutine(ReturnSequence());
+    }
+
+    /// <summary>The blocker goes with the screen: its pending steps end with it, and it must not stay up over the tab bar.</summary>
+    internal void Stop() => clickBlocker?.SetActive(false);
+
+    /// <summary>The play button, level, treasure bar and both chest bars for <paramref name="level"/>, without animation.</summary>
+    public void UpdateCommonUi(int level)
+    {
+        play.ActivePlayBtn(true);
+        play.ShowLevel(level);
+        bars.ShowAll(level);
+    }
+
+    /// <summary>
+    /// After <paramref name="duration"/> seconds shows or hides the click blocker, then, with
+    /// <paramref name="showAutoMenu"/>, opens the next automatic screen.
+    /// </summary>
+    public void ShowClickBlocker(bool show, float duration, bool showAutoMenu)
+    {
+        if (!GameObject.ActiveInHierarchy)
+        {
+            clickBlocker?.SetActive(show);
+            return;
+        }
+        // Each call has its own wait: a later call must not cancel an earlier one's auto menus.
+        Delay.Create(this).Wait(duration, () =>
+        {
+            clickBlocker?.SetActive(show);
+            if (showAutoMenu)
+                this.showAutoMenu?.Invoke();
+        });
+    }
+
+    // After an event level the blocker goes without the auto menus and the event screen opens.
+    private void AfterEventSquash()
+    {
+        ShowClickBlocker(false, 0.2f, false);
+        play.SpecialEventBtn();
+    }
 
     private IEnumerator ReturnSequence()
     {
@@ -40,7 +122,7 @@ public sealed partial class MainMenu
         }
         if (gm.fromLevelComplete)
         {
-            ActivePlayBtn(false);
+            play.ActivePlayBtn(false);
             yield return Seconds(0.3f);
             yield return CountBags(gm);
             yield return FillChestBars(gm);
@@ -55,7 +137,7 @@ public sealed partial class MainMenu
             gm.fromEventGameOver = false;
             UpdateCommonUi(level);
             yield return Seconds(0.3f);
-            SpecialEventBtn();
+            play.SpecialEventBtn();
             ShowClickBlocker(false, 0f, true);
         }
         else if (gm.fromEventLevel)
@@ -82,8 +164,8 @@ public sealed partial class MainMenu
     // bar, and a tier they fill pays out.
     private IEnumerator CountBags(GameManager gm)
     {
-        if (levelText != null)
-            levelText.Content = string.Format(CultureInfo.InvariantCulture, "Level {0}", Math.Max(1, GameData.CurrentLevel - 1));
+        if (play.levelText != null)
+            play.levelText.Content = string.Format(CultureInfo.InvariantCulture, "Level {0}", Math.Max(1, GameData.CurrentLevel - 1));
         int x = gm.levelXReward;
         bool doubled = InventoryManager.IsBag2X();
         // The win booked the bags into the backpack (and any still counted here are booked now): the count-up
@@ -93,8 +175,8 @@ public sealed partial class MainMenu
         int before = Math.Max(0, GameData.Backpack - added);
         if (bags <= 0 || bagSpawnParent == null)
             yield break;
-        UpdateBuzzUI(before, false);
-        var counter = RewardObject.Create(bagSpawnParent, itemBuzzImage?.Sprite ?? Icons.Bag, 130f, name: "Bag Counter");
+        bars.UpdateBuzzUI(before, false);
+        var counter = RewardObject.Create(bagSpawnParent, bars.itemBuzzImage?.Sprite ?? Icons.Bag, 130f, name: "Bag Counter");
         counter.SetText(bags);
         var rect = counter.GameObject.RectTransform!;
         rect.LocalScale = Vector3.One;
@@ -129,11 +211,11 @@ public sealed partial class MainMenu
             .OnComplete(shrunk.Set);
         yield return shrunk.Wait();
         var flown = new Landing();
-        FlyAnimation.Object(rect, bagAnimTarget ?? rect, 0f, 0.6f, flown.Set);
+        FlyAnimation.Object(rect, bars.bagAnimTarget ?? rect, 0f, 0.6f, flown.Set);
         yield return flown.Wait();
         if (!counter.IsDestroyed)
             GameObject.Destroy(counter.GameObject);
-        UpdateBuzzUI(GameData.Backpack, true);
+        bars.UpdateBuzzUI(GameData.Backpack, true);
         yield return Seconds(0.3f);
         yield return ClaimTreasureTier();
     }
@@ -146,15 +228,15 @@ public sealed partial class MainMenu
     {
         int level = GameData.CurrentLevel;
         int stars = Math.Clamp(gm.winStars, 0, 3);
-        PlayBtnAnimation();
+        play.PlayBtnAnimation();
         gm.fromLevelComplete = false;
         if (levelTokenText != null)
             levelTokenText.Content = string.Format(CultureInfo.InvariantCulture, "Level {0}", Math.Max(1, level - 1));
-        UpdateLevelChest(level - 1, false);
-        UpdateStarChest(Mod(GameData.TotalStars - stars, StarsPerChest), false);
+        bars.UpdateLevelChest(level - 1, false);
+        bars.UpdateStarChest(Mod(GameData.TotalStars - stars, HomeBars.StarsPerChest), false);
 
         // The level's bar fills when its token lands; the stars do not wait for it.
-        FlyToken(levelTxt, levelChestSlider?.GameObject.RectTransform, 0f, () => UpdateLevelChest(level, true));
+        FlyToken(levelTxt, bars.levelChestSlider?.GameObject.RectTransform, 0f, () => bars.UpdateLevelChest(level, true));
         if (stars == 0)
         {
             yield return Seconds(0.9f);
@@ -173,7 +255,7 @@ public sealed partial class MainMenu
                 continue;
             }
             token.GameObject.SetActive(true);
-            FlyToken(token.RectTransform, starChestSlider?.GameObject.RectTransform, 0.15f * (i + 1), last ? landed.Set : null);
+            FlyToken(token.RectTransform, bars.starChestSlider?.GameObject.RectTransform, 0.15f * (i + 1), last ? landed.Set : null);
         }
         for (int i = stars; i < this.stars.Count; i++)
             this.stars[i]?.GameObject.SetActive(false);
@@ -181,7 +263,7 @@ public sealed partial class MainMenu
             landed.Set();
         yield return landed.Wait();
         int total = GameData.TotalStars;
-        UpdateStarChest(total >= GameData.StarChestReward ? StarsPerChest : total % StarsPerChest, true);
+        bars.UpdateStarChest(total >= GameData.StarChestReward ? HomeBars.StarsPerChest : total % HomeBars.StarsPerChest, true);
         yield return Seconds(0.35f);
     }
 
@@ -212,7 +294,7 @@ public sealed partial class MainMenu
     private IEnumerator ClaimTreasureTier()
     {
         int index = GameData.BuzzingTreasureComplete;
-        var tier = buzzingTreasureData?.TierAt(index);
+        var tier = bars.buzzingTreasureData?.TierAt(index);
         // Every tier of the season claimed, or a tier that asks for no bags (which would pay out at every visit).
         if (tier == null || tier.totalCount <= 0 || GameData.Backpack < tier.totalCount)
             yield break;
@@ -228,34 +310,32 @@ public sealed partial class MainMenu
             claim.Complete();
         }
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Ready bag reward {0}", index + 1));
-        UpdateBuzzUI(GameData.Backpack, true);
+        bars.UpdateBuzzUI(GameData.Backpack, true);
 
         var parent = bagRewardSpawnParent ?? FlyLayer;
         var reward = RewardObject.Create(parent, tier.sprite, 110f, name: "Tier Reward");
-        if (buzzRewardImage != null)
-            reward.GameObject.RectTransform!.AnchoredPosition = FlyAnimation.CentreIn(buzzRewardImage.RectTransform, parent);
+        if (bars.buzzRewardImage != null)
+            reward.GameObject.RectTransform!.AnchoredPosition = FlyAnimation.CentreIn(bars.buzzRewardImage.RectTransform, parent);
         reward.SetText2(tier.AmountLabel);
         var rect = reward.GameObject.RectTransform!;
         var flown = new Landing();
         switch (tier.rewardType)
         {
             case BtRewardType.Life:
-                FlyAnimation.Object(rect, lifeTarget ?? rect, 0.3f, 0.6f, flown.Set);
+                FlyAnimation.Object(rect, topBar.lifeTarget ?? rect, 0.3f, 0.6f, flown.Set);
                 break;
             case BtRewardType.Coin:
                 reward.GameObject.SetActive(false);
-                RewardFly.Credited(FlyLayer, rect, CoinTarget, amount, coinCounter, null, flown.Set);
+                RewardFly.Credited(FlyLayer, rect, topBar.CoinTarget, amount, topBar.coinCounter, null, flown.Set);
                 break;
             default:
-                FlyAnimation.Object(rect, powerUpsTarget ?? rect, 0.3f, 0.6f, flown.Set);
+                FlyAnimation.Object(rect, play.powerUpsTarget ?? rect, 0.3f, 0.6f, flown.Set);
                 break;
         }
         yield return flown.Wait();
         if (!reward.IsDestroyed)
             GameObject.Destroy(reward.GameObject);
     }
-
-    private RectTransform? CoinTarget => coinCounter?.coin?.RectTransform ?? coinCounter?.GameObject.RectTransform;
 
     // Full chests open one after the other, then the level's coins are paid out and a free power-up is handed
     // over; the blocker lifts at the end.
@@ -266,9 +346,9 @@ public sealed partial class MainMenu
         // collected opens now.
         var (levelMoved, starMoved) = ChestClaims.BookDue();
         if (levelMoved)
-            UpdateLevelChest(level, true);
+            bars.UpdateLevelChest(level, true);
         if (starMoved)
-            UpdateStarChest(GameData.TotalStars % StarsPerChest, true);
+            bars.UpdateStarChest(GameData.TotalStars % HomeBars.StarsPerChest, true);
         bool levelReady = ChestClaims.Pending(ChestType.Level) > 0;
         bool starReady = ChestClaims.Pending(ChestType.Star) > 0;
         if (levelReady && ChestAnimation.Instance is { } levelChest)
@@ -317,7 +397,7 @@ public sealed partial class MainMenu
         }
         yield return Seconds(delay);
         var paid = new Landing();
-        coinX.ShowCoinX(paid.Set, coinCounter);
+        coinX.ShowCoinX(paid.Set, topBar.coinCounter);
         yield return paid.Wait();
         yield return FreePowerUp(0.3f);
     }
@@ -335,7 +415,7 @@ public sealed partial class MainMenu
         clickBlocker?.SetActive(false);
         unlockPowerUp!.SetActive(true);
         var claimed = new Landing();
-        panel.ShowPowerUp(type, rewardParent, powerUpsTarget, () => clickBlocker?.SetActive(true), claimed.Set);
+        panel.ShowPowerUp(type, rewardParent, play.powerUpsTarget, () => clickBlocker?.SetActive(true), claimed.Set);
         yield return claimed.Wait();
         ShowClickBlocker(false, 0.3f, true);
     }
@@ -362,7 +442,7 @@ public sealed partial class MainMenu
         coinsParent.TweenScale(1f, 0.3f).SetDelay(0.2f).SetEase(Ease.OutBack).SetTarget(this);
         yield return Seconds(0.6f);
         var paid = new Landing();
-        RewardFly.Credited(FlyLayer, coinsParent, CoinTarget, coins, coinCounter, null, paid.Set);
+        RewardFly.Credited(FlyLayer, coinsParent, topBar.CoinTarget, coins, topBar.coinCounter, null, paid.Set);
         yield return paid.Wait();
         var shown = coinsParent;
         shown.TweenScale(0f, 0.2f).SetEase(Ease.InBack).SetTarget(this).OnComplete(() => shown.GameObject.SetActive(false));
@@ -375,7 +455,7 @@ public sealed partial class MainMenu
         if (eventCollectItem == null || eventItemParent == null || eventItemTarget == null)
         {
             ShowClickBlocker(false, 0.2f, false);
-            SpecialEventBtn();
+            play.SpecialEventBtn();
             yield break;
         }
         var item = GameObject.Instantiate(eventCollectItem, eventItemParent);
@@ -396,7 +476,7 @@ public sealed partial class MainMenu
         yield return flown.Wait();
         if (!item.IsDestroyed)
             GameObject.Destroy(item);
-        EventBtnAnimation();
+        play.EventBtnAnimation(AfterEventSquash);
     }
 
     private static WaitForSeconds Seconds(float seconds) => new(seconds);
