@@ -134,6 +134,7 @@ public sealed partial class MainMenu
         OnButtonPressed(starChestBtn, StarChestBtn);
         OnButtonPressed(profileBtn, ProfileBtn);
         OnButtonPressed(settingsBtn, SettingsBtn);
+        HomeScreenAnalytics.Watch(this);
     }
 
     /// <summary>
