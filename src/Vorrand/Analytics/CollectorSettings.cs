@@ -12,6 +12,9 @@ public sealed class CollectorSettings
     /// <summary>The first wait between tries; each later one doubles it (with some jitter).</summary>
     public TimeSpan firstRetryDelay = TimeSpan.FromSeconds(1);
 
+    /// <summary>Spread the waits at random, so many players back off apart rather than together.</summary>
+    public bool jitter = true;
+
     /// <summary>How long one request may take.</summary>
     public TimeSpan requestTimeout = TimeSpan.FromSeconds(10);
 }

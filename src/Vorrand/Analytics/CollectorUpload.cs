@@ -45,7 +45,7 @@ public sealed class CollectorUpload : IQueuedAnalyticsSink, IDisposable
                 MaxRetryAttempts = Math.Max(1, _settings.maxRetries),
                 Delay = _settings.firstRetryDelay,
                 BackoffType = DelayBackoffType.Exponential,
-                UseJitter = true,
+                UseJitter = _settings.jitter,
                 OnRetry = args =>
                 {
                     Log.Info($"[Analytics] collector try {args.AttemptNumber + 1} failed ({Describe(args.Outcome)}); next in {args.RetryDelay.TotalSeconds:0.##} s");
