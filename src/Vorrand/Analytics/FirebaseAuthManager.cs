@@ -68,7 +68,7 @@ public sealed class FirebaseAuthManager : Singleton<FirebaseAuthManager>
             }
             else
                 Log.Error("[FirebaseAuth] Firebase dependency error");
-        }), TaskScheduler.Default);
+        }), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>Online: starts the sign-in with the token set earlier.</summary>
