@@ -58,6 +58,11 @@ public sealed class AnalyticsSetup : IDisposable
     /// <summary>The analytics-summary command.</summary>
     public static int PrintSummary(string? dataDir, TextWriter stdout, TextWriter stderr)
     {
+        if (dataDir is not null && !Directory.Exists(dataDir))
+        {
+            stderr.WriteLine($"vorrand: data folder '{dataDir}' does not exist");
+            return DesktopApp.ExitFailed;
+        }
         string folder;
         try
         {

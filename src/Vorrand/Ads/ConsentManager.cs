@@ -54,6 +54,10 @@ public static class ConsentManager
 
     public static bool AnalyticsAllowed => Allows(AnalyticsKey);
 
+    /// <summary>The stored answer allows analytics (whatever this launch requires).</summary>
+    public static bool AnswerAllowsAnalytics =>
+        Status == ConsentStatus.Agreed || (Status == ConsentStatus.Chosen && Prefs.GetInt(AnalyticsKey, 0) == 1);
+
     private static bool Allows(string key) => !Required || Status switch
     {
         ConsentStatus.Agreed => true,
