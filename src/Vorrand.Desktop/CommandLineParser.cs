@@ -24,6 +24,8 @@ public static class CommandLineParser
 
     public const string BakeLevelsCommand = "bake-levels";
 
+    public const string AnalyticsSummaryCommand = "analytics-summary";
+
     private const int HelpWidth = 120;
 
     private static readonly Option<string> DataDir = Text("--data-dir", "DIR", "saves, logs and analytics go here (default: the user data folder + Vorrand)");
@@ -46,9 +48,12 @@ public static class CommandLineParser
     private static readonly Option<string> RemoteConfig = Value("--remote-config", "FILE|URL", "where remote configuration comes from (default: remote-config.json in the data folder)", ParseRemoteConfig);
     private static readonly Option<bool> TestMode = Flag("--test-mode", "the game's test mode (testing panel, frame counter, shorter timers)");
     private static readonly Option<bool> NoAds = Flag("--no-ads", "no ads this session");
+    private static readonly Option<Vorrand.Ads.ConsentStatus?> Consent = Value("--consent", "agree|decline", "answers the consent screen for unattended runs", ParseConsent);
+    private static readonly Option<string> AnalyticsUrl = Value("--analytics-url", "URL", "upload analytics events to this http(s) collector (after consent, never in test mode)", ParseAnalyticsUrl);
 
     private static readonly Argument<string> BakeRecipes = new("RECIPES") { Description = "the recipe folder" };
     private static readonly Argument<string> BakeOut = new("OUT") { Description = "where the level assets go" };
+    private static readonly Argument<string?> SummaryDir = new("DIR") { Description = "the data folder (default: the user data folder + Vorrand)", Arity = ArgumentArity.ZeroOrOne };
 
     private static readonly RootCommand Root = BuildRoot();
 
@@ -73,6 +78,9 @@ public static class CommandLineParser
         bool bake = result.CommandResult.Command.Name == BakeLevelsCommand;
         if (FirstProblem(args, result, bake) is { } problem)
             return Fail(problem);
+
+        if (result.CommandResult.Command.Name == AnalyticsSummaryCommand)
+            return ParseResult.Success(new LaunchOptions { Command = LaunchCommand.AnalyticsSummary, DataDir = result.GetValue(SummaryDir) });
 
         if (bake)
         {
@@ -106,6 +114,8 @@ public static class CommandLineParser
             RemoteConfig = result.GetValue(RemoteConfig),
             TestMode = result.GetValue(TestMode),
             NoAds = result.GetValue(NoAds),
+            Consent = result.GetValue(Consent),
+            AnalyticsUrl = result.GetValue(AnalyticsUrl),
         };
 
         if (options.Headless && options.Screenshot is not null)
@@ -222,13 +232,16 @@ public static class CommandLineParser
         Option[] options =
         [
             DataDir, Level, Headless, Autoplay, Frames, Seconds, Screenshot, ScreenshotOn, Open, BotSlips,
-            Size, Clock, Seed, Report, Scene, RemoteConfig, TestMode, NoAds,
+            Size, Clock, Seed, Report, Scene, RemoteConfig, TestMode, NoAds, Consent, AnalyticsUrl,
         ];
         foreach (var option in options)
             root.Options.Add(option);
 
         var bake = new Command(BakeLevelsCommand, "bake level recipes into level assets and exit") { BakeRecipes, BakeOut };
         root.Subcommands.Add(bake);
+        var summary = new Command(AnalyticsSummaryCommand, "print the analytics events kept in the data folder, per name and per day, and exit") { SummaryDir };
+        root.Subcommands.Add(summary);
+        summary.SetAction(_ => { });
         // A run needs no action of its own; DesktopApp does the work once the options are known.
         root.SetAction(_ => { });
         bake.SetAction(_ => { });
@@ -315,6 +328,18 @@ public static class CommandLineParser
             && !(Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
             ? (null, $"--remote-config needs a file or an http(s) URL, got '{v}'")
             : (v, null);
+
+    private static (Vorrand.Ads.ConsentStatus?, string?) ParseConsent(string v) => v switch
+    {
+        "agree" => (Vorrand.Ads.ConsentStatus.Agreed, null),
+        "decline" => (Vorrand.Ads.ConsentStatus.Declined, null),
+        _ => (null, $"--consent needs agree or decline, got '{v}'"),
+    };
+
+    private static (string?, string?) ParseAnalyticsUrl(string v) =>
+        Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? (v, null)
+            : (null, $"--analytics-url needs an http(s) URL, got '{v}'");
 
     private static bool TryPositiveInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= 1;

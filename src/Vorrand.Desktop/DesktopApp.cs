@@ -50,6 +50,8 @@ public static class DesktopApp
                 return ExitOk;
             case LaunchCommand.BakeLevels:
                 return BakeLevels(options.BakeRecipes!, options.BakeOut!, stdout, stderr);
+            case LaunchCommand.AnalyticsSummary:
+                return AnalyticsSetup.PrintSummary(options.DataDir, stdout, stderr);
         }
 
         try
@@ -139,6 +141,7 @@ public static class DesktopApp
             Log.Warning($"the data folder's lock file could not be made ({lockProblem}); nothing stops a second copy of the game from using this folder");
 
         RaylibWindow? window = null;
+        AnalyticsSetup? analytics = null;
         var wallClock = Engine.Time.WallClock.Source;
         Task? art = null;
         // Links open in the desktop's browser for this run only; a later run (or a test) chooses its own.
@@ -185,6 +188,7 @@ public static class DesktopApp
                 using var host = new HeadlessHost(settings) { BackgroundWait = TimeSpan.FromSeconds(2) };
                 var frameTime = TimeSpan.FromSeconds(host.FrameDelta);
                 PrepareGame(options);
+                analytics = AnalyticsSetup.Start(options, dataFolder);
                 if (scene is not null)
                     SceneManager.LoadSceneAsync(scene.BuildIndex);
                 // A level run lasts until the level ends unless told otherwise.
@@ -202,11 +206,15 @@ public static class DesktopApp
             }
             else
             {
-                result = RunWindow(window, art, settings, scene, options, stats = new FrameTimeStats(), stages = new FrameStageStats(), playable);
+                result = RunWindow(window, art, settings, scene, options, stats = new FrameTimeStats(), stages = new FrameStageStats(), playable,
+                    () => analytics = AnalyticsSetup.Start(options, dataFolder));
             }
             if (result.Failure is not null)
                 Log.Error($"frame {result.Frames + 1} failed: {result.Failure}");
 
+            // Events still on their way to the collector wait in its outbox for the next run.
+            analytics?.Dispose();
+            analytics = null;
             // One last go at what the save still owes, so the report says whether this session's progress is on disk.
             store.SaveOwed(TimeSpan.FromSeconds(2));
             var report = BuildReport(result, stats, stages, playable, Log.ErrorCount - errorsBefore, store.SaveLost);
@@ -220,6 +228,7 @@ public static class DesktopApp
         }
         finally
         {
+            analytics?.Dispose();
             Clipboard.Backend = null;
             Browser.Opener = null;
             window?.Dispose();
@@ -274,7 +283,7 @@ public static class DesktopApp
     }
 
     private static RunResult RunWindow(RaylibWindow window, Task? art, HostSettings settings, SceneDefinition? scene,
-        LaunchOptions options, FrameTimeStats stats, FrameStageStats stages, PlayableFrames playable)
+        LaunchOptions options, FrameTimeStats stats, FrameStageStats stages, PlayableFrames playable, Action startAnalytics)
     {
         using var host = new EngineHost(settings);
         using var renderer = new RaylibRenderer();
@@ -286,6 +295,7 @@ public static class DesktopApp
         using var audio = window.AudioReady ? new RaylibAudio() : null;
         AudioOutput.Backend = audio;
         PrepareGame(options);
+        startAnalytics();
         if (scene is not null)
             SceneManager.LoadSceneAsync(scene.BuildIndex);
         var uiStats = new FrameTimeStats();

@@ -28,6 +28,8 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
             ["starChest"] = new(true, true, GameData.StarChestReward, null),
             ["buzzingTreasure"] = new(true, true, GameData.BuzzingTreasureComplete, Ends(GameData.BuzzingTreasureTimeKey)),
             ["freeLoot"] = new(freeLoot, freeLoot, GameData.FreeLootIndex, Ends(GameData.FreeLootTimeKey)),
+            // joined: analytics allowed; stage: the stored answer (0 none, 1 agreed, 2 declined, 3 chosen).
+            ["consent"] = new(true, Ads.ConsentManager.AnswerAllowsAnalytics, (int)Ads.ConsentManager.Status, null),
         };
     }
 

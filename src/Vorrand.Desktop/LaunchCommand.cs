@@ -11,4 +11,7 @@ public enum LaunchCommand
 
     /// <summary>Bake level recipes into level assets and exit.</summary>
     BakeLevels = 2,
+
+    /// <summary>Print a summary of the analytics events in the data folder and exit.</summary>
+    AnalyticsSummary = 3,
 }

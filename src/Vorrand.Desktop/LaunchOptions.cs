@@ -68,6 +68,12 @@ public sealed record LaunchOptions
     /// <summary>--no-ads: no ads this session.</summary>
     public bool NoAds { get; init; }
 
+    /// <summary>--consent: the answer to the consent screen, given ahead for an unattended run.</summary>
+    public Vorrand.Ads.ConsentStatus? Consent { get; init; }
+
+    /// <summary>--analytics-url: the collector analytics batches are posted to.</summary>
+    public string? AnalyticsUrl { get; init; }
+
     /// <summary>bake-levels RECIPES: the recipe folder.</summary>
     public string? BakeRecipes { get; init; }
 

@@ -123,6 +123,8 @@ public sealed partial class AdsManager : Singleton<AdsManager>, IAdNetworkCallBa
     {
         if (IsInstance)
             SceneManager.SceneLoaded -= OnSceneLoaded;
+        foreach (var handler in _adNetworkHandlers.Values)
+            (handler as AdMobNetworkHandler)?.Detach();
         base.OnDestroy();
     }
 
@@ -232,9 +234,26 @@ public sealed partial class AdsManager : Singleton<AdsManager>, IAdNetworkCallBa
             return;
         PickNetworks();
         if (!_adNetworkHandlers.ContainsKey(AdNetwork.AdMob))
-            RegisterNetwork(AdNetwork.AdMob, CreateLocalNetwork(AdNetwork.AdMob, localNetworkSettings));
+            RegisterNetwork(AdNetwork.AdMob, CreateAdMobHandler(localNetworkSettings));
         _adNetworkHandlers[AdNetwork.AdMob].Initialize();
     }
+
+    /// <summary>The AdMob adapter over a local network on this manager's object; the adapter reports to this manager.</summary>
+    public AdMobNetworkHandler CreateAdMobHandler(LocalAdNetworkSettings settings)
+    {
+        var sdk = GameObject.AddComponent<LocalAdNetwork>();
+        var adapter = new AdMobNetworkHandler(sdk, this, this, testMode);
+        sdk.Configure(AdNetwork.AdMob, admobAds, adapter, adapter, testMode, settings);
+        return adapter;
+    }
+
+    /// <summary>The local network serving <paramref name="network"/>, under its adapter or on its own.</summary>
+    public LocalAdNetwork? LocalNetwork(AdNetwork network) => Handler(network) switch
+    {
+        AdMobNetworkHandler adapter => adapter.Sdk,
+        LocalAdNetwork local => local,
+        _ => null,
+    };
 
     /// <summary>A local ad network on this manager's object, reporting to this manager.</summary>
     public LocalAdNetwork CreateLocalNetwork(AdNetwork network, LocalAdNetworkSettings settings)
@@ -258,7 +277,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>, IAdNetworkCallBa
     public void OpenAdInspector()
     {
         Log.Info("Opening ad Inspector.");
-        if (Handler(AdNetwork.AdMob) is LocalAdNetwork local)
+        if (LocalNetwork(AdNetwork.AdMob) is { } local)
         {
             Log.Info(local.Describe());
             Log.Info("Ad Inspector opened successfully.");

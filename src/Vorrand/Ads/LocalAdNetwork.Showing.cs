@@ -94,7 +94,29 @@ public sealed partial class LocalAdNetwork
         _panel ??= LocalAdNetworkPanel.Create(EnsureCanvas().Transform);
         _panel.Open(format, Heading(format), closeAfter, rewardAfter, onClosed);
         _callBack?.OnAdShow(_network, format, adTypeEnum, openedText);
+        Listener?.OnImpression(format, adTypeEnum);
+        Listener?.OnPaid(format, adTypeEnum, new AdValue(ValueMicros(format), _settings.currencyCode, PrecisionEstimated),
+            _adsIds.GetValueOrDefault(adTypeEnum, ""), ServedBy);
     }
+
+    /// <summary>The player tapped the ad on screen.</summary>
+    public void Click()
+    {
+        if (IsShowing)
+            Listener?.OnClick(FormatOf(ShowingSlot), ShowingSlot);
+    }
+
+    // The value is an estimate, as networks call a value they did not measure.
+    private const int PrecisionEstimated = 1;
+
+    private static readonly AdResponseInfo ServedBy = new([new AdapterResponseInfo("Local bidding", null)], nameof(LocalAdNetwork));
+
+    private long ValueMicros(AdType format) => format switch
+    {
+        AdType.Rewarded => _settings.rewardedValueMicros,
+        AdType.AppOpen => _settings.appOpenValueMicros,
+        _ => _settings.interstitialValueMicros,
+    };
 
     // The policy hears of the close before the caller's flow goes on, so that flow may ask for the next ad.
     private void Closed(AdType format, AdTypeEnum adTypeEnum, string text)

@@ -33,6 +33,15 @@ public sealed partial class LocalAdNetwork : Component, IAdNetworkHandler
     private Canvas? _canvas;
     private LocalAdNetworkPanel? _panel;
 
+    /// <summary>Hears what the ad policy does not: impressions, clicks and paid values.</summary>
+    public ILocalAdListener? Listener { get; set; }
+
+    /// <summary>Ads are picked for the player's interests (the player agreed to it).</summary>
+    public bool Personalised { get; set; }
+
+    /// <summary>The consent values handed to the mediation partners, by partner and key.</summary>
+    public Dictionary<string, string> PartnerConsent { get; } = [];
+
     /// <summary>The network this one stands in for; its events carry it.</summary>
     public AdNetwork Network => _network;
 

@@ -29,4 +29,15 @@ public sealed class LocalAdNetworkSettings
 
     /// <summary>Seconds an app-open ad runs before its close button appears.</summary>
     public float appOpenSeconds = 3f;
+
+    /// <summary>What one shown interstitial earns, in millionths of the currency unit.</summary>
+    public long interstitialValueMicros = 4_200;
+
+    /// <summary>What one shown rewarded ad earns, in millionths of the currency unit.</summary>
+    public long rewardedValueMicros = 11_500;
+
+    /// <summary>What one shown app-open ad earns, in millionths of the currency unit.</summary>
+    public long appOpenValueMicros = 2_600;
+
+    public string currencyCode = "USD";
 }

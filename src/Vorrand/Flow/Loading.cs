@@ -41,7 +41,7 @@ public sealed partial class Loading : Component
     public FirebaseRemoteHelper? remoteConfig;
     public AdsManager? adsManager;
 
-    /// <summary>The analytics handler object, activated in step 2 (none yet on this platform).</summary>
+    /// <summary>The analytics handler object, activated in step 2.</summary>
     public GameObject? firebaseEventHandler;
 
     /// <summary>The hosted services' dependency check; on the desktop there is nothing to check.</summary>
@@ -141,7 +141,7 @@ public sealed partial class Loading : Component
             case 2:
                 firebaseEventHandler?.SetActive(true);
                 if (firebaseEventHandler == null)
-                    Log.Info("[Loading] no analytics on this platform yet; skipped");
+                    Log.Info("[Loading] no analytics handler in this scene; skipped");
                 EventHandler.InvokeCallFunction(3);
                 break;
             case 3:
@@ -220,6 +220,7 @@ public sealed partial class Loading : Component
             yield return null;
         if (check.IsFaulted || check.IsCanceled)
             Log.Error("Could not resolve all hosted service dependencies: " + (check.Exception?.GetBaseException().Message ?? "canceled"));
+        yield return StartConsent.AskIfNeeded(_fillTween);
         EnableAnalytics();
         Value = 1;
     }
@@ -232,8 +233,9 @@ public sealed partial class Loading : Component
 
     private static void EnableAnalytics()
     {
-        // Analytics collection has no switch here yet; nothing can fail.
-        Log.Info("[Loading] analytics collection not available yet; skipped");
+        // Only after the consent step: the handler itself still checks the answer before every event.
+        Analytics.FirebaseEventHandler.CollectionEnabled = true;
+        Log.Info("[Loading] analytics collection enabled");
     }
 
     private void StartRemoteConfig()

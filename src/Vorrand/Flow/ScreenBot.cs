@@ -64,7 +64,7 @@ public sealed class ScreenBot : Component
     private Button? Choose()
     {
         // A full-screen ad covers everything: close it as soon as it lets you, a rewarded one once it has paid.
-        if (Ads.AdsManager.Instance?.Handler(Config.AdNetwork.AdMob) is Ads.LocalAdNetwork { Panel: { IsOpen: true } panel })
+        if (Ads.AdsManager.Instance?.LocalNetwork(Config.AdNetwork.AdMob) is { Panel: { IsOpen: true } panel })
             return panel.CanClose && (panel.Format != Ads.AdType.Rewarded || panel.RewardEarned) ? Usable(panel.closeButton) : null;
         // The home screen's reward overlays wait for a tap to collect.
         if (Rewards.ChestAnimation.Instance is { IsShowing: true, IsOpen: true } chest)
@@ -78,6 +78,9 @@ public sealed class ScreenBot : Component
         var alone = GameOptions.BotLeavesAlone;
         if (alone != MenuType.None && (overlay?.currentMenu == alone || scene?.currentMenu == alone))
             return null;
+        // The privacy screen at first start: the bot agrees, as most players do.
+        if (overlay is { currentMenu: MenuType.Consent } && overlay.GetMenu(MenuType.Consent) is Screens.Settings.ConsentMenu consent)
+            return Usable(consent.agreeBtn);
         // Out of lives over a failed level, the lives screen opens on the overlay.
         if (overlay is { currentMenu: MenuType.AddLife } && overlay.GetMenu(MenuType.AddLife) is Screens.Economy.AddLifeMenu overlayLives)
             return GetLives(overlayLives);

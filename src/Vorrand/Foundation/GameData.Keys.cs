@@ -74,6 +74,9 @@ public static partial class GameData
     public const string AnalyticsEventsKey = "AnalyticsEvents";
     public const string FirebaseUidKey = "FIREBASE_UID";
     public const string AdRcDataKey = "AdRcData";
+    public const string ConsentStatusKey = "ConsentStatus";
+    public const string ConsentAdsKey = "ConsentPersonalisedAds";
+    public const string ConsentAnalyticsKey = "ConsentAnalytics";
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

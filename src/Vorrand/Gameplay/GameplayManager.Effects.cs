@@ -57,9 +57,15 @@ public sealed partial class GameplayManager
         if (tripleSize)
             WithHole("the triple-size start")?.ApplyHoleScaleLevel3();
         if (addTime && TakeBooster(PowerupType.AddTime))
+        {
             AddTime(AddTimeBoosterSeconds);
+            Analytics.LevelAnalytics.BoosterApplied(PowerupType.AddTime);
+        }
         if (holeBooster && TakeBooster(PowerupType.HoleBooster))
+        {
             WithHole("the hole booster")?.ApplyBooster();
+            Analytics.LevelAnalytics.BoosterApplied(PowerupType.HoleBooster);
+        }
     }
 
     /// <summary>Shows the streak plane for a running booster streak, or hides it.</summary>

@@ -141,6 +141,7 @@ public sealed partial class GameplayManager
     private void ShowLoss(bool fromBomb)
     {
         _lossShown = true;
+        Analytics.LevelAnalytics.Lost(fromBomb);
         if (isEventLevel || _isUseRevive < MaxRevives)
         {
             if (!isEventLevel)

@@ -139,6 +139,7 @@ public sealed partial class GameplayManager : BaseGameplayManager
 
         if (postProcessVolume != null)
             postProcessVolume.SetActive(Device.SystemMemorySize > PostProcessMemoryMb);
+        Analytics.LevelAnalytics.Started(this);
     }
 
     protected override void OnEnable()

@@ -130,6 +130,7 @@ public sealed class PowerupButton : Component
         BaseGameplayManager.Instance?.StartGame();
         UpdateAnimationBtn();
         EventHandler.InvokeOnPowerupUsed(type);
+        Analytics.LevelAnalytics.PowerUpUsed(type);
     }
 
     /// <summary>The running look: a pulse and the fill emptying over the effect's time.</summary>

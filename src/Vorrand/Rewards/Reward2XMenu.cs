@@ -115,6 +115,7 @@ public sealed class Reward2XMenu : Menu
             return;
         }
         _rewardValue = (int)Math.Clamp(2L * _rewardValue, int.MinValue, int.MaxValue);
+        Analytics.FirebaseEventHandler.Instance?.Reward2X();
         rewardObject?.SetText(_rewardValue);
         Collect();
     }

@@ -47,4 +47,5 @@ public enum MenuType
     StartStarContest = 50,
     GrandHunt = 51,
     SpecialEventStart = 52,
+    Consent = 60,
 }

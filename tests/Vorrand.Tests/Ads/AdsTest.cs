@@ -36,7 +36,7 @@ public abstract class AdsTest : EngineTest
     protected static FakeTimeProvider Clock => (FakeTimeProvider)WallClock.Source;
 
     /// <summary>The primary (local) network, once the manager made it.</summary>
-    protected LocalAdNetwork Primary => (LocalAdNetwork)Manager.Handler(AdNetwork.AdMob)!;
+    protected LocalAdNetwork Primary => Manager.LocalNetwork(AdNetwork.AdMob)!;
 
     protected static LocalAdNetworkSettings Fast(float fillRate = 1f) => new()
     {

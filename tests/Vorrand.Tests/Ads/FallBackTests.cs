@@ -55,7 +55,7 @@ public sealed class FallBackTests : AdsTest
         Assert.Equal(secondary, Manager.SecondAdNetwork);
         int completed = 0;
         Manager.ShowInterstitialAd(AdTypeEnum.Interstitial, () => completed++);
-        Assert.Equal(AdTypeEnum.Interstitial, ((LocalAdNetwork)Manager.Handler(primary)!).ShowingSlot);
+        Assert.Equal(AdTypeEnum.Interstitial, Manager.LocalNetwork(primary)!.ShowingSlot);
         Assert.Equal(0, completed);
     }
 

@@ -30,6 +30,10 @@ public class CommandLineParserTests
         // --help wins over anything after it, even nonsense.
         { "--headless -h --frobnicate", new LaunchOptions { Command = LaunchCommand.Help } },
         { "bake-levels recipes Content/Levels", new LaunchOptions { Command = LaunchCommand.BakeLevels, BakeRecipes = "recipes", BakeOut = "Content/Levels" } },
+        { "--headless --consent decline --analytics-url http://127.0.0.1:9/c", new LaunchOptions { Headless = true, Consent = Vorrand.Ads.ConsentStatus.Declined, AnalyticsUrl = "http://127.0.0.1:9/c" } },
+        { "--consent=agree", new LaunchOptions { Consent = Vorrand.Ads.ConsentStatus.Agreed } },
+        { "analytics-summary", new LaunchOptions { Command = LaunchCommand.AnalyticsSummary } },
+        { "analytics-summary some/dir", new LaunchOptions { Command = LaunchCommand.AnalyticsSummary, DataDir = "some/dir" } },
     };
 
     [Theory]
@@ -77,6 +81,8 @@ public class CommandLineParserTests
     [InlineData("--headless --clock sim:yesterday", "vorrand: --clock needs sim or sim:INSTANT (like sim:2027-01-04T09:00Z), got 'sim:yesterday' (try --help)")]
     [InlineData("--clock sim", "vorrand: --clock sim needs --headless (try --help)")]
     [InlineData("--remote-config ftp://host/rc.json", "vorrand: --remote-config needs a file or an http(s) URL, got 'ftp://host/rc.json' (try --help)")]
+    [InlineData("--consent maybe", "vorrand: --consent needs agree or decline, got 'maybe' (try --help)")]
+    [InlineData("--analytics-url collector.json", "vorrand: --analytics-url needs an http(s) URL, got 'collector.json' (try --help)")]
     public void Bad_command_lines_give_one_exact_error_line(string commandLine, string expected)
     {
         var result = CommandLineParser.Parse(Split(commandLine));
@@ -183,7 +189,8 @@ public class CommandLineParserTests
         string[] help =
         [
             .. CommandLineParser.Usage.Split('\n')
-                .Where(l => l.StartsWith("  -", StringComparison.Ordinal) || l.StartsWith("  " + CommandLineParser.BakeLevelsCommand, StringComparison.Ordinal))
+                .Where(l => l.StartsWith("  -", StringComparison.Ordinal) || l.StartsWith("  " + CommandLineParser.BakeLevelsCommand, StringComparison.Ordinal)
+                    || l.StartsWith("  " + CommandLineParser.AnalyticsSummaryCommand, StringComparison.Ordinal))
                 .Select(LongForm),
         ];
 

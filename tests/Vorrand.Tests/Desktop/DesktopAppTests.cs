@@ -49,6 +49,22 @@ public sealed class DesktopAppTests : IDisposable
         Assert.Empty(_stderr.ToString());
     }
 
+    [Fact]
+    public void A_run_answered_on_the_command_line_keeps_its_events_and_the_summary_counts_them()
+    {
+        string data = Path.Combine(_folder, "data");
+        Assert.Equal(0, Run("--headless", "--frames", "600", "--consent", "agree", "--data-dir", data));
+        Assert.True(File.Exists(Path.Combine(data, "analytics", "events.jsonl")));
+
+        Assert.Equal(0, Run("analytics-summary", data));
+        string summary = _stdout.ToString();
+        Assert.Matches(@"SessionCount\s+1 / 0", summary);
+        Assert.Matches(@"Day_0\s+1 / 1", summary);
+
+        Assert.Equal(1, Run("analytics-summary", Path.Combine(_folder, "nowhere")));
+        Assert.Contains("does not exist", _stderr.ToString());
+    }
+
     [Theory]
     [InlineData("--frames", "45", 45, "frames", 0.75)]
     [InlineData("--seconds", "0.5", 30, "seconds", 0.5)]
@@ -74,7 +90,10 @@ public sealed class DesktopAppTests : IDisposable
         // A run too short to win anything books no grant, and still tells each feature's state.
         Assert.Empty(written.grants!);
         Assert.Equal(written.lives, written.features!["lives"].stage);
-        Assert.Equal(["buzzingTreasure", "freeLoot", "levelChest", "lives", "starChest"], written.features.Keys);
+        Assert.Equal(["buzzingTreasure", "consent", "freeLoot", "levelChest", "lives", "starChest"], written.features.Keys);
+        // Nobody answered the privacy screen in this run: nothing stored, no analytics.
+        Assert.Equal((0, false), (written.features["consent"].stage, written.features["consent"].joined));
+        Assert.False(File.Exists(Path.Combine(data, "analytics", "events.jsonl")));
         Assert.Contains("run ended (", File.ReadAllText(Path.Combine(data, DesktopApp.LogFileName)));
     }
 

@@ -36,6 +36,7 @@ public static partial class LoadingScene
         var splash = Splash();
         splash.Loading.remoteConfig = services.RemoteConfig;
         splash.Loading.adsManager = services.Ads;
+        splash.Loading.firebaseEventHandler = Analytics.AnalyticsObjects.Create();
     }
 
     /// <summary>The objects that outlive every scene; the live ones are reused when the scene opens again.</summary>
@@ -100,6 +101,7 @@ public static partial class LoadingScene
         Rewards.RewardScreens.BuildReward2X(screensRoot);
         // Over the failed popup, when a retry finds no life left.
         Screens.Economy.EconomyScreens.BuildAddLife(screensRoot, ScreenHost.Overlay);
+        Screens.Settings.ConsentScreens.Build(screensRoot);
         // After the screens, so the testers' panel draws over them; the overlay reads it while it is added.
         var testing = Screens.Settings.TestingScreens.Build(root);
         // The overlay collects the screens that name it as theirs.

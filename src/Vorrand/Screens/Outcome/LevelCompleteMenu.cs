@@ -128,6 +128,7 @@ public sealed class LevelCompleteMenu : Menu
             GrantLedger.Book(GrantLedger.LevelWin, before);
             claim.Complete();
         }
+        Analytics.LevelAnalytics.Won(played);
         _disableLevel?.Wait(0.25f, _disableLevelAction);
         PlayConfettiVfx();
     }

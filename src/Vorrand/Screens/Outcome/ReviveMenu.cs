@@ -63,6 +63,8 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
 
     // True once this screen instance has made an offer: later offers cost the second price.
     private bool _isUseRevive;
+    // Whether the revive being taken came from its rewarded ad (for the analytics).
+    private bool _revivedWithAd;
     private int _spendCoins = 900;
 
     // An offer is open from ShowMenu until it is taken or given up; only an open offer can be paid.
@@ -97,8 +99,16 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
     protected override void Awake()
     {
         base.Awake();
-        _onTimeAdReward = () => ReviveTime(ReviveSeconds(0));
-        _onBombAdReward = ReviveBomb;
+        _onTimeAdReward = () =>
+        {
+            _revivedWithAd = true;
+            ReviveTime(ReviveSeconds(0));
+        };
+        _onBombAdReward = () =>
+        {
+            _revivedWithAd = true;
+            ReviveBomb();
+        };
         _onCoinAdReward = ClaimCoinOffer;
         _onCoins = ShowAffordability;
     }
@@ -179,6 +189,7 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
 
     public void ReviveWithCoinBtn()
     {
+        _revivedWithAd = false;
         if (PayWithCoins(false))
             ReviveTime(ReviveSeconds(1));
     }
@@ -187,6 +198,7 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
 
     public void ReviveBombCoinBtn()
     {
+        _revivedWithAd = false;
         if (PayWithCoins(true))
             ReviveBomb();
     }
@@ -196,6 +208,7 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
     {
         if (!TakeOffer())
             return;
+        Analytics.LevelAnalytics.Revived(_revivedWithAd);
         GamePause.Release(PauseReason.ReviveOffer);
         level.Revive(seconds);
         CloseSelf();
@@ -206,6 +219,7 @@ public sealed class ReviveMenu : Menu, IOutcomeScreen
     {
         if (!TakeOffer())
             return;
+        Analytics.LevelAnalytics.Revived(_revivedWithAd);
         GamePause.Release(PauseReason.ReviveOffer);
         level.ContinueAfterBomb();
         CloseSelf();

@@ -43,7 +43,12 @@ public sealed class AddPowerUpsMenu : Menu, IPowerupOffer
     protected override void Awake()
     {
         base.Awake();
-        _onAdReward = () => ClaimReward(1);
+        _onAdReward = () =>
+        {
+            if (!_claimed)
+                Analytics.LevelAnalytics.PowerUpAdWatched();
+            ClaimReward(1);
+        };
     }
 
     protected override void Start()

@@ -146,6 +146,7 @@ public sealed class PreLevelPopupMenu : Menu, IOutcomeScreen
                 _lifeWasLost = !InventoryManager.HasInfiniteLives;
                 GameManager.Instance?.DropAttemptCoins();
                 LevelLoss.Book();
+                Analytics.LevelAnalytics.Failed();
             }
             SetText(lifeLostText, _lifeWasLost ? LifeLost : NoLifeLost);
         }

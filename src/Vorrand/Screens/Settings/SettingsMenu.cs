@@ -22,6 +22,9 @@ public sealed class SettingsMenu : Menu
     public Button? privacy;
     public Button? share;
 
+    /// <summary>Opens the privacy screen again, to change the consent answer.</summary>
+    public Button? privacyChoices;
+
     /// <summary>A label kept for the player's id; nothing fills it.</summary>
     public Text? userId;
 
@@ -40,6 +43,7 @@ public sealed class SettingsMenu : Menu
         OnButtonPressed(close, CloseBtn);
         OnButtonPressed(share, ShareBtn);
         OnButtonPressed(privacy, PrivacyBtn);
+        OnButtonPressed(privacyChoices, PrivacyChoicesBtn);
     }
 
     protected override void OnEnable()
@@ -72,6 +76,8 @@ public sealed class SettingsMenu : Menu
     public void ShareBtn() => ShareManager.ShareAppLink(IgnoreShare);
 
     public void PrivacyBtn() => Browser.OpenUrl(GameLinks.PrivacyPolicyUrl);
+
+    public void PrivacyChoicesBtn() => MenuControllerDdl.Instance?.OpenMenu(MenuType.Consent);
 
     /// <summary>Each "off" mark shows while its setting is off.</summary>
     public void UpdateImages()

@@ -49,10 +49,11 @@ public sealed class SettingsScreens
         var divider = UiKit.Image(panel, UiSprites.Card, Theme.Track, ImageType.Sliced, "Divider");
         divider.RectTransform.Centre(new Vector2(500f, 6f), new Vector2(0f, 70f));
         var share = ScreenLook.Button(panel, "Share", ButtonColor.Green, new Vector2(420f, 100f), new Vector2(0f, -20f), SettingsIcons.Share);
-        var privacy = ScreenLook.Button(panel, "Privacy Policy", ButtonColor.Blue, new Vector2(420f, 100f), new Vector2(0f, -145f), SettingsIcons.Privacy);
+        var privacy = ScreenLook.Button(panel, "Privacy Policy", ButtonColor.Blue, new Vector2(420f, 100f), new Vector2(0f, -135f), SettingsIcons.Privacy);
+        var choices = ScreenLook.Button(panel, "Privacy Choices", ButtonColor.Blue, new Vector2(420f, 84f), new Vector2(0f, -240f), null, "Privacy Choices Button");
 
-        var userId = ScreenLook.Label(panel, "", Theme.TinySize, Theme.TextMuted, new Vector2(0f, -250f), new Vector2(520f, 30f), "User Id");
-        var version = ScreenLook.Label(panel, SettingsMenu.VersionPrefix, Theme.SmallSize, Theme.TextMuted, new Vector2(0f, -310f), new Vector2(520f, 36f), "Version");
+        var userId = ScreenLook.Label(panel, "", Theme.TinySize, Theme.TextMuted, new Vector2(0f, -305f), new Vector2(520f, 30f), "User Id");
+        var version = ScreenLook.Label(panel, SettingsMenu.VersionPrefix, Theme.SmallSize, Theme.TextMuted, new Vector2(0f, -338f), new Vector2(520f, 36f), "Version");
         return root.AddComponent(new SettingsMenu
         {
             soundBtn = sound,
@@ -64,6 +65,7 @@ public sealed class SettingsScreens
             close = close,
             share = share,
             privacy = privacy,
+            privacyChoices = choices,
             userId = userId,
             versionText = version,
         });
