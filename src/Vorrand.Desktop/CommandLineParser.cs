@@ -46,6 +46,8 @@ public static class CommandLineParser
     private static readonly Option<string> RemoteConfig = Value("--remote-config", "FILE|URL", "where remote configuration comes from (default: remote-config.json in the data folder)", ParseRemoteConfig);
     private static readonly Option<bool> TestMode = Flag("--test-mode", "the game's test mode (testing panel, frame counter, shorter timers)");
     private static readonly Option<bool> NoAds = Flag("--no-ads", "no ads this session");
+    private static readonly Option<Vorrand.DeviceServices.GameQualityManager.DeviceTier?> Quality = Value("--quality", "low|medium|high|ultra", "draw at this quality tier instead of the one the device gets", ParseQuality);
+    private static readonly Option<string> UpdateFeed = Value("--update-feed", "FILE|URL", "where the update check reads the newest version (default: the remote value)", ParseUpdateFeed);
 
     private static readonly Argument<string> BakeRecipes = new("RECIPES") { Description = "the recipe folder" };
     private static readonly Argument<string> BakeOut = new("OUT") { Description = "where the level assets go" };
@@ -106,6 +108,8 @@ public static class CommandLineParser
             RemoteConfig = result.GetValue(RemoteConfig),
             TestMode = result.GetValue(TestMode),
             NoAds = result.GetValue(NoAds),
+            Quality = result.GetValue(Quality),
+            UpdateFeed = result.GetValue(UpdateFeed),
         };
 
         if (options.Headless && options.Screenshot is not null)
@@ -222,7 +226,7 @@ public static class CommandLineParser
         Option[] options =
         [
             DataDir, Level, Headless, Autoplay, Frames, Seconds, Screenshot, ScreenshotOn, Open, BotSlips,
-            Size, Clock, Seed, Report, Scene, RemoteConfig, TestMode, NoAds,
+            Size, Clock, Seed, Report, Scene, RemoteConfig, TestMode, NoAds, Quality, UpdateFeed,
         ];
         foreach (var option in options)
             root.Options.Add(option);
@@ -314,6 +318,17 @@ public static class CommandLineParser
         v.Contains("://", StringComparison.Ordinal)
             && !(Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
             ? (null, $"--remote-config needs a file or an http(s) URL, got '{v}'")
+            : (v, null);
+
+    private static (Vorrand.DeviceServices.GameQualityManager.DeviceTier?, string?) ParseQuality(string v) =>
+        Vorrand.DeviceServices.GameQualityManager.TryParseTier(v, out var tier)
+            ? (tier, null)
+            : (null, $"--quality needs low, medium, high or ultra, got '{v}'");
+
+    private static (string?, string?) ParseUpdateFeed(string v) =>
+        v.Contains("://", StringComparison.Ordinal)
+            && !(Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            ? (null, $"--update-feed needs a file or an http(s) URL, got '{v}'")
             : (v, null);
 
     private static bool TryPositiveInt(string text, out int value) =>

@@ -155,6 +155,9 @@ public static class DesktopApp
                 {
                     window = RaylibWindow.Open(new WindowSettings { Width = options.Width, Height = options.Height });
                     Clipboard.Backend = new RaylibClipboard();
+                    // Rated once the window's context is up: the renderer's name comes from it.
+                    var quality = GameQualityManager.Apply(DesktopDeviceFacts.Read(), options.Quality);
+                    DisplayFacts.SetFrameCap(quality.TargetFps);
                 }
                 catch (InvalidOperationException e)
                 {
@@ -222,6 +225,7 @@ public static class DesktopApp
         {
             Clipboard.Backend = null;
             Browser.Opener = null;
+            GameQualityManager.Reset();
             window?.Dispose();
             SoundControllerBuilder.Early = null;
             RemoteConfigService.DefaultInstance = null;

@@ -68,6 +68,12 @@ public sealed record LaunchOptions
     /// <summary>--no-ads: no ads this session.</summary>
     public bool NoAds { get; init; }
 
+    /// <summary>--quality: the quality tier, instead of the one the device facts give.</summary>
+    public Vorrand.DeviceServices.GameQualityManager.DeviceTier? Quality { get; init; }
+
+    /// <summary>--update-feed: a file path or an http(s) URL of the update feed; null leaves it to the remote value.</summary>
+    public string? UpdateFeed { get; init; }
+
     /// <summary>bake-levels RECIPES: the recipe folder.</summary>
     public string? BakeRecipes { get; init; }
 
