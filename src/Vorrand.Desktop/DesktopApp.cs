@@ -264,6 +264,7 @@ public static class DesktopApp
             Ads.AdsManager.DisableAdsForSession();
         // Read when the ad manager is made at start-up; it switches the testing panel and frame counter on.
         GameOptions.TestMode = options.TestMode;
+        InAppUpdateManager.FeedSource = options.UpdateFeed;
         if (options.TestMode)
             Log.Info("--test-mode: the testing panel (T or a three-finger touch) and the frame counter are on");
         GameOptions.FinishAfterLevel = options.Level is not null && options.Headless;

@@ -20,8 +20,11 @@ public static class GameQualityManager
         Ultra = 3,
     }
 
-    /// <summary>The refresh rate taken when the display reports none (or 0).</summary>
-    public const int FallbackRefreshRate = 30;
+    /// <summary>
+    /// The refresh rate taken when the display reports none (or 0): a desktop display that does not say is
+    /// almost always a 60 Hz one, and 30 would halve the frame rate of a game that moves all the time.
+    /// </summary>
+    public const int FallbackRefreshRate = 60;
 
     /// <summary>The lowest frame rate aimed for, whatever the display says.</summary>
     public const int MinFrameRate = 25;
@@ -40,6 +43,9 @@ public static class GameQualityManager
 
     /// <summary>The tier in force this run; null before <see cref="Apply"/>.</summary>
     public static DeviceTier? Current { get; private set; }
+
+    /// <summary>The facts the tier came from this run; null before <see cref="Apply"/>.</summary>
+    public static DeviceFacts? Facts { get; private set; }
 
     /// <summary>The settings of <paramref name="tier"/>.</summary>
     public static QualitySettings SettingsFor(DeviceTier tier) => Table[(int)tier];
@@ -61,6 +67,7 @@ public static class GameQualityManager
         RenderQuality.DetailScale = settings.DetailScale;
         RenderQuality.ParticleBudget = settings.ParticleBudget;
         Current = tier;
+        Facts = facts;
         Log.Info($"Game Quality: {settings.LevelName}");
         int rate = GetDeviceRefreshRate(facts.RefreshRate);
         int target = TargetFrameRate(rate, settings.MaxFps);
@@ -73,6 +80,7 @@ public static class GameQualityManager
     public static void Reset()
     {
         Current = null;
+        Facts = null;
         RenderQuality.Reset();
     }
 

@@ -53,6 +53,7 @@ public static partial class LoadingScene
             CreateOverlay();
         SoundControllerBuilder.Build();
         FPSCounterManager.Create();
+        InAppUpdateManager.Create();
         var remoteConfig = FirebaseRemoteHelper.Instance;
         if (remoteConfig == null)
         {
@@ -100,6 +101,7 @@ public static partial class LoadingScene
         Rewards.RewardScreens.BuildReward2X(screensRoot);
         // Over the failed popup, when a retry finds no life left.
         Screens.Economy.EconomyScreens.BuildAddLife(screensRoot, ScreenHost.Overlay);
+        Screens.Services.DeviceScreens.Build(screensRoot);
         // After the screens, so the testers' panel draws over them; the overlay reads it while it is added.
         var testing = Screens.Settings.TestingScreens.Build(root);
         // The overlay collects the screens that name it as theirs.
