@@ -139,6 +139,7 @@ public static class DesktopApp
             Log.Warning($"the data folder's lock file could not be made ({lockProblem}); nothing stops a second copy of the game from using this folder");
 
         RaylibWindow? window = null;
+        FreedesktopNotifications? notifications = null;
         var wallClock = Engine.Time.WallClock.Source;
         Task? art = null;
         // Links open in the desktop's browser for this run only; a later run (or a test) chooses its own.
@@ -158,6 +159,9 @@ public static class DesktopApp
                     // Rated once the window's context is up: the renderer's name comes from it.
                     var quality = GameQualityManager.Apply(DesktopDeviceFacts.Read(), options.Quality);
                     DisplayFacts.SetFrameCap(quality.TargetFps);
+                    // Reminders while the window is away go to the desktop's notification service when there is a bus to find it on.
+                    if (FreedesktopNotifications.SessionBusNamed)
+                        NotificationManager.Service = notifications = new FreedesktopNotifications();
                 }
                 catch (InvalidOperationException e)
                 {
@@ -226,6 +230,8 @@ public static class DesktopApp
             Clipboard.Backend = null;
             Browser.Opener = null;
             GameQualityManager.Reset();
+            NotificationManager.Service = null;
+            notifications?.Dispose();
             window?.Dispose();
             SoundControllerBuilder.Early = null;
             RemoteConfigService.DefaultInstance = null;

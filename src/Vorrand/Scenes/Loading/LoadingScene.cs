@@ -54,6 +54,7 @@ public static partial class LoadingScene
         SoundControllerBuilder.Build();
         FPSCounterManager.Create();
         InAppUpdateManager.Create();
+        NotificationManager.Create(GameOptions.TestMode);
         var remoteConfig = FirebaseRemoteHelper.Instance;
         if (remoteConfig == null)
         {
