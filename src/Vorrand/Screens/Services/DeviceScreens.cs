@@ -16,7 +16,7 @@ public static partial class DeviceScreens
 
     public const float RateFolded = 620f;
 
-    public const float RateUnfolded = 800f;
+    public const float RateUnfolded = 760f;
 
     /// <summary>The overlay's device screens under <paramref name="overlayParent"/>.</summary>
     public static void Build(RectTransform overlayParent)
@@ -121,8 +121,8 @@ public static partial class DeviceScreens
         var cancel = UiKit.Button(panel, "Cancel", ButtonColor.Orange, new Vector2(280f, 96f), name: "Cancel Button");
         cancel.GameObject.RectTransform!.Centre(new Vector2(280f, 96f), new Vector2(0f, -240f));
         cancel.GameObject.SetActive(false);
-        var quit = UiKit.Button(panel, "Quit", ButtonColor.Pink, new Vector2(200f, 80f), name: "Quit Button");
-        quit.GameObject.RectTransform!.Centre(new Vector2(200f, 80f), new Vector2(0f, -330f));
+        var quit = UiKit.Button(panel, "Quit", ButtonColor.Pink, new Vector2(200f, 96f), name: "Quit Button");
+        quit.GameObject.RectTransform!.Centre(new Vector2(200f, 96f), new Vector2(150f, -240f));
         quit.GameObject.SetActive(false);
 
         return root.AddComponent(new InAppUpdateMenu

@@ -107,6 +107,21 @@ public sealed class InAppUpdateMenu : Menu, IBotChoice
 
     private void Arrange(InAppUpdateManager m, UpdateState state)
     {
+        Place(m.IsImmediate && state is UpdateState.Available or UpdateState.Downloaded);
+        ArrangeButtons(m, state);
+    }
+
+    // Quit sits beside the main button when the player has only those two ways out.
+    private void Place(bool withQuit)
+    {
+        if (upgradeBtn?.GameObject.RectTransform is { } main)
+            main.AnchoredPosition = new System.Numerics.Vector2(withQuit ? -120f : 0f, main.AnchoredPosition.Y);
+        if (quitBtn?.GameObject.RectTransform is { } quit && upgradeBtn?.GameObject.RectTransform is { } primary)
+            quit.AnchoredPosition = new System.Numerics.Vector2(150f, primary.AnchoredPosition.Y);
+    }
+
+    private void ArrangeButtons(InAppUpdateManager m, UpdateState state)
+    {
         bool immediate = m.IsImmediate;
         bool downloading = state == UpdateState.Downloading;
         bool failed = state == UpdateState.Failed;
@@ -116,7 +131,7 @@ public sealed class InAppUpdateMenu : Menu, IBotChoice
             Set(versionTxt, $"Version {version} is ready");
             Set(notesTxt, "Downloaded and checked. Tap Open Folder, close the game and install the update from there: "
                 + Path.GetFileName(m.DownloadedPath));
-            Set(statusTxt, "");
+            Set(statusTxt, "Checked: it matches the published SHA-256");
             progressGroup?.SetActive(true);
             if (progressBar != null)
                 progressBar.Value = 1f;
