@@ -156,6 +156,8 @@ public static class DesktopApp
                 {
                     window = RaylibWindow.Open(new WindowSettings { Width = options.Width, Height = options.Height });
                     Clipboard.Backend = new RaylibClipboard();
+                    var shown = window;
+                    ShareManager.SavePicture = shown.CaptureNextFrame;
                     // Rated once the window's context is up: the renderer's name comes from it.
                     var quality = GameQualityManager.Apply(DesktopDeviceFacts.Read(), options.Quality);
                     DisplayFacts.SetFrameCap(quality.TargetFps);
@@ -228,6 +230,7 @@ public static class DesktopApp
         finally
         {
             Clipboard.Backend = null;
+            ShareManager.SavePicture = null;
             Browser.Opener = null;
             GameQualityManager.Reset();
             NotificationManager.Service = null;
