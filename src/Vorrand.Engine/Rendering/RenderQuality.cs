@@ -7,7 +7,7 @@ namespace Vorrand.Engine.Rendering;
 public static class RenderQuality
 {
     /// <summary>Half diagonal in pixels above which an object counts as large for <see cref="ShadowLevel.Large"/>.</summary>
-    public const float LargeShadowPixels = 40f;
+    public const float LargeShadowPixels = 24f;
 
     static RenderQuality() => Reset();
 

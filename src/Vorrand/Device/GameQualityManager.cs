@@ -33,8 +33,8 @@ public static class GameQualityManager
     // renderer pays for every triangle and every shadow quad, and the scene still reads at a glance.
     private static readonly QualitySettings[] Table =
     [
-        new(0, ShadowLevel.Large, 0.6f, 160, false, 60),
-        new(1, ShadowLevel.All, 0.8f, 320, false, 60),
+        new(0, ShadowLevel.Large, 0.85f, 160, false, 60),
+        new(1, ShadowLevel.All, 0.9f, 320, false, 60),
         new(2, ShadowLevel.All, 1f, 1024, true, 90),
         new(2, ShadowLevel.All, 1f, 4096, true, 120),
     ];

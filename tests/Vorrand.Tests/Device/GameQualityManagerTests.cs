@@ -111,7 +111,7 @@ public sealed class GameQualityManagerTests : EngineTest
         // Small clutter goes without its shadow and gets a coarser cut; large objects keep both.
         Assert.False(RenderQuality.CastsShadow(20f));
         Assert.True(RenderQuality.CastsShadow(120f));
-        Assert.True(RenderQuality.DetailLevelFor(80f) > DetailLevels.For(80f));
+        Assert.True(RenderQuality.DetailLevelFor(70f) > DetailLevels.For(70f));
 
         GameQualityManager.Reset();
         Assert.Null(Current);
