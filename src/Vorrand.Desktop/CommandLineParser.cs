@@ -50,6 +50,8 @@ public static class CommandLineParser
     private static readonly Option<bool> NoAds = Flag("--no-ads", "no ads this session");
     private static readonly Option<Vorrand.Ads.ConsentStatus?> Consent = Value("--consent", "agree|decline", "answers the consent screen for unattended runs", ParseConsent);
     private static readonly Option<string> AnalyticsUrl = Value("--analytics-url", "URL", "upload analytics events to this http(s) collector (after consent, never in test mode)", ParseAnalyticsUrl);
+    private static readonly Option<Vorrand.DeviceServices.GameQualityManager.DeviceTier?> Quality = Value("--quality", "low|medium|high|ultra", "draw at this quality tier instead of the one the device gets", ParseQuality);
+    private static readonly Option<string> UpdateFeed = Value("--update-feed", "FILE|URL", "where the update check reads the newest version (default: the remote value)", ParseUpdateFeed);
 
     private static readonly Argument<string> BakeRecipes = new("RECIPES") { Description = "the recipe folder" };
     private static readonly Argument<string> BakeOut = new("OUT") { Description = "where the level assets go" };
@@ -116,6 +118,8 @@ public static class CommandLineParser
             NoAds = result.GetValue(NoAds),
             Consent = result.GetValue(Consent),
             AnalyticsUrl = result.GetValue(AnalyticsUrl),
+            Quality = result.GetValue(Quality),
+            UpdateFeed = result.GetValue(UpdateFeed),
         };
 
         if (options.Headless && options.Screenshot is not null)
@@ -232,7 +236,7 @@ public static class CommandLineParser
         Option[] options =
         [
             DataDir, Level, Headless, Autoplay, Frames, Seconds, Screenshot, ScreenshotOn, Open, BotSlips,
-            Size, Clock, Seed, Report, Scene, RemoteConfig, TestMode, NoAds, Consent, AnalyticsUrl,
+            Size, Clock, Seed, Report, Scene, RemoteConfig, TestMode, NoAds, Consent, AnalyticsUrl, Quality, UpdateFeed,
         ];
         foreach (var option in options)
             root.Options.Add(option);
@@ -340,6 +344,16 @@ public static class CommandLineParser
         Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? (v, null)
             : (null, $"--analytics-url needs an http(s) URL, got '{v}'");
+    private static (Vorrand.DeviceServices.GameQualityManager.DeviceTier?, string?) ParseQuality(string v) =>
+        Vorrand.DeviceServices.GameQualityManager.TryParseTier(v, out var tier)
+            ? (tier, null)
+            : (null, $"--quality needs low, medium, high or ultra, got '{v}'");
+
+    private static (string?, string?) ParseUpdateFeed(string v) =>
+        v.Contains("://", StringComparison.Ordinal)
+            && !(Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            ? (null, $"--update-feed needs a file or an http(s) URL, got '{v}'")
+            : (v, null);
 
     private static bool TryPositiveInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= 1;

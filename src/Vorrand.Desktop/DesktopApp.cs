@@ -142,6 +142,7 @@ public static class DesktopApp
 
         RaylibWindow? window = null;
         AnalyticsSetup? analytics = null;
+        FreedesktopNotifications? notifications = null;
         var wallClock = Engine.Time.WallClock.Source;
         Task? art = null;
         // Links open in the desktop's browser for this run only; a later run (or a test) chooses its own.
@@ -158,6 +159,14 @@ public static class DesktopApp
                 {
                     window = RaylibWindow.Open(new WindowSettings { Width = options.Width, Height = options.Height });
                     Clipboard.Backend = new RaylibClipboard();
+                    var shown = window;
+                    ShareManager.SavePicture = shown.CaptureNextFrame;
+                    // Rated once the window's context is up: the renderer's name comes from it.
+                    var quality = GameQualityManager.Apply(DesktopDeviceFacts.Read(), options.Quality);
+                    DisplayFacts.SetFrameCap(quality.TargetFps);
+                    // Reminders while the window is away go to the desktop's notification service when there is a bus to find it on.
+                    if (FreedesktopNotifications.SessionBusNamed)
+                        NotificationManager.Service = notifications = new FreedesktopNotifications();
                 }
                 catch (InvalidOperationException e)
                 {
@@ -230,7 +239,11 @@ public static class DesktopApp
         {
             analytics?.Dispose();
             Clipboard.Backend = null;
+            ShareManager.SavePicture = null;
             Browser.Opener = null;
+            GameQualityManager.Reset();
+            NotificationManager.Service = null;
+            notifications?.Dispose();
             window?.Dispose();
             SoundControllerBuilder.Early = null;
             RemoteConfigService.DefaultInstance = null;
@@ -269,6 +282,7 @@ public static class DesktopApp
             Ads.AdsManager.DisableAdsForSession();
         // Read when the ad manager is made at start-up; it switches the testing panel and frame counter on.
         GameOptions.TestMode = options.TestMode;
+        InAppUpdateManager.FeedSource = options.UpdateFeed;
         if (options.TestMode)
             Log.Info("--test-mode: the testing panel (T or a three-finger touch) and the frame counter are on");
         GameOptions.FinishAfterLevel = options.Level is not null && options.Headless;

@@ -4,7 +4,7 @@ using Vorrand.DeviceServices;
 namespace Vorrand.Desktop;
 
 /// <summary>
-/// Opens web pages with the desktop's own opener: xdg-open on Linux and the BSDs, open on macOS, the shell on
+/// Opens web pages and mail links with the desktop's own opener: xdg-open on Linux and the BSDs, open on macOS, the shell on
 /// Windows. The address is passed as one argument; no command line is ever built from it.
 /// </summary>
 internal sealed class DesktopUrlOpener : IUrlOpener
@@ -24,9 +24,11 @@ internal sealed class DesktopUrlOpener : IUrlOpener
     /// <summary>How the opener is started for <paramref name="url"/> on <paramref name="os"/>.</summary>
     internal static ProcessStartInfo StartInfo(Uri url, DesktopOs os)
     {
-        if (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps)
-            throw new ArgumentException("Only http and https addresses are opened.", nameof(url));
-        string address = url.AbsoluteUri;
+        // A folder (the downloaded update's) opens in the file manager; no file is ever opened, so none is ever run.
+        bool folder = url.IsFile && Directory.Exists(url.LocalPath);
+        if (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps && url.Scheme != Uri.UriSchemeMailto && !folder)
+            throw new ArgumentException("Only http, https and mailto links and folders are opened.", nameof(url));
+        string address = folder ? url.LocalPath : url.AbsoluteUri;
         if (os == DesktopOs.Windows)
             return new ProcessStartInfo(address) { UseShellExecute = true };
         var info = new ProcessStartInfo(os == DesktopOs.MacOS ? "open" : "xdg-open") { UseShellExecute = false };

@@ -73,6 +73,11 @@ public sealed record LaunchOptions
 
     /// <summary>--analytics-url: the collector analytics batches are posted to.</summary>
     public string? AnalyticsUrl { get; init; }
+    /// <summary>--quality: the quality tier, instead of the one the device facts give.</summary>
+    public Vorrand.DeviceServices.GameQualityManager.DeviceTier? Quality { get; init; }
+
+    /// <summary>--update-feed: a file path or an http(s) URL of the update feed; null leaves it to the remote value.</summary>
+    public string? UpdateFeed { get; init; }
 
     /// <summary>bake-levels RECIPES: the recipe folder.</summary>
     public string? BakeRecipes { get; init; }

@@ -57,7 +57,7 @@ public sealed partial class RaylibRenderer
                 if (color.A <= 0.004f)
                     continue;
                 float partPixels = pixels * mesh.GetRelativeSize(p);
-                int lod = DetailLevels.For(partPixels);
+                int lod = RenderQuality.DetailLevelFor(partPixels);
                 if (lod == 0)
                     LastNearInstanceCount++;
                 int slot = Slot(part.Primitive, lod);
@@ -67,10 +67,11 @@ public sealed partial class RaylibRenderer
                 else
                     list.Add(part.LocalMatrix * world, color);
             }
-            if (renderer.CastShadow && ground != null && tint.A > 0.05f)
+            if (renderer.CastShadow && ground != null && tint.A > 0.05f && RenderQuality.CastsShadow(pixels))
                 AddShadow(mesh, world, center, extents, groundY, shadowShift, tint.A);
         }
 
+        _particlesDrawn = 0;
         CollectCubeParticles();
         if (ground != null)
             AddPlatformSides(ground);
@@ -168,6 +169,9 @@ public sealed partial class RaylibRenderer
                 ref readonly var p = ref particles[i];
                 if (p.Size <= 0f)
                     continue;
+                // Over the machine's budget the rest of the burst is simulated but not drawn.
+                if (_particlesDrawn++ >= RenderQuality.ParticleBudget)
+                    return;
                 var m = Matrix4x4.CreateScale(p.Size) * Matrix4x4.CreateFromQuaternion(p.Rotation) * Matrix4x4.CreateTranslation(p.Position);
                 int slot = Slot(PrimitiveType.Box, LodLevels - 1);
                 var list = p.Color.A < 0.999f ? _transparent[slot] : _opaque[slot];

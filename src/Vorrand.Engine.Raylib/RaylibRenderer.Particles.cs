@@ -35,6 +35,8 @@ public sealed partial class RaylibRenderer
                 ref readonly var p = ref particles[i];
                 if (p.Size <= 0f || p.Color.A <= 0.004f)
                     continue;
+                if (_particlesDrawn++ >= RenderQuality.ParticleBudget)
+                    break;
                 var r = right * (p.Size * 0.5f);
                 var u = up * (p.Size * 0.5f);
                 var c = ToRl(p.Color);

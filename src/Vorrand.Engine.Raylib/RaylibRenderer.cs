@@ -34,6 +34,9 @@ public sealed partial class RaylibRenderer : IDisposable
     private readonly InstanceList[] _opaque = new InstanceList[MeshSlots];
     private readonly InstanceList[] _transparent = new InstanceList[MeshSlots];
     private readonly InstanceList _shadows = new();
+
+    // Particles drawn this frame, cubes and billboards together, against the quality's budget.
+    private int _particlesDrawn;
     private InstancedMesh _shadowQuad = null!;
     private RlMesh _groundGrid;
     private RlMesh _screenQuad;

@@ -32,6 +32,7 @@ public sealed class RaylibWindow : IDisposable
     private int _virtualHeight = Backend.VirtualHeight;
     private Letterbox _letterbox;
     private bool _disposed;
+    private string? _capture;
 
     private RaylibWindow(WindowSettings settings)
     {
@@ -130,10 +131,28 @@ public sealed class RaylibWindow : IDisposable
         BeginTextureMode(_screen);
         drawVirtual(_virtualWidth, _virtualHeight);
         EndTextureMode();
+        if (_capture is { } capture)
+        {
+            _capture = null;
+            SaveVirtualScreen(capture);
+        }
 
         BeginDrawing();
         Compose();
         EndDrawing();
+    }
+
+    /// <summary>Writes the next frame's virtual screen (the game without the window's bars) as a PNG to <paramref name="path"/>.</summary>
+    public void CaptureNextFrame(string path) => _capture = path;
+
+    private void SaveVirtualScreen(string path)
+    {
+        var image = LoadImageFromTexture(_screen.Texture);
+        // Render textures come out upside down.
+        ImageFlipVertical(ref image);
+        if (!ExportImage(image, path))
+            Log.Warning($"The picture could not be written: {path}");
+        UnloadImage(image);
     }
 
     /// <summary>Writes what the window shows (the last frame, bars and all) as a PNG of the window's size.</summary>

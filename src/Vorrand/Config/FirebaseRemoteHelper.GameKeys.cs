@@ -110,6 +110,14 @@ public sealed partial class FirebaseRemoteHelper
             GameData.CollectibleObjectType = text;
             log("CollectibleObjectType" + text);
         });
+        TryCatch(RcKeys.UpdateFeed, () =>
+        {
+            string text = Value(RcKeys.UpdateFeed).StringValue;
+            if (text.Length == 0)
+                return;
+            rc.updateFeed = text;
+            log("UpdateFeed - " + text);
+        });
     }
 
     private static bool Positive(float value) => float.IsFinite(value) && value > 0f;

@@ -38,6 +38,7 @@ public static class RcKeys
     public const string StartCoinsAtLevel = "start_coins_at_level";
     public const string CoinXValue = "coin_x_value";
     public const string CollectibleObjectType = "collectible_object_type";
+    public const string UpdateFeed = "update_feed";
 
     /// <summary>Seconds between interstitials until the remote value says otherwise; the one default of the interval.</summary>
     public const float InterstitialTimeIntervalDefault = 40f;
@@ -79,5 +80,6 @@ public static class RcKeys
         [StartCoinsAtLevel] = -1L,
         [CoinXValue] = 5L,
         [CollectibleObjectType] = "Bag",
+        [UpdateFeed] = "",
     };
 }

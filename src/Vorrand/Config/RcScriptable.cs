@@ -12,6 +12,9 @@ public sealed class RcScriptable
     public StarContestConfig starContest = new();
     public bool isImmediateInAppUpdate;
 
+    /// <summary>Where the update check reads the newest version: a file or an http(s) address; empty for no check.</summary>
+    public string updateFeed = "";
+
     /// <summary>JSON text of the time-based daily reward, parsed by its feature.</summary>
     public string timeBasedReward = "";
 

@@ -8,4 +8,10 @@ public static class GameLinks
 
     /// <summary>The game's store page, the link that sharing hands on.</summary>
     public const string StoreUrl = "https://vorrand.example/download";
+
+    /// <summary>The game's package identifier in the store.</summary>
+    public const string AppId = "com.quenor.vorrand";
+
+    /// <summary>The store's page of the game, where a player leaves a rating.</summary>
+    public const string StorePageUrl = "https://vorrand.example/store/details?id=" + AppId;
 }

@@ -91,6 +91,8 @@ public sealed class ScreenBot : Component
                 return Usable(popup.closeButton);
             return Usable(popup.tryAgainBtn) ?? Usable(popup.startButton) ?? Usable(popup.startButton2);
         }
+        if (overlay?.GetMenu(overlay.currentMenu) is IBotChoice device && overlay.currentMenu != MenuType.None)
+            return Usable(device.BotButton);
         if (scene == null)
             return null;
         if (scene.currentMenu is not (MenuType.Revive or MenuType.AddLife))

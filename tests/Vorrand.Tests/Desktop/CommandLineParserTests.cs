@@ -26,6 +26,8 @@ public class CommandLineParserTests
         { "--headless --clock sim:2027-01-04T09:00Z", new LaunchOptions { Headless = true, SimulatedClockStart = new DateTimeOffset(2027, 1, 4, 9, 0, 0, TimeSpan.Zero) } },
         // An instant with an offset of its own is the same moment in UTC.
         { "--headless --clock=sim:2027-01-04T10:30+01:30", new LaunchOptions { Headless = true, SimulatedClockStart = new DateTimeOffset(2027, 1, 4, 9, 0, 0, TimeSpan.Zero) } },
+        { "--quality low --update-feed feed.json", new LaunchOptions { Quality = Vorrand.DeviceServices.GameQualityManager.DeviceTier.Low, UpdateFeed = "feed.json" } },
+        { "--quality ultra --update-feed http://127.0.0.1:8080/feed", new LaunchOptions { Quality = Vorrand.DeviceServices.GameQualityManager.DeviceTier.Ultra, UpdateFeed = "http://127.0.0.1:8080/feed" } },
         { "--help", new LaunchOptions { Command = LaunchCommand.Help } },
         // --help wins over anything after it, even nonsense.
         { "--headless -h --frobnicate", new LaunchOptions { Command = LaunchCommand.Help } },
@@ -83,6 +85,10 @@ public class CommandLineParserTests
     [InlineData("--remote-config ftp://host/rc.json", "vorrand: --remote-config needs a file or an http(s) URL, got 'ftp://host/rc.json' (try --help)")]
     [InlineData("--consent maybe", "vorrand: --consent needs agree or decline, got 'maybe' (try --help)")]
     [InlineData("--analytics-url collector.json", "vorrand: --analytics-url needs an http(s) URL, got 'collector.json' (try --help)")]
+    [InlineData("--quality best", "vorrand: --quality needs low, medium, high or ultra, got 'best' (try --help)")]
+    [InlineData("--quality 2", "vorrand: --quality needs low, medium, high or ultra, got '2' (try --help)")]
+    [InlineData("--quality Low", "vorrand: --quality needs low, medium, high or ultra, got 'Low' (try --help)")]
+    [InlineData("--update-feed file:///etc/feed", "vorrand: --update-feed needs a file or an http(s) URL, got 'file:///etc/feed' (try --help)")]
     public void Bad_command_lines_give_one_exact_error_line(string commandLine, string expected)
     {
         var result = CommandLineParser.Parse(Split(commandLine));
@@ -166,7 +172,7 @@ public class CommandLineParserTests
         [
             "-h, --help", "--data-dir <DIR>", "--level <N>", "--headless", "--autoplay", "--frames <N>", "--seconds <S>",
             "--screenshot <FILE>", "--size <WxH>", "--seed <N>", "--report <FILE>", "--scene <NAME>",
-            "--remote-config <FILE|URL>", "--test-mode", "--no-ads", "bake-levels <RECIPES> <OUT>",
+            "--remote-config <FILE|URL>", "--test-mode", "--no-ads", "--quality <low|medium|high|ultra>", "--update-feed <FILE|URL>", "bake-levels <RECIPES> <OUT>",
         ];
 
         foreach (string option in options)

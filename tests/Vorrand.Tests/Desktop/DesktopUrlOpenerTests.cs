@@ -32,4 +32,25 @@ public sealed class DesktopUrlOpenerTests
         foreach (var os in Enum.GetValues<DesktopOs>())
             Assert.Throws<ArgumentException>(() => DesktopUrlOpener.StartInfo(new Uri("file:///etc/passwd"), os));
     }
+
+    [Fact]
+    public void A_folder_opens_in_the_file_manager_but_a_file_in_it_is_never_opened()
+    {
+        var folder = Directory.CreateTempSubdirectory("vorrand-open-");
+        try
+        {
+            string package = Path.Combine(folder.FullName, "Vorrand-1.3.0.zip");
+            File.WriteAllText(package, "not to be run");
+
+            var info = DesktopUrlOpener.StartInfo(new Uri(folder.FullName + Path.DirectorySeparatorChar), DesktopOs.Unix);
+
+            Assert.Equal("xdg-open", info.FileName);
+            Assert.Equal([folder.FullName + Path.DirectorySeparatorChar], info.ArgumentList);
+            Assert.Throws<ArgumentException>(() => DesktopUrlOpener.StartInfo(new Uri(package), DesktopOs.Unix));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

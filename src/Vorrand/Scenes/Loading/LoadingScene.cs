@@ -54,6 +54,8 @@ public static partial class LoadingScene
             CreateOverlay();
         SoundControllerBuilder.Build();
         FPSCounterManager.Create();
+        InAppUpdateManager.Create();
+        NotificationManager.Create(GameOptions.TestMode);
         var remoteConfig = FirebaseRemoteHelper.Instance;
         if (remoteConfig == null)
         {
@@ -102,6 +104,7 @@ public static partial class LoadingScene
         // Over the failed popup, when a retry finds no life left.
         Screens.Economy.EconomyScreens.BuildAddLife(screensRoot, ScreenHost.Overlay);
         Screens.Settings.ConsentScreens.Build(screensRoot);
+        Screens.Services.DeviceScreens.Build(screensRoot);
         // After the screens, so the testers' panel draws over them; the overlay reads it while it is added.
         var testing = Screens.Settings.TestingScreens.Build(root);
         // The overlay collects the screens that name it as theirs.

@@ -13,19 +13,20 @@ public static class HomeScreenAnalytics
     public static void Watch(MainMenu home)
     {
         ArgumentNullException.ThrowIfNull(home);
-        Always(home.playButton, "PlayButtonPressed");
-        Always(home.bonusLevelButton, "PlayButtonPressed");
-        WhenOpened(home.specialEventBtn, "SpecialEvent");
-        for (int i = 0; i < home.featureButtons.Count; i++)
+        Always(home.Play.playButton, "PlayButtonPressed");
+        Always(home.Play.bonusLevelButton, "PlayButtonPressed");
+        WhenOpened(home.Play.specialEventBtn, "SpecialEvent");
+        var features = home.Features.featureButtons;
+        for (int i = 0; i < features.Count; i++)
         {
-            if (ActionOf(home.featureButtons[i].Feature) is { } action)
-                WhenOpened(home.featureButtons[i].Button, action);
+            if (ActionOf(features[i].Feature) is { } action)
+                WhenOpened(features[i].Button, action);
         }
-        WhenOpened(home.buzzBtn, "BuzzButtonPressed");
-        WhenOpened(home.levelChestBtn, "LevelChestButtonPressed");
-        WhenOpened(home.starChestBtn, "StarChestButtonPressed");
-        WhenOpened(home.profileBtn, "ProfileButtonPressed");
-        WhenOpened(home.settingsBtn, "SettingsButtonPressed");
+        WhenOpened(home.Bars.buzzBtn, "BuzzButtonPressed");
+        WhenOpened(home.Bars.levelChestBtn, "LevelChestButtonPressed");
+        WhenOpened(home.Bars.starChestBtn, "StarChestButtonPressed");
+        WhenOpened(home.TopBar.profileBtn, "ProfileButtonPressed");
+        WhenOpened(home.TopBar.settingsBtn, "SettingsButtonPressed");
     }
 
     /// <summary>The action a feature button reports.</summary>

@@ -75,6 +75,7 @@ public sealed partial class MainMenu : Menu
         Features.Bind(this);
         Bars.Bind(this);
         TopBar.Bind(this);
+        HomeScreenAnalytics.Watch(this);
     }
 
     protected override void OnEnable()
