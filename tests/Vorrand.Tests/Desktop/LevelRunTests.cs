@@ -57,7 +57,9 @@ public sealed class LevelRunTests : IDisposable
         Assert.Equal("seconds", root.GetProperty("exitReason").GetString());
         Assert.Equal(0, root.GetProperty("errors").GetInt32());
         var levels = root.GetProperty("levels").EnumerateArray().ToList();
-        var won = levels.Where(l => l.GetProperty("outcome").GetString() == "won").Select(l => l.GetProperty("level").GetInt32()).ToList();
+        // Bonus runs stand between the normal levels; the normal ones are what the order is about.
+        var won = levels.Where(l => l.GetProperty("outcome").GetString() == "won" && l.GetProperty("kind").GetString() == "normal")
+            .Select(l => l.GetProperty("level").GetInt32()).ToList();
         Assert.True(won.Distinct().Count() >= 8, $"levels won: {string.Join(", ", won)}");
         // Levels are won in order from the first, each once.
         Assert.Equal(Enumerable.Range(1, won.Count), won);
