@@ -15,6 +15,7 @@ public sealed partial class BonusGameplayManager
 
     // Every object spawned, for the bot; the bonus level itself keeps no list.
     private readonly List<CollectibleTag> _spawned = [];
+    private readonly HashSet<string> _boosterTypes = new(StringComparer.Ordinal);
 
     /// <summary>The bonus asset played; null (with its line) when the list is empty or the asset missing or damaged.</summary>
     public LevelCollectiblesData? GetCurrentLevelCollectiblesData()
@@ -71,6 +72,8 @@ public sealed partial class BonusGameplayManager
                 continue;
             string typeId = Screens.Gameplay.GameplayMenu.TypeIdOf(entry);
             _itemSprites.TryAdd(typeId, entry.icon);
+            if (entry.collectibleType == CollectibleType.Booster)
+                _boosterTypes.Add(typeId);
             for (int i = 0; i < instances.Count && budget > 0; i++)
             {
                 var placed = instances[i];
@@ -104,6 +107,12 @@ public sealed partial class BonusGameplayManager
         Log.Info($"[LevelSpawner] Spawned {total} objects for level {currentLevel} ({level.name}).");
     }
 
+    /// <summary>
+    /// A booster the level placed: the hole reports it like an object eaten, but it is a help, not part of the
+    /// run, so it neither pays nor counts toward clearing.
+    /// </summary>
+    public bool IsBooster(string typeId) => _boosterTypes.Contains(typeId);
+
     /// <summary>The icon of a spawned type id (one per type); null for a type this level did not spawn.</summary>
     public string? IconOf(string typeId) => _itemSprites.GetValueOrDefault(typeId);
 
@@ -119,6 +128,7 @@ public sealed partial class BonusGameplayManager
     private void ClearLevel()
     {
         _itemSprites.Clear();
+        _boosterTypes.Clear();
         _spawned.Clear();
         totalEatables = 0;
         if (levelSpawnParent != null)

@@ -161,7 +161,8 @@ public sealed class BonusGameplayMenu : Menu
     /// <summary>A swallowed object: its coins, the counter, one object less to go and its pop-up. Nothing after the run ended.</summary>
     public void OnCollectibleCollected(string typeId, int score)
     {
-        if (!AddCoins(score))
+        _gameplayManager ??= BonusGameplayManager.Instance;
+        if (_gameplayManager == null || _gameplayManager.IsBooster(typeId) || !AddCoins(score))
             return;
         _gameplayManager!.UpdateTotalEatables();
         _gameplayManager.SpawnCollectibleText(typeId, score);
