@@ -254,6 +254,7 @@ public static class DesktopApp
     {
         LevelJournal.Clear();
         Economy.GrantLedger.Clear();
+        BonusSchedule.Forget();
         GameOptions.Reset();
         GameOptions.Autoplay = options.Autoplay;
         // An unattended session should meet losses and revives too; a single --level run plays to win.

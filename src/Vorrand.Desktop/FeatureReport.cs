@@ -14,8 +14,8 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
 {
     /// <summary>
     /// The features the game has: lives (stage: lives held; ends: the countdown to a full set), the level and star
-    /// chests (stage: the level or star count the next chest opens at), the buzzing treasure (stage: tiers claimed)
-    /// and the free loot (stage: the loot reached).
+    /// chests (stage: the level or star count the next chest opens at), the buzzing treasure (stage: tiers claimed),
+    /// the free loot (stage: the loot reached) and the bonus level (stage: the next level with one to play).
     /// </summary>
     public static SortedDictionary<string, FeatureReport> AtExit()
     {
@@ -28,7 +28,15 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
             ["starChest"] = new(true, true, GameData.StarChestReward, null),
             ["buzzingTreasure"] = new(true, true, GameData.BuzzingTreasureComplete, Ends(GameData.BuzzingTreasureTimeKey)),
             ["freeLoot"] = new(freeLoot, freeLoot, GameData.FreeLootIndex, Ends(GameData.FreeLootTimeKey)),
+            ["bonusLevel"] = BonusLevel(level),
         };
+    }
+
+    // Scheduled when a bonus level lies ahead; joined when the next level to play is one; stage: that level's number.
+    private static FeatureReport BonusLevel(int level)
+    {
+        int next = Flow.BonusSchedule.Next(Flow.BonusSchedule.LastRules, level);
+        return new(next > 0, next == level, next, null);
     }
 
     private static string? Ends(string timerKey) =>

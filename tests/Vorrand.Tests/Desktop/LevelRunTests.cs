@@ -108,6 +108,11 @@ public sealed class LevelRunTests : IDisposable
         Assert.Equal(bonusCoins, grants.GetProperty("bonusLevel").GetProperty("coins").GetInt32());
         int granted = grants.EnumerateObject().Sum(g => g.Value.GetProperty("coins").GetInt32());
         Assert.Equal(StartingCoins + granted, root.GetProperty("coins").GetInt32());
+        // At exit the report names the next level that has a bonus level waiting.
+        int current = root.GetProperty("currentLevel").GetInt32();
+        int next = root.GetProperty("features").GetProperty("bonusLevel").GetProperty("stage").GetInt32();
+        Assert.InRange(next, current, current + 3);
+        Assert.Equal(0, (next - 3) % 3);
     }
 
     [Fact]

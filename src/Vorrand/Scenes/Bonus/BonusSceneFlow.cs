@@ -9,6 +9,7 @@ using Vorrand.Engine.Scenes;
 using Vorrand.Engine.UI;
 using Vorrand.Flow;
 using Vorrand.Gameplay;
+using Vorrand.Screens;
 using Vorrand.Screens.Outcome;
 using Vorrand.Widgets;
 
@@ -39,6 +40,7 @@ public sealed class BonusSceneFlow : Component
     public SuperBasket? basket;
 
     private bool _booked;
+    private bool _quitting;
     private bool _basketSent;
     private int _countedAtStart = -1;
     private int _eaten;
@@ -92,6 +94,13 @@ public sealed class BonusSceneFlow : Component
         }
         if (!_booked)
             Book(level.Outcome == BonusOutcome.Cleared ? "won" : "lost");
+        // A single bonus run played by the bot ends once its coins are claimed, before the way home starts.
+        if (GameOptions.FinishAfterLevel && GameOptions.Autoplay && !_quitting
+            && MenuController.Instance?.GetMenu(MenuType.LevelComplete) is BonusLevelCompleteMenu { IsClaimed: true })
+        {
+            _quitting = true;
+            _quit();
+        }
     }
 
     protected override void OnDestroy()
@@ -166,7 +175,8 @@ public sealed class BonusSceneFlow : Component
         int coins = outcome == "quit" ? 0 : run.Payout;
         LevelJournal.Record(new PlayedLevel(run.currentLevel, "bonus", outcome, 0, run.TimeRemaining, _eaten, 0, coins));
         Log.Info($"[Bonus] Bonus level {run.currentBonusLevel} (before level {run.currentLevel}) {outcome} with {coins} coins, {run.TimeRemaining} s left.");
-        if (finish && GameOptions.FinishAfterLevel)
+        // Without the bot nobody claims: the run ends with the outcome on screen.
+        if (finish && GameOptions.FinishAfterLevel && !GameOptions.Autoplay)
             _finish?.Wait(Game.LevelSceneFlow.FinishSeconds, _quit, useScaledTime: false);
     }
 }
