@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vorrand.DeviceServices;
 using Vorrand.Economy;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Scenes;
@@ -59,6 +60,7 @@ public sealed class BonusLevelCompleteMenu : Menu
         if (resultText != null)
             resultText.Content = run?.Outcome == BonusOutcome.Cleared ? "All cleared!" : "Time's up!";
         run?.DisableLevel();
+        Sounds.Play(AudioType.Popup2);
         CountUp();
         PlayConfettiVfx();
     }
@@ -112,6 +114,10 @@ public sealed class BonusLevelCompleteMenu : Menu
         text.Content = "0";
         Tweens.Float(0f, _coins, CountUpSeconds, v => text.Content = ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture))
             .SetEase(Ease.OutCubic).SetDelay(0.3f).SetTarget(this)
-            .OnComplete(() => text.Transform.TweenPunchScale(Vector3.One, 0.25f, 0.35f, 1, 0.8f));
+            .OnComplete(() =>
+            {
+                Sounds.Play(AudioType.Coin);
+                text.Transform.TweenPunchScale(Vector3.One, 0.25f, 0.35f, 1, 0.8f);
+            });
     }
 }

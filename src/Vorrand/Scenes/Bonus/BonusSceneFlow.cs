@@ -105,8 +105,9 @@ public sealed class BonusSceneFlow : Component
 
     protected override void OnDestroy()
     {
-        // Left from the pause screen: the run is over with nothing paid.
-        if (!_booked && !LeftWithoutLevel && level is { hasGameBegun: true })
+        // Left from the pause screen (which marks the bonus level done): the run is over with nothing paid. A run cut
+        // short by the game closing is not marked and is no outcome.
+        if (!_booked && !LeftWithoutLevel && level is { hasGameBegun: true } && GameData.IsBool(GameData.BonusLevelCompleteKey(level.currentLevel)))
             Book("quit", finish: false);
     }
 
