@@ -17,6 +17,9 @@ public sealed partial class BonusGameplayManager
     private readonly List<CollectibleTag> _spawned = [];
     private readonly HashSet<string> _boosterTypes = new(StringComparer.Ordinal);
 
+    /// <summary>How many counted objects the level spawned (0 until it has).</summary>
+    public int CountedAtStart { get; private set; }
+
     /// <summary>The bonus asset played; null (with its line) when the list is empty or the asset missing or damaged.</summary>
     public LevelCollectiblesData? GetCurrentLevelCollectiblesData()
     {
@@ -102,6 +105,7 @@ public sealed partial class BonusGameplayManager
             }
         }
 
+        CountedAtStart = totalEatables;
         allObjectSpawn = true;
         _spawnRoutine = null;
         Log.Info($"[LevelSpawner] Spawned {total} objects for level {currentLevel} ({level.name}).");

@@ -42,7 +42,6 @@ public sealed class BonusSceneFlow : Component
     private bool _booked;
     private bool _quitting;
     private bool _basketSent;
-    private int _countedAtStart = -1;
     private int _eaten;
     private Delay? _begin;
     private Delay? _finish;
@@ -85,8 +84,6 @@ public sealed class BonusSceneFlow : Component
             return;
         if (floatingTextParent?.ParentRect is { } parent)
             floatingTextParent.AnchoredPosition = level.WorldToCanvasPosition(parent);
-        if (level.allObjectSpawn && _countedAtStart < 0)
-            _countedAtStart = level.totalEatables;
         if (level.IsCounting)
         {
             SendBasketAtHalf();
@@ -114,9 +111,8 @@ public sealed class BonusSceneFlow : Component
     // The basket is this scene's treat: it comes once, when half of what counts has gone in, while the run is on.
     private void SendBasketAtHalf()
     {
-        if (_basketSent || basket == null || _countedAtStart <= 1 || !level!.hasTimerStarted)
-            return;
-        if (level.totalEatables > _countedAtStart / 2)
+        int counted = level!.CountedAtStart;
+        if (_basketSent || basket == null || counted <= 1 || !level.hasTimerStarted || level.totalEatables > counted / 2)
             return;
         _basketSent = true;
         level.AddIcon(BasketBuilder.SmallCoin, Art.Icons.Coin);

@@ -136,6 +136,33 @@ public sealed class BonusSceneTests : FlowTest
         Assert.False(home.bonusLevelButton!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_basket_flies_in_once_half_the_counted_objects_are_in_and_leaves_its_coins_to_physics()
+    {
+        var run = IntoBonus(OpenHome());
+        run.StartGame();
+        var basket = FindInActive<SuperBasket>()!;
+        // Half: at most half of the counted objects are still to go.
+        int needed = run.totalEatables - run.totalEatables / 2;
+        for (int i = 0; i < needed - 1; i++)
+            EventHandler.InvokeOnCollectibleCollected("test", 1);
+        RunFrames(2);
+        Assert.False(basket.GameObject.ActiveSelf);
+
+        EventHandler.InvokeOnCollectibleCollected("test", 1);
+        RunFrames(2);
+        Assert.True(basket.GameObject.ActiveSelf);
+        Assert.Equal(2 * BonusSceneFlow.BasketStreak, basket.Selected.Count);
+        Assert.True(RunUntil(() => basket.HasBurst, 300));
+        Assert.All(basket.Selected, coin => Assert.False(coin.IsKinematic));
+        Assert.True(RunUntil(() => !basket.GameObject.ActiveSelf, 300));
+
+        // It comes once a run, however much more goes in.
+        EventHandler.InvokeOnCollectibleCollected("test", 1);
+        RunFrames(2);
+        Assert.False(basket.GameObject.ActiveSelf);
+    }
+
     public enum BadData { MissingAsset, NoTime, NotPlayable }
 
     [Theory]
