@@ -146,4 +146,22 @@ public sealed class BonusGameplayManagerTests : BonusTest
         Assert.Equal("cubeIcon", run.IconOf("cube"));
         Assert.Null(run.IconOf("unknown"));
     }
+
+    [Fact]
+    public void An_empty_bonus_list_sends_the_player_home_without_marking_the_bonus_done()
+    {
+        Vorrand.Engine.Scenes.SceneManager.Register(Vorrand.Engine.Scenes.SceneDefinition.Of(1, "menu", _ => { }));
+        Track(new Vorrand.Engine.Scenes.GameObject("Game")).AddComponent<Vorrand.Flow.GameManager>();
+        GameData.CurrentLevel = 12;
+        var go = Track(new Vorrand.Engine.Scenes.GameObject("Bonus"));
+        var run = go.AddComponent(new BonusGameplayManager { holeManager = Hole, bonusLevels = [] });
+        var flow = go.AddComponent(new Vorrand.Scenes.Bonus.BonusSceneFlow { level = run });
+        RunFrames(2);
+
+        Assert.True(flow.LeftWithoutLevel);
+        Assert.Null(run.GetCurrentLevelCollectiblesData());
+        Assert.Contains(Warnings, w => w.Contains("No bonus levels to choose from", StringComparison.Ordinal));
+        Assert.False(GameData.IsBool(GameData.BonusLevelCompleteKey(12)));
+        Assert.True(RunUntil(() => Vorrand.Engine.Scenes.SceneManager.ActiveScene.BuildIndex == 1, 30));
+    }
 }
