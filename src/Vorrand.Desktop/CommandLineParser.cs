@@ -29,7 +29,7 @@ public static class CommandLineParser
     private const int HelpWidth = 120;
 
     private static readonly Option<string> DataDir = Text("--data-dir", "DIR", "saves, logs and analytics go here (default: the user data folder + Vorrand)");
-    private static readonly Option<int?> Level = Value("--level", "N", "open level N directly in the game scene (N >= 1)", ParseLevel);
+    private static readonly Option<(int? Level, int? Bonus)?> Level = Value("--level", "N", "open level N directly in the game scene (N >= 1); bonus:N opens bonus level N in the bonus scene", ParseLevel);
     private static readonly Option<bool> Headless = Flag("--headless", "no window; fixed 60 Hz frames as fast as possible");
     private static readonly Option<bool> Autoplay = Flag("--autoplay", "the built-in bot plays");
     private static readonly Option<int?> Frames = Value("--frames", "N", $"stop after N frames, N >= 1 (headless default: {DefaultHeadlessFrames} if --seconds is not given)", ParseFrames);
@@ -98,7 +98,8 @@ public static class CommandLineParser
         var options = new LaunchOptions
         {
             DataDir = result.GetValue(DataDir),
-            Level = result.GetValue(Level),
+            Level = result.GetValue(Level)?.Level,
+            BonusLevel = result.GetValue(Level)?.Bonus,
             Headless = result.GetValue(Headless),
             Autoplay = result.GetValue(Autoplay),
             Frames = result.GetValue(Frames),
@@ -301,10 +302,21 @@ public static class CommandLineParser
             ? (slips, null)
             : (null, $"--bot-slips needs a chance from 0 to 1 (like 0.3), got '{v}'");
 
-    private static (int?, string?) ParseLevel(string v) =>
-        TryPositiveInt(v, out int level) && level <= Vorrand.Flow.GameManager.MaxLevel
-            ? (level, null)
+    private const string BonusPrefix = "bonus:";
+
+    private static ((int?, int?)?, string?) ParseLevel(string v)
+    {
+        if (v.StartsWith(BonusPrefix, StringComparison.Ordinal))
+        {
+            int last = Vorrand.Scenes.Bonus.BonusScene.BonusLevels[^1];
+            return TryPositiveInt(v[BonusPrefix.Length..], out int bonus) && bonus <= last
+                ? ((null, bonus), null)
+                : (null, $"--level bonus:N needs a bonus level from 1 to {last}, got '{v}'");
+        }
+        return TryPositiveInt(v, out int level) && level <= Vorrand.Flow.GameManager.MaxLevel
+            ? ((level, null), null)
             : (null, $"--level needs a whole number from 1 to {Vorrand.Flow.GameManager.MaxLevel}, got '{v}'");
+    }
 
     private static (int?, string?) ParseFrames(string v) =>
         TryPositiveInt(v, out int frames) ? (frames, null) : (null, $"--frames needs a whole number of at least 1, got '{v}'");

@@ -118,6 +118,10 @@ public static class DesktopApp
         {
             scene = SceneCatalog.Find(Scenes.Game.GameScene.Name);
         }
+        else if (options.BonusLevel is not null)
+        {
+            scene = SceneCatalog.Find(Scenes.Bonus.BonusScene.Name);
+        }
         else
         {
             scene = SceneCatalog.Default;
@@ -201,7 +205,7 @@ public static class DesktopApp
                 if (scene is not null)
                     SceneManager.LoadSceneAsync(scene.BuildIndex);
                 // A level run lasts until the level ends unless told otherwise.
-                double? seconds = options.Level is not null && options.Frames is null && options.Seconds is null ? LevelRunSeconds : options.Seconds;
+                double? seconds = options.OpensLevel && options.Frames is null && options.Seconds is null ? LevelRunSeconds : options.Seconds;
                 int planned = HeadlessRunner.PlanFrames(options.Frames, seconds, host.FrameDelta, out _);
                 stats = new FrameTimeStats(planned);
                 host.Loop.StageStats = stages = new FrameStageStats(planned);
@@ -272,12 +276,13 @@ public static class DesktopApp
     {
         LevelJournal.Clear();
         Economy.GrantLedger.Clear();
+        BonusSchedule.Forget();
         GameOptions.Reset();
         GameOptions.Autoplay = options.Autoplay;
         // An unattended session should meet losses and revives too; a single --level run plays to win.
         GameOptions.OpenOnHome = options.Open ?? Screens.MenuType.None;
         GameOptions.BotLeavesAlone = options.ScreenshotOn ?? Screens.MenuType.None;
-        GameOptions.BotSlipChance = !options.Autoplay ? 0f : options.BotSlips ?? (options.Level is null ? SessionSlipChance : 0f);
+        GameOptions.BotSlipChance = !options.Autoplay ? 0f : options.BotSlips ?? (!options.OpensLevel ? SessionSlipChance : 0f);
         if (options.NoAds)
             Ads.AdsManager.DisableAdsForSession();
         // Read when the ad manager is made at start-up; it switches the testing panel and frame counter on.
@@ -285,10 +290,15 @@ public static class DesktopApp
         InAppUpdateManager.FeedSource = options.UpdateFeed;
         if (options.TestMode)
             Log.Info("--test-mode: the testing panel (T or a three-finger touch) and the frame counter are on");
-        GameOptions.FinishAfterLevel = options.Level is not null && options.Headless;
+        GameOptions.FinishAfterLevel = options.OpensLevel && options.Headless;
         // A seeded headless run repeats exactly: physics then steps on this thread alone.
         if (options.Headless && options.Seed is not null)
             Engine.Physics.Physics.Multithreaded = false;
+        if (options.BonusLevel is { } bonus)
+        {
+            Log.Info($"--level bonus:{bonus}: playing bonus level {bonus} before level {GameData.CurrentLevel}");
+            GameOptions.BonusLevel = bonus;
+        }
         if (options.Level is { } level)
         {
             Log.Info($"--level: playing level {level} (the save was at level {GameData.CurrentLevel})");
@@ -380,7 +390,8 @@ public static class DesktopApp
         gameSeconds: Math.Round(result.GameSeconds, 3), // frames times a float 1/60 s: keep the float noise out
         frameMs: new FrameMsReport(Math.Round(stats.P50, 4), Math.Round(stats.P99, 4), Math.Round(stats.Max, 4)),
         allocatedBytesPerFrame: result.AllocatedBytesPerFrame,
-        levels: [.. LevelJournal.Levels.Select(l => new LevelResult(l.Level, l.Kind, l.Outcome, l.Stars, l.TimeLeft, l.Eaten, l.Revives))],
+        levels: [.. LevelJournal.Levels.Select(l => new LevelResult(l.Level, l.Kind, l.Outcome, l.Stars, l.TimeLeft, l.Eaten, l.Revives,
+            l.Kind == "bonus" ? l.Coins : null))],
         currentLevel: GameData.CurrentLevel,
         coins: GameData.Coins,
         lives: GameData.Life,

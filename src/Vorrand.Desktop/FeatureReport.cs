@@ -14,8 +14,8 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
 {
     /// <summary>
     /// The features the game has: lives (stage: lives held; ends: the countdown to a full set), the level and star
-    /// chests (stage: the level or star count the next chest opens at), the buzzing treasure (stage: tiers claimed)
-    /// and the free loot (stage: the loot reached).
+    /// chests (stage: the level or star count the next chest opens at), the buzzing treasure (stage: tiers claimed),
+    /// the free loot (stage: the loot reached) and the bonus level (stage: the next level with one to play).
     /// </summary>
     public static SortedDictionary<string, FeatureReport> AtExit()
     {
@@ -30,7 +30,15 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
             ["freeLoot"] = new(freeLoot, freeLoot, GameData.FreeLootIndex, Ends(GameData.FreeLootTimeKey)),
             // joined: analytics allowed; stage: the stored answer (0 none, 1 agreed, 2 declined, 3 chosen).
             ["consent"] = new(true, Ads.ConsentManager.AnswerAllowsAnalytics, (int)Ads.ConsentManager.Status, null),
+            ["bonusLevel"] = BonusLevel(level),
         };
+    }
+
+    // Scheduled when a bonus level lies ahead; joined when the next level to play is one; stage: that level's number.
+    private static FeatureReport BonusLevel(int level)
+    {
+        int next = Flow.BonusSchedule.Next(Flow.BonusSchedule.LastRules, level);
+        return new(next > 0, next == level, next, null);
     }
 
     private static string? Ends(string timerKey) =>

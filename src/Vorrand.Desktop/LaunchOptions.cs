@@ -17,6 +17,12 @@ public sealed record LaunchOptions
     /// <summary>--level: open this level directly in the game scene.</summary>
     public int? Level { get; init; }
 
+    /// <summary>--level bonus:N: open bonus level N directly in the bonus scene.</summary>
+    public int? BonusLevel { get; init; }
+
+    /// <summary>The run opens one level (normal or bonus) directly and skips the start-up sequence.</summary>
+    public bool OpensLevel => Level is not null || BonusLevel is not null;
+
     /// <summary>--headless: no window, fixed 60 Hz frames as fast as possible.</summary>
     public bool Headless { get; init; }
 

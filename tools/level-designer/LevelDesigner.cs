@@ -17,6 +17,8 @@ for (int level = 1; level <= 60; level++)
     designer.Write(outDir, "Levels", level, designer.Normal(level));
 for (int level = 1; level <= 12; level++)
     designer.Write(outDir, "Fifa Event", level, designer.Event(level));
+// Only the first six bonus sketches come from here; their coin trails and rings, and bonus levels 7 to 10, were laid by
+// hand in the recipes afterwards, so a new sketch of these six has to keep those groups.
 for (int level = 1; level <= 6; level++)
     designer.Write(outDir, "Bonus", level, designer.Bonus(level));
 Console.Out.WriteLine($"level-designer: recipes written to {outDir}");

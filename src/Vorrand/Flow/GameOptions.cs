@@ -21,8 +21,12 @@ public static class GameOptions
     /// <summary>A screen to open once the home screen is ready (--open); None for none.</summary>
     public static Screens.MenuType OpenOnHome { get; set; }
 
+    /// <summary>The bonus asset a run opened with --level bonus:N plays; 0 lets the bonus level choose.</summary>
+    public static int BonusLevel { get; set; }
+
     public static void Reset()
     {
+        BonusLevel = 0;
         OpenOnHome = Screens.MenuType.None;
         BotLeavesAlone = Screens.MenuType.None;
         Autoplay = false;

@@ -104,7 +104,11 @@ public sealed class ScreenBot : Component
         {
             case MenuType.Main when scene.GetMenu(MenuType.Main) is MainMenu home:
                 // Nothing to tap while the return from a level still plays behind the click blocker.
-                return home.clickBlocker is { ActiveInHierarchy: true } ? null : Usable(home.Play.playButton);
+                return home.clickBlocker is { ActiveInHierarchy: true } ? null : Usable(home.Play.playButton) ?? Usable(home.Play.bonusLevelButton);
+            case MenuType.BonusLevel when scene.GetMenu(MenuType.BonusLevel) is Bonus.BonusLevelMenu invitation:
+                return Usable(invitation.playBtn);
+            case MenuType.LevelComplete when scene.GetMenu(MenuType.LevelComplete) is Bonus.BonusLevelCompleteMenu bonusComplete:
+                return Usable(bonusComplete.claimBtn);
             case MenuType.AddLife when scene.GetMenu(MenuType.AddLife) is Screens.Economy.AddLifeMenu addLife:
                 return GetLives(addLife);
             case MenuType.Pause when scene.GetMenu(MenuType.Pause) is Screens.Outcome.PauseMenu pause:

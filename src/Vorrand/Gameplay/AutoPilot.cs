@@ -19,7 +19,7 @@ public sealed class AutoPilot : Component
     private const float StuckSeconds = 1.6f;
     private const float StickReach = 0.8f;
 
-    public GameplayManager? level;
+    public IBotLevel? level;
     public HoleManager? hole;
     public JoystickManager? joystick;
 
@@ -77,7 +77,7 @@ public sealed class AutoPilot : Component
 
     protected override void Update()
     {
-        if (level == null || hole == null || joystick == null || !level.allObjectSpawn || level.isGamePaused || level.levelCompleted || IsSlipping)
+        if (level == null || hole == null || joystick == null || !level.AllObjectSpawn || level.IsGamePaused || level.IsOver || IsSlipping)
         {
             if (joystick != null)
                 joystick.SteerInput = Vector2.Zero;
@@ -158,7 +158,7 @@ public sealed class AutoPilot : Component
         _hasWaypoint = false;
         _nav ??= CreateNavigator();
         float radius = OpeningRadius();
-        _nav?.Block(level!.raycastDistance + 0.05f, radius + 1f, level.totalCollectibleTagItems);
+        _nav?.Block(level!.RaycastDistance + 0.05f, radius + 1f, level.SpawnedItems);
         CollectibleTag? fallback = null;
         Vector2 fallbackWaypoint = default;
         for (int attempt = 0; attempt < 4; attempt++)
@@ -202,7 +202,7 @@ public sealed class AutoPilot : Component
     private void UsePowerups(float dt)
     {
         _powerupClock -= dt;
-        if (_powerupClock > 0f || level == null || !level.hasTimerStarted)
+        if (_powerupClock > 0f || level == null || !level.HasTimerStarted)
             return;
         _powerupClock = 12f;
         bool late = level.TotalTime > 0f && level.TimeRemaining < level.TotalTime * 0.3f;
@@ -279,7 +279,8 @@ public sealed class AutoPilot : Component
     // Targets first, by distance; food that fits when no target does; never bombs or what cannot fit.
     private CollectibleTag? Choose(Vector2 at)
     {
-        var items = level!.totalCollectibleTagItems;
+        var items = level!.SpawnedItems;
+        bool chasesCoins = level.ChasesCoins;
         float opening = 2f * OpeningRadius() * 0.97f;
         CollectibleTag? bestTarget = null, bestFood = null;
         float targetScore = float.MaxValue, foodScore = float.MaxValue;
@@ -295,7 +296,8 @@ public sealed class AutoPilot : Component
             if (p.Y < -0.5f)
                 continue;
             float d = Vector2.Distance(at, new Vector2(p.X, p.Z));
-            bool target = item.Type is CollectibleType.Eatable or CollectibleType.SpecialEvent;
+            bool target = item.Type is CollectibleType.Eatable or CollectibleType.SpecialEvent
+                || (chasesCoins && item.Type == CollectibleType.Coin);
             if (target && d < targetScore)
             {
                 targetScore = d;
@@ -317,7 +319,7 @@ public sealed class AutoPilot : Component
     // close by, so the target drops in while the bomb stays on the floor.
     private Vector2 AimPoint(Vector2 target, float radius)
     {
-        var items = level!.totalCollectibleTagItems;
+        var items = level!.SpawnedItems;
         var push = Vector2.Zero;
         for (int i = 0; i < items.Count; i++)
         {
@@ -339,7 +341,7 @@ public sealed class AutoPilot : Component
     // Bends the heading around bombs ahead, and straight away from one that is already close.
     private Vector2 AroundBombs(Vector2 at, Vector2 steer)
     {
-        var items = level!.totalCollectibleTagItems;
+        var items = level!.SpawnedItems;
         float radius = OpeningRadius();
         float clearance = radius + BombClearance;
         var result = steer;

@@ -51,6 +51,12 @@ public abstract class BaseGameplayManager : Component
     /// <summary>The first input of the level (joystick touch or power-up use).</summary>
     public virtual void StartGame() { }
 
+    /// <summary>An extra-time object was eaten: the scene's own countdown gets the seconds (a level without one ignores it).</summary>
+    public virtual void AddTime(float seconds) { }
+
+    /// <summary>A bomb was eaten: the scene's own level decides what it costs (a level without an outcome ignores it).</summary>
+    public virtual void LoseToBomb() { }
+
     /// <summary>Called by the hole whenever a scale tween ends: the probe reaches about half the hole's width.</summary>
     public void UpdateRaycastDistance()
     {

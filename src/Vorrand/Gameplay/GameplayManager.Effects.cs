@@ -86,7 +86,7 @@ public sealed partial class GameplayManager
     /// Extra time: the seconds count at once, as the time is eaten, and an object flies from the hole to the
     /// clock to show it. Only an attempt being played gets time; after the win or in a loss it gives nothing.
     /// </summary>
-    public void AddTime(float seconds)
+    public override void AddTime(float seconds)
     {
         if (_outcome != AttemptOutcome.Playing)
             return;

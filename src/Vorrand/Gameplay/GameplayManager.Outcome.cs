@@ -58,7 +58,7 @@ public sealed partial class GameplayManager
     }
 
     /// <summary>A bomb went in: the loss banner, the pause and, 1.5 s later, the loss. One loss per attempt, none after the win.</summary>
-    public void LoseToBomb()
+    public override void LoseToBomb()
     {
         if (_outcome != AttemptOutcome.Playing)
             return;

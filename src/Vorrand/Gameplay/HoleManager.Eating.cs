@@ -48,7 +48,7 @@ public sealed partial class HoleManager
             case ObjectTags.AddTimeBooster:
                 Haptic.PlayHaptic(HapticPreset.LightImpact);
                 ReportBooster(tag);
-                GameplayManager.Instance?.AddTime(boosterAddTime);
+                BaseGameplayManager.Instance?.AddTime(boosterAddTime);
                 DisableEatable(item);
                 break;
             case ObjectTags.Bomb:
@@ -56,7 +56,7 @@ public sealed partial class HoleManager
                 Sounds.Play(AudioType.Bomb);
                 bombParticle?.PlayAt(item.Transform.Position);
                 // The level decides: a second bomb, one after the time-out or one after the win costs nothing.
-                GameplayManager.Instance?.LoseToBomb();
+                BaseGameplayManager.Instance?.LoseToBomb();
                 DisableEatable(item);
                 break;
             case ObjectTags.Bag:

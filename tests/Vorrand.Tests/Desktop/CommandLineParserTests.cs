@@ -15,6 +15,7 @@ public class CommandLineParserTests
         { "--headless --seconds 12.5 --frames 10", new LaunchOptions { Headless = true, Seconds = 12.5, Frames = 10 } },
         { "--seconds 1e2", new LaunchOptions { Seconds = 100 } },
         { "--level 12 --autoplay --seed -7", new LaunchOptions { Level = 12, Autoplay = true, Seed = -7 } },
+        { "--level bonus:3 --headless", new LaunchOptions { BonusLevel = 3, Headless = true } },
         { "--size 1080x1920", new LaunchOptions { Width = 1080, Height = 1920 } },
         { "--size 800X600", new LaunchOptions { Width = 800, Height = 600 } },
         { "--frames=30 --data-dir=some/dir", new LaunchOptions { Frames = 30, DataDir = "some/dir" } },
@@ -66,6 +67,9 @@ public class CommandLineParserTests
     [InlineData("--frames 99999999999", "vorrand: --frames needs a whole number of at least 1, got '99999999999' (try --help)")]
     [InlineData("--level five", "vorrand: --level needs a whole number from 1 to 99999, got 'five' (try --help)")]
     [InlineData("--level 0", "vorrand: --level needs a whole number from 1 to 99999, got '0' (try --help)")]
+    [InlineData("--level bonus:0", "vorrand: --level bonus:N needs a bonus level from 1 to 10, got 'bonus:0' (try --help)")]
+    [InlineData("--level bonus:11", "vorrand: --level bonus:N needs a bonus level from 1 to 10, got 'bonus:11' (try --help)")]
+    [InlineData("--level bonus:", "vorrand: --level bonus:N needs a bonus level from 1 to 10, got 'bonus:' (try --help)")]
     [InlineData("--seed 1.5", "vorrand: --seed needs a whole number, got '1.5' (try --help)")]
     [InlineData("--headless --headless", "vorrand: option '--headless' is given more than once (try --help)")]
     [InlineData("--frames 1 --frames=2", "vorrand: option '--frames' is given more than once (try --help)")]

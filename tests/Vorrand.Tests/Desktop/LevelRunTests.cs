@@ -48,6 +48,73 @@ public sealed class LevelRunTests : IDisposable
         Assert.InRange(playable, 1, root.GetProperty("frames").GetInt32() - 2);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(10)]
+    public void The_bot_plays_a_bonus_level_and_the_report_lists_the_coins_it_paid(int bonus)
+    {
+        string report = Path.Combine(_folder, "r.json");
+        int code = DesktopApp.Run(
+            ["--level", "bonus:" + bonus, "--headless", "--autoplay", "--seed", "1", "--report", report, "--data-dir", Path.Combine(_folder, "data")],
+            new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        Assert.Equal("finished", root.GetProperty("exitReason").GetString());
+        Assert.Equal(0, root.GetProperty("errors").GetInt32());
+        var played = Assert.Single(root.GetProperty("levels").EnumerateArray());
+        Assert.Equal("bonus", played.GetProperty("kind").GetString());
+        int coins = played.GetProperty("coins").GetInt32();
+        Assert.True(coins > 0);
+        // Paid once, by the claim: the ledger and the balance say the same.
+        Assert.Equal(coins, root.GetProperty("grants").GetProperty("bonusLevel").GetProperty("coins").GetInt32());
+        Assert.Equal(StartingCoins + coins, root.GetProperty("coins").GetInt32());
+        // A bonus level costs no life and does not move the level on.
+        Assert.Equal(1, root.GetProperty("currentLevel").GetInt32());
+        Assert.Equal(5, root.GetProperty("lives").GetInt32());
+    }
+
+    private const int StartingCoins = 100;
+
+    [Fact]
+    public void A_session_with_a_bonus_level_every_three_levels_plays_them_and_its_coins_add_up()
+    {
+        string config = Path.Combine(_folder, "remote-config.json");
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(config, """{"bonus_level_config": "{\"levelDifference\":3,\"levels\":[3]}"}""");
+        string report = Path.Combine(_folder, "s.json");
+        int code = DesktopApp.Run(
+            ["--headless", "--autoplay", "--seed", "3", "--bot-slips", "0", "--seconds", "420", "--remote-config", config, "--report", report,
+             "--data-dir", Path.Combine(_folder, "data")],
+            new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var root = json.RootElement;
+        Assert.Equal(0, root.GetProperty("errors").GetInt32());
+        var levels = root.GetProperty("levels").EnumerateArray().ToList();
+        var bonus = levels.Where(l => l.GetProperty("kind").GetString() == "bonus").ToList();
+        Assert.Equal([3, 6], bonus.Select(l => l.GetProperty("level").GetInt32()).Take(2));
+        Assert.All(levels.Where(l => l.GetProperty("kind").GetString() == "normal"), l => Assert.False(l.TryGetProperty("coins", out _)));
+        // Each bonus run comes before its normal level, which is then played.
+        int third = levels.FindIndex(l => l.GetProperty("kind").GetString() == "bonus");
+        Assert.Equal(3, levels[third + 1].GetProperty("level").GetInt32());
+        Assert.Equal("normal", levels[third + 1].GetProperty("kind").GetString());
+
+        var grants = root.GetProperty("grants");
+        int bonusCoins = bonus.Sum(l => l.GetProperty("coins").GetInt32());
+        Assert.Equal(bonusCoins, grants.GetProperty("bonusLevel").GetProperty("coins").GetInt32());
+        int granted = grants.EnumerateObject().Sum(g => g.Value.GetProperty("coins").GetInt32());
+        Assert.Equal(StartingCoins + granted, root.GetProperty("coins").GetInt32());
+        // At exit the report names the next level that has a bonus level waiting.
+        int current = root.GetProperty("currentLevel").GetInt32();
+        int next = root.GetProperty("features").GetProperty("bonusLevel").GetProperty("stage").GetInt32();
+        Assert.InRange(next, current, current + 3);
+        Assert.Equal(0, (next - 3) % 3);
+    }
+
     [Fact]
     public void An_unattended_session_meets_losses_and_a_restart_goes_on_where_it_ended()
     {
@@ -57,7 +124,9 @@ public sealed class LevelRunTests : IDisposable
         Assert.Equal("seconds", root.GetProperty("exitReason").GetString());
         Assert.Equal(0, root.GetProperty("errors").GetInt32());
         var levels = root.GetProperty("levels").EnumerateArray().ToList();
-        var won = levels.Where(l => l.GetProperty("outcome").GetString() == "won").Select(l => l.GetProperty("level").GetInt32()).ToList();
+        // Bonus runs stand between the normal levels; the normal ones are what the order is about.
+        var won = levels.Where(l => l.GetProperty("outcome").GetString() == "won" && l.GetProperty("kind").GetString() == "normal")
+            .Select(l => l.GetProperty("level").GetInt32()).ToList();
         Assert.True(won.Distinct().Count() >= 8, $"levels won: {string.Join(", ", won)}");
         // Levels are won in order from the first, each once.
         Assert.Equal(Enumerable.Range(1, won.Count), won);

@@ -34,6 +34,9 @@ public sealed class GameManagerBonusTests : GameManagerTest
 
         Assert.False(manager.CheckBonusLevel(22));
         Assert.True(manager.CheckBonusLevel(32));
+        Assert.Equal(32, manager.NextBonusLevel(13)); // the next one still to play passes the done one by
+        Assert.Equal(5, manager.NextBonusLevel(1));
+        Assert.Equal(0, manager.NextBonusLevel(33, reach: 8));
     }
 
     [Theory]

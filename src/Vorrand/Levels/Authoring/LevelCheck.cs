@@ -26,6 +26,25 @@ public static class LevelCheck
     /// <summary>Largest scale on any axis.</summary>
     public const float MaxScale = 1000f;
 
+    /// <summary>Folder of the bonus level assets among the baked ones.</summary>
+    public const string BonusFolder = "Bonus/";
+
+    /// <summary>
+    /// What a bonus level must satisfy besides: no bomb. A bonus run has no loss to give a bomb, and a treat that
+    /// ends on a bomb is no treat.
+    /// </summary>
+    public static List<string> FindBonusProblems(LevelCollectiblesData asset)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        var problems = new List<string>();
+        foreach (var entry in asset.Entries)
+        {
+            if (entry.collectibleType == CollectibleType.Bomb || ObjectCatalog.Find(entry.prefab)?.Tag == ObjectTags.Bomb)
+                problems.Add($"'{entry.typeId}' is a bomb, and a bonus level has none");
+        }
+        return problems;
+    }
+
     /// <summary>Every problem of the asset; empty when it can ship (and be played).</summary>
     public static List<string> FindProblems(LevelCollectiblesData asset)
     {

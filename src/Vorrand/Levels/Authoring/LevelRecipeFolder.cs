@@ -127,6 +127,8 @@ public static class LevelRecipeFolder
             {
                 asset = baker.Bake(recipe, name, problems);
                 faults = LevelCheck.FindProblems(asset);
+                if (name.StartsWith(LevelCheck.BonusFolder, StringComparison.Ordinal))
+                    faults.AddRange(LevelCheck.FindBonusProblems(asset));
             }
             catch (Exception e)
             {

@@ -120,7 +120,7 @@ public static partial class GameScene
         RenderSettings.BackgroundBottom = Color.FromBytes(186, 222, 255);
     }
 
-    private static JoystickManager Joystick(RectTransform ui, HoleManager hole)
+    internal static JoystickManager Joystick(RectTransform ui, HoleManager hole)
     {
         var area = UiKit.Image(ui, null, new Color(1f, 1f, 1f, 0f), name: "Joystick Area", raycast: true);
         area.RectTransform.Fill();

@@ -425,10 +425,7 @@ public sealed class HomeReturnSequence : Component
         gm.fromBonusLevelComplete = false;
         int coins = (int)MathF.Max(0f, gm.bonusCoins);
         UpdateCommonUi(GameData.CurrentLevel);
-        // Paid before anything shows: the fly-out below only shows coins already in the balance.
-        var before = GrantLedger.Snapshot();
-        InventoryManager.AddCoins(coins);
-        GrantLedger.Book(GrantLedger.BonusLevel, before);
+        // The completion screen's claim has booked these coins already: the fly-out below only shows them.
         gm.bonusCoins = 0;
         if (coinsParent == null)
         {

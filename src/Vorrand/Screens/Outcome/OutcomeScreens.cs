@@ -226,7 +226,7 @@ public sealed class OutcomeScreens
         return root.AddComponent(new GameOverMenu { _restartButton = restart });
     }
 
-    private static PauseMenu BuildPause(RectTransform parent)
+    internal static PauseMenu BuildPause(RectTransform parent)
     {
         var (root, panel) = ScreenLook.Window(parent, "Pause Screen", "Paused", new Vector2(560f, 560f));
         var close = ScreenLook.Close(panel);

@@ -106,4 +106,22 @@ public sealed class LevelRecipeFolderTests : IDisposable
         Assert.Equal(["the platform scale is not a finite number", "group 1: the pattern padding is not a finite number", "group 1: the position is not a finite number"],
             LevelRecipeCheck.FindProblems(recipe));
     }
+
+    [Fact]
+    public void A_bomb_is_fine_in_a_normal_level_and_refused_in_a_bonus_level()
+    {
+        string withBomb = File.ReadAllText(Path.Combine(RepoFolder.Root, "content", "recipes", "Levels", "Level 10.json"));
+        Assert.Contains("\"Bomb\"", withBomb, StringComparison.Ordinal);
+        Recipe("Level 10", withBomb);
+        Directory.CreateDirectory(Path.Combine(Recipes, "Bonus"));
+        File.WriteAllText(Path.Combine(Recipes, "Bonus", "Level 1.json"), withBomb);
+        string outDir = Path.Combine(_root, "out");
+
+        Assert.Equal(1, LevelRecipeFolder.Bake(Recipes, outDir, _problems));
+
+        Assert.StartsWith("Bonus/Level 1: ", Assert.Single(_problems), StringComparison.Ordinal);
+        Assert.Contains("a bonus level has none", _problems[0], StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(outDir, "Levels", "Level 10.json")));
+        Assert.False(File.Exists(Path.Combine(outDir, "Bonus", "Level 1.json")));
+    }
 }

@@ -189,8 +189,9 @@ public sealed class ReturnSequenceTests : HomeTest
     }
 
     [Fact]
-    public void After_a_bonus_level_its_coins_are_paid_out_and_the_blocker_lifts()
+    public void After_a_bonus_level_its_claimed_coins_fly_in_without_being_paid_again_and_the_blocker_lifts()
     {
+        // The completion screen's claim has already put them in the balance.
         Manager.fromBonusLevelComplete = true;
         Manager.bonusCoins = 120;
         int coins = GameData.Coins;
@@ -200,7 +201,7 @@ public sealed class ReturnSequenceTests : HomeTest
         RunSeconds(1f);
 
         Assert.Equal(["done"], _order);
-        Assert.Equal(coins + 120, GameData.Coins);
+        Assert.Equal(coins, GameData.Coins);
         Assert.Equal(0, Manager.bonusCoins);
         Assert.False(Manager.fromBonusLevelComplete);
         Assert.False(Home.Return.coinsParent!.GameObject.ActiveSelf);
