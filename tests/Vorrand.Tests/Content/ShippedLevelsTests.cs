@@ -19,7 +19,7 @@ public sealed class ShippedLevelsTests : IDisposable
     public static TheoryData<string, int> Sets => new()
     {
         { LevelCollectiblesData.LevelPath, 60 },
-        { LevelCollectiblesData.EventLevelPath, 12 },
+        { LevelCollectiblesData.EventLevelPath, 20 },
         { LevelCollectiblesData.BonusLevelPath, 6 },
     };
 
