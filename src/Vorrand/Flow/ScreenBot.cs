@@ -99,7 +99,13 @@ public sealed class ScreenBot : Component
         {
             case MenuType.Main when scene.GetMenu(MenuType.Main) is MainMenu home:
                 // Nothing to tap while the return from a level still plays behind the click blocker.
-                return home.clickBlocker is { ActiveInHierarchy: true } ? null : Usable(home.playButton);
+                if (home.clickBlocker is { ActiveInHierarchy: true })
+                    return null;
+                return LiveEventsBot.HomeTap(home) ?? Usable(home.playButton);
+            case MenuType.SpecialEventStart or MenuType.SpecialEvent or MenuType.RestartEvent or MenuType.BattlePass:
+                return LiveEventsBot.ScreenTap(scene);
+            case MenuType.LevelComplete when scene.GetMenu(MenuType.LevelComplete) is Screens.SpecialEvent.EventLevelComplete eventWin:
+                return Usable(eventWin.continueButton);
             case MenuType.AddLife when scene.GetMenu(MenuType.AddLife) is Screens.Economy.AddLifeMenu addLife:
                 return GetLives(addLife);
             case MenuType.Pause when scene.GetMenu(MenuType.Pause) is Screens.Outcome.PauseMenu pause:
@@ -146,7 +152,7 @@ public sealed class ScreenBot : Component
         return Usable(addLife.closeBtn);
     }
 
-    private static Button? Usable(Button? button) =>
+    internal static Button? Usable(Button? button) =>
         button != null && button.IsActiveAndEnabled && button.GameObject.ActiveInHierarchy && button.IsInteractable() ? button : null;
 
     private void Tap(Button button)

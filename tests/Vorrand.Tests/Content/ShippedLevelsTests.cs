@@ -93,7 +93,7 @@ public sealed class ShippedLevelsTests : IDisposable
             var problems = new List<string>();
             int written = LevelRecipeFolder.Bake(recipes, output, problems);
             Assert.Empty(problems);
-            Assert.Equal(78, written);
+            Assert.Equal(86, written);
             foreach (string file in Directory.GetFiles(output, "*.json", SearchOption.AllDirectories))
             {
                 string committed = Path.Combine(ContentLoader.Root, Path.GetRelativePath(output, file));

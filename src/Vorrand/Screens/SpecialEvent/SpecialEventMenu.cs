@@ -420,6 +420,9 @@ public sealed class SpecialEventMenu : Menu, IAutoOpenedMenu
         _gameManager?.CheckAndOpenMenu();
     }
 
+    /// <summary>The bar is still running up after a won level.</summary>
+    public bool Busy => _sequence != null;
+
     /// <summary>The rules panel is open.</summary>
     public bool InfoOpen => infoObject is { ActiveSelf: true };
 
