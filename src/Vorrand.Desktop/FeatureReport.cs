@@ -28,6 +28,11 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
             ["starChest"] = new(true, true, GameData.StarChestReward, null),
             ["buzzingTreasure"] = new(true, true, GameData.BuzzingTreasureComplete, Ends(GameData.BuzzingTreasureTimeKey)),
             ["freeLoot"] = new(freeLoot, freeLoot, GameData.FreeLootIndex, Ends(GameData.FreeLootTimeKey)),
+            // Special event: stage = stages completed; joined once the rules were seen.
+            ["specialEvent"] = new(level >= Screens.Home.MainMenu.SpecialEventLevel, GameData.EventInfoShow, GameData.EventItemCompleted, null),
+            // Season pass: stage = tiers completed this season.
+            ["seasonPass"] = new(level >= Screens.Home.MainMenu.SeasonPassLevel, Timer.RemindingTimeSpan(GameData.BattlePassTimeKey) > TimeSpan.Zero,
+                GameData.PassCompleteIndex, Ends(GameData.BattlePassTimeKey)),
         };
     }
 

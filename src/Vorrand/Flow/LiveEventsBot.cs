@@ -1,3 +1,4 @@
+using Vorrand.Engine.Time;
 using Vorrand.Engine.UI;
 using Vorrand.Events.SeasonPass;
 using Vorrand.Events.SpecialEvent;
@@ -20,7 +21,9 @@ internal static class LiveEventsBot
     {
         if (ScreenBot.Usable(home.specialEventBtn) is { } eventBtn && EventWants(GameManager.Instance))
             return eventBtn;
-        if (ScreenBot.Usable(home.molePassBtn) is { } passBtn && PassWants(BattlePassScriptable.Instance))
+        // Below its level the pass button only says where it unlocks.
+        if (GameData.CurrentLevel >= MainMenu.SeasonPassLevel && ScreenBot.Usable(home.molePassBtn) is { } passBtn
+            && PassWants(BattlePassScriptable.Instance))
             return passBtn;
         return null;
     }
@@ -45,7 +48,7 @@ internal static class LiveEventsBot
             return true;
         if (GameData.EventCompleted)
             return GameData.Coins >= SpecialEventProgress.RestartPrice;
-        int day = EventDays.CurrentDay(GameClock.UtcNow, gm.SpecialEventStartTime, gm.SpecialEventEndTime);
+        int day = EventDays.CurrentDay(WallClock.UtcNow, gm.SpecialEventStartTime, gm.SpecialEventEndTime);
         return GameData.EventCurrency > 0 || SpecialEventProgress.UnclaimedDays(day) > 0;
     }
 

@@ -13,7 +13,7 @@ public static class SeasonPassProgress
     public const int SeasonDays = 30;
 
     /// <summary>Grant ledger source of the pass rewards.</summary>
-    public const string LedgerSource = "seasonPass";
+    public const string LedgerSource = GrantLedger.SeasonPass;
 
     /// <summary>The chest a chest tier books; it opens through the chest screens like any other.</summary>
     public const ChestType TierChest = ChestType.Star;

@@ -26,7 +26,7 @@ public static class SpecialEventProgress
     public const string FirstCollectible = "Trophy";
 
     /// <summary>Grant ledger source of the stage prizes.</summary>
-    public const string LedgerSource = "specialEvent";
+    public const string LedgerSource = GrantLedger.SpecialEvent;
 
     /// <summary>Day indices from 0 to <paramref name="currentDay"/> − 1 whose energy is not claimed yet.</summary>
     public static int UnclaimedDays(int currentDay)

@@ -1,6 +1,7 @@
 using Vorrand.Engine.Scenes;
 using Vorrand.Flow;
 using Vorrand.Scenes.Game;
+using Vorrand.Scenes.Loading;
 using Vorrand.Screens.SpecialEvent;
 
 namespace Vorrand.Scenes.Event;
@@ -18,8 +19,10 @@ public static class EventScene
 
     private static void Build(Scene scene)
     {
-        // Whoever loads this scene plays an event level, however it was reached.
-        if (GameManager.Instance is { } gm)
+        // Whoever loads this scene plays an event level, however it was reached (--scene event makes the run-long
+        // objects first, as the level scene does for --level).
+        var gm = GameManager.Instance ?? LoadingScene.RunLongObjects().Game;
+        if (gm != null)
         {
             gm.isEventLevel = true;
             gm.isBonusLevel = false;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
+using Vorrand.Engine.Time;
 using Vorrand.Engine.Tweening;
 using Vorrand.Engine.UI;
 using Vorrand.Events.SpecialEvent;
@@ -159,7 +160,7 @@ public sealed class SpecialEventMenu : Menu, IAutoOpenedMenu
 
     private void SecondTick()
     {
-        var now = GameClock.UtcNow;
+        var now = WallClock.UtcNow;
         bool ended = _gameManager == null || _gameManager.IsSpecialEventEnded();
         SetText(eventTimeTxt, ended ? Finished : Utils.TimeFormatText(_gameManager!.SpecialEventTimeLeft()));
         if (ended)
@@ -180,14 +181,14 @@ public sealed class SpecialEventMenu : Menu, IAutoOpenedMenu
         int energy = GameData.EventCurrency;
         SetText(currencyTxt, energy.ToString(CultureInfo.InvariantCulture));
         currencyTxt?.GameObject.SetActive(energy > 0);
-        bool last = EventDays.IsLastDay(GameClock.UtcNow, EventStart, EventEnd);
+        bool last = EventDays.IsLastDay(WallClock.UtcNow, EventStart, EventEnd);
         dayTimeTxt?.GameObject.SetActive(energy <= 0 && !last);
     }
 
     /// <summary>Counts the days whose energy is unclaimed and shows the claim panel while there are any.</summary>
     public void CheckPass()
     {
-        _currentDay = _gameManager == null ? 0 : EventDays.CurrentDay(GameClock.UtcNow, EventStart, EventEnd);
+        _currentDay = _gameManager == null ? 0 : EventDays.CurrentDay(WallClock.UtcNow, EventStart, EventEnd);
         _unClaimDay = SpecialEventProgress.UnclaimedDays(_currentDay);
         claimEnergyUi?.SetActive(_unClaimDay > 0);
         SetText(energyTxt, string.Format(CultureInfo.InvariantCulture, "x{0}", _unClaimDay * EventDays.EnergyPerDay));
