@@ -71,7 +71,7 @@ internal static class LiveEventsBot
 
     private static bool PassWants(BattlePassScriptable? pass)
     {
-        if (pass == null)
+        if (pass == null || PassState() == _passSeen)
             return false;
         int done = GameData.PassCompleteIndex;
         if (done < pass.TierCount && GameData.PassBadgeCount >= pass.target[done])
@@ -92,6 +92,34 @@ internal static class LiveEventsBot
             if (cell.Claimable && ScreenBot.Usable(cell.claimBtn2) is { } claim)
                 return claim;
         }
+        // A reached tier lower down the ladder: bring it into view first, as a player scrolls to it.
+        int waiting = FirstClaimable(BattlePassScriptable.Instance);
+        if (waiting >= 0 && waiting != _scrolledTo)
+        {
+            _scrolledTo = waiting;
+            pass.scrollViewManager?.ScrollToIndex(waiting);
+            return null;
+        }
+        _scrolledTo = -1;
+        _passSeen = PassState();
         return ScreenBot.Usable(pass.closeBtn);
+    }
+
+    // The pass as the bot last left it: it goes back only once something changed, never round and round.
+    private static (int, int, int) _passSeen = (-1, -1, -1);
+    private static int _scrolledTo = -1;
+
+    private static (int, int, int) PassState() => (GameData.PassCompleteIndex, GameData.PassBadgeCount, FirstClaimable(BattlePassScriptable.Instance));
+
+    private static int FirstClaimable(BattlePassScriptable? pass)
+    {
+        if (pass == null)
+            return -1;
+        for (int i = 0; i < GameData.PassCompleteIndex && i < pass.freePass.Count; i++)
+        {
+            if (pass.freePass[i].passItemType == PassItemType.Normal && !SeasonPassProgress.IsClaimed(i))
+                return i;
+        }
+        return -1;
     }
 }

@@ -18,18 +18,18 @@ public static class SeasonPassScreens
     public static BattlePassMenu Build(RectTransform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var (root, panel) = ScreenLook.Window(parent, "Season Pass Screen", "Season Pass", new Vector2(640f, 1100f), new Vector2(0f, -10f));
+        var (root, panel) = ScreenLook.Window(parent, "Season Pass Screen", "Season Pass", new Vector2(640f, 1000f), new Vector2(0f, 20f));
         var close = ScreenLook.Close(panel);
-        var info = ScreenLook.Button(panel, "?", ButtonColor.Blue, new Vector2(72f, 72f), new Vector2(-270f, 495f), name: "Info Button");
+        var info = ScreenLook.Button(panel, "?", ButtonColor.Blue, new Vector2(72f, 72f), new Vector2(-270f, 445f), name: "Info Button");
 
         var timeCard = UiKit.Card(panel, Theme.RowAlternate, "Season Time");
-        timeCard.RectTransform.Centre(new Vector2(300f, 56f), new Vector2(0f, 420f));
+        timeCard.RectTransform.Centre(new Vector2(300f, 56f), new Vector2(0f, 385f));
         UiKit.Icon(timeCard.RectTransform, Icons.Clock, 42f, new Vector2(-118f, 0f));
         var endTime = ScreenLook.Label(timeCard.RectTransform, "", Theme.SmallSize, Theme.TextDark, new Vector2(20f, 0f), new Vector2(240f, 46f), "End Time");
 
         // The next tier: the crown with the tiers done, and the badges toward the next one.
         var header = UiKit.Card(panel, Theme.RowHighlight, "Target");
-        header.RectTransform.Centre(new Vector2(580f, 110f), new Vector2(0f, 320f));
+        header.RectTransform.Centre(new Vector2(580f, 110f), new Vector2(0f, 290f));
         UiKit.Icon(header.RectTransform, Icons.Crown, 96f, new Vector2(-230f, 4f), "Crown");
         var tiers = ScreenLook.Label(header.RectTransform, "0", Theme.HeadingSize, Theme.TextLight, new Vector2(-230f, -6f), new Vector2(80f, 50f), "Tiers Done");
         tiers.Outlined(Theme.GoldDark, 3f);
@@ -46,7 +46,7 @@ public static class SeasonPassScreens
 
         // The ladder.
         var back = UiKit.Card(panel, Theme.Darken(Theme.PanelShade, 0.03f), "List Back");
-        back.RectTransform.Centre(new Vector2(580f, 720f), new Vector2(0f, -140f));
+        back.RectTransform.Centre(new Vector2(580f, 680f), new Vector2(0f, -150f));
         var viewport = UiKit.Image(back.RectTransform, null, Color.Clear, name: "List", raycast: true);
         viewport.RectTransform.Fill(8f);
         viewport.GameObject.AddComponent<RectMask>();

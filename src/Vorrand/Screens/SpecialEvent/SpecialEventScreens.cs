@@ -73,29 +73,29 @@ public static class SpecialEventScreens
 
     private static SpecialEventMenu BuildEvent(RectTransform parent, int stages)
     {
-        var (root, panel) = ScreenLook.Window(parent, "Special Event Screen", "Special Event", new Vector2(660f, 1120f), new Vector2(0f, -10f));
+        var (root, panel) = ScreenLook.Window(parent, "Special Event Screen", "Special Event", new Vector2(660f, 1060f), new Vector2(0f, 20f));
         var close = ScreenLook.Close(panel);
-        var info = ScreenLook.Button(panel, "?", ButtonColor.Blue, new Vector2(72f, 72f), new Vector2(-280f, 505f), name: "Info Button");
+        var info = ScreenLook.Button(panel, "?", ButtonColor.Blue, new Vector2(72f, 72f), new Vector2(-280f, 465f), name: "Info Button");
 
         // The countdown of the event on the left, the energy on the right with the next day's countdown under it.
         var timeCard = UiKit.Card(panel, Theme.RowAlternate, "Event Time");
-        timeCard.RectTransform.Centre(new Vector2(280f, 64f), new Vector2(-150f, 430f));
+        timeCard.RectTransform.Centre(new Vector2(280f, 64f), new Vector2(-130f, 400f));
         UiKit.Icon(timeCard.RectTransform, Icons.Clock, 46f, new Vector2(-108f, 0f));
         var eventTime = ScreenLook.Label(timeCard.RectTransform, "", Theme.SmallSize, Theme.TextDark, new Vector2(25f, 0f), new Vector2(210f, 50f), "Event Time Text");
         var energyCard = UiKit.Card(panel, Theme.RowAlternate, "Energy");
-        energyCard.RectTransform.Centre(new Vector2(200f, 64f), new Vector2(190f, 430f));
+        energyCard.RectTransform.Centre(new Vector2(200f, 64f), new Vector2(190f, 400f));
         var energyIcon = UiKit.Icon(energyCard.RectTransform, EventArt.Energy, 64f, new Vector2(-62f, 0f), "Energy Target");
         var currency = ScreenLook.Label(energyCard.RectTransform, "0", Theme.HeadingSize, Theme.TextDark, new Vector2(30f, 0f), new Vector2(110f, 56f), "Energy Text");
-        var dayTime = ScreenLook.Label(panel, "", Theme.TinySize, Theme.TextMuted, new Vector2(170f, 380f), new Vector2(300f, 30f), "Next Day Text");
+        var dayTime = ScreenLook.Label(panel, "", Theme.TinySize, Theme.TextMuted, new Vector2(170f, 352f), new Vector2(300f, 30f), "Next Day Text");
 
         // The stage path, stage 1 at the bottom, the final prize at the top.
-        var path = UiKit.Node("Stage Path", panel).Centre(new Vector2(600f, 560f), new Vector2(0f, 90f));
+        var path = UiKit.Node("Stage Path", panel).Centre(new Vector2(600f, 520f), new Vector2(0f, 60f));
         var points = new Vector2[Math.Max(stages, 0)];
         for (int i = 0; i < points.Length; i++)
         {
             float t = points.Length == 1 ? 0f : i / (float)(points.Length - 1);
             float x = i == points.Length - 1 ? 0f : (i % 2 == 0 ? -150f : 150f);
-            points[i] = new Vector2(x, -230f + t * 460f);
+            points[i] = new Vector2(x, -210f + t * 420f);
         }
         var pieces = new List<Image?>();
         var pieceSegment = new List<int>();
@@ -116,7 +116,7 @@ public static class SpecialEventScreens
         for (int i = 0; i < points.Length; i++)
         {
             bool last = i == points.Length - 1;
-            float size = last ? 150f : 104f;
+            float size = last ? 130f : 100f;
             var disc = UiKit.Image(path, UiSprites.Circle, Theme.Panel, name: "Stage Disc");
             disc.RectTransform.Centre(new Vector2(size + 16f), points[i]);
             icons[i] = UiKit.Icon(path, last ? Icons.Chest : Icons.Gift, size, points[i], "Stage " + (i + 1));
@@ -130,7 +130,7 @@ public static class SpecialEventScreens
 
         // The bar toward the next stage, with the collectible of this round.
         var progress = UiKit.Card(panel, Theme.RowAlternate, "Progress");
-        progress.RectTransform.Centre(new Vector2(560f, 96f), new Vector2(0f, -270f));
+        progress.RectTransform.Centre(new Vector2(560f, 96f), new Vector2(0f, -260f));
         var collectible = UiKit.Icon(progress.RectTransform, Icons.Trophy, 80f, new Vector2(-220f, 0f), "Collectible");
         var track = UiKit.Image(progress.RectTransform, UiSprites.Track, Theme.Track, ImageType.Sliced, "Track");
         track.RectTransform.Centre(new Vector2(400f, 44f), new Vector2(40f, 0f));
@@ -141,11 +141,11 @@ public static class SpecialEventScreens
         var barText = ScreenLook.Label(track.RectTransform, "0/15", Theme.SmallSize, Theme.TextLight, Vector2.Zero, new Vector2(380f, 40f), "Progress Text");
         barText.Outlined(Theme.GreenDark, 2f);
 
-        var play = ScreenLook.Button(panel, "Play", ButtonColor.Green, new Vector2(340f, 110f), new Vector2(0f, -420f), EventArt.Energy, "Play Button");
+        var play = ScreenLook.Button(panel, "Play", ButtonColor.Green, new Vector2(340f, 110f), new Vector2(0f, -400f), EventArt.Energy, "Play Button");
 
         // Completed: the restart offer stands where the play button was.
         var reset = UiKit.Card(panel, Theme.RowHighlight, "Reset Panel");
-        reset.RectTransform.Centre(new Vector2(560f, 200f), new Vector2(0f, -380f));
+        reset.RectTransform.Centre(new Vector2(560f, 200f), new Vector2(0f, -385f));
         reset.RaycastTarget = true;
         ScreenLook.Label(reset.RectTransform, "Event complete!", Theme.HeadingSize, Theme.TextDark, new Vector2(0f, 55f), new Vector2(500f, 56f));
         var resetBtn = ScreenLook.Button(reset.RectTransform, "2000", ButtonColor.Orange, new Vector2(300f, 90f), new Vector2(0f, -35f), Icons.Coin, "Restart Button");
