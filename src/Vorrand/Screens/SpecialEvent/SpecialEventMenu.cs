@@ -79,6 +79,7 @@ public sealed class SpecialEventMenu : Menu, IAutoOpenedMenu
     private readonly List<RewardObject> _currentRewardItems = [];
     private int _shownStage = -1;
     private bool _starting;
+    private bool _filled;
 
     public SpecialEventMenu()
     {
@@ -120,6 +121,10 @@ public sealed class SpecialEventMenu : Menu, IAutoOpenedMenu
         EventHandler.UpdateEventCurrency += _onCurrency ??= UpdateCurrency;
         if (resetPriceTxt != null)
             resetPriceTxt.Content = SpecialEventProgress.RestartPrice.ToString(CultureInfo.InvariantCulture);
+        // Filled however it was opened; the opener's ShowMenu then only adds the rules on a first visit.
+        _filled = false;
+        if (GameData.EventInfoShow)
+            UpdateData();
     }
 
     protected override void OnDisable()
@@ -137,15 +142,16 @@ public sealed class SpecialEventMenu : Menu, IAutoOpenedMenu
     public void ShowMenu()
     {
         (_gameManager ??= GameManager.Instance)?.LoadEventCollectibleData();
-        if (GameData.EventInfoShow)
-            UpdateData();
-        else
+        if (!GameData.EventInfoShow)
             InfoBtn();
+        else if (!_filled)
+            UpdateData();
     }
 
     /// <summary>Energy, the daily claim, the bar (animated after a won event level), the stages and owed prizes.</summary>
     public void UpdateData()
     {
+        _filled = true;
         UpdateCurrency();
         CheckPass();
         bool animate = _gameManager is { fromEventLevel: true };

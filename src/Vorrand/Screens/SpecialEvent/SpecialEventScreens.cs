@@ -102,9 +102,9 @@ public static class SpecialEventScreens
         const int DotsPerSegment = 5;
         for (int i = 0; i + 1 < points.Length; i++)
         {
-            for (int d = 1; d <= DotsPerSegment; d++)
+            for (int d = 0; d < DotsPerSegment; d++)
             {
-                var at = Vector2.Lerp(points[i], points[i + 1], d / (DotsPerSegment + 1f));
+                var at = Vector2.Lerp(points[i], points[i + 1], 0.3f + 0.4f * d / (DotsPerSegment - 1f));
                 var dot = UiKit.Image(path, UiSprites.Circle, Locked, name: "Path Dot");
                 dot.RectTransform.Centre(new Vector2(18f), at);
                 pieces.Add(dot);
@@ -120,9 +120,11 @@ public static class SpecialEventScreens
             var disc = UiKit.Image(path, UiSprites.Circle, Theme.Panel, name: "Stage Disc");
             disc.RectTransform.Centre(new Vector2(size + 16f), points[i]);
             icons[i] = UiKit.Icon(path, last ? Icons.Chest : Icons.Gift, size, points[i], "Stage " + (i + 1));
-            var number = ScreenLook.Label(path, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Theme.SmallSize, Theme.TextLight,
-                points[i] + new Vector2(-size * 0.42f, -size * 0.42f), new Vector2(44f, 40f), "Stage Number");
-            number.Outlined(Theme.TextOutline, 2f);
+            var badge = UiKit.Image(path, UiSprites.Circle, Theme.Purple, name: "Stage Badge");
+            badge.RectTransform.Centre(new Vector2(40f), points[i] + new Vector2(-size * 0.4f, -size * 0.36f));
+            var number = ScreenLook.Label(badge.RectTransform, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Theme.SmallSize,
+                Theme.TextLight, Vector2.Zero, new Vector2(40f, 36f), "Stage Number");
+            number.Outlined(Theme.PurpleDark, 2f);
             var check = UiKit.Icon(path, Icons.Check, 56f, points[i] + new Vector2(size * 0.36f, -size * 0.34f), "Check");
             check.GameObject.SetActive(false);
             checks[i] = check.GameObject;
