@@ -86,24 +86,33 @@ internal static class LiveEventsBot
 
     private static Button? PassTap(BattlePassMenu pass)
     {
-        // A chest the pass opened is collected by the bot's chest rule first.
-        foreach (var cell in pass.ShownCells())
-        {
-            if (cell.Claimable && ScreenBot.Usable(cell.claimBtn2) is { } claim)
-                return claim;
-        }
-        // A reached tier lower down the ladder: bring it into view first, as a player scrolls to it.
+        // A chest the pass opened is collected by the bot's chest rule first. A reached tier is brought to the top
+        // of the list before its tap, as a player scrolls to it; one that still will not take a tap is left.
         int waiting = FirstClaimable(BattlePassScriptable.Instance);
-        if (waiting >= 0 && waiting != _scrolledTo)
+        if (waiting >= 0 && waiting != _tapped)
         {
-            _scrolledTo = waiting;
-            pass.scrollViewManager?.ScrollToIndex(waiting);
-            return null;
+            if (waiting != _scrolledTo)
+            {
+                _scrolledTo = waiting;
+                pass.scrollViewManager?.ScrollToIndex(waiting);
+                return null;
+            }
+            foreach (var cell in pass.ShownCells())
+            {
+                if (cell.Index == waiting && ScreenBot.Usable(cell.claimBtn2) is { } claim)
+                {
+                    _tapped = waiting;
+                    return claim;
+                }
+            }
         }
         _scrolledTo = -1;
+        _tapped = -1;
         _passSeen = PassState();
         return ScreenBot.Usable(pass.closeBtn);
     }
+
+    private static int _tapped = -1;
 
     // The pass as the bot last left it: it goes back only once something changed, never round and round.
     private static (int, int, int) _passSeen = (-1, -1, -1);

@@ -18,12 +18,10 @@ public static class SpecialEventScreens
     private static readonly Color Locked = new(0.62f, 0.56f, 0.72f, 1f);
 
     /// <summary>Creates the menu scene's event screens under <paramref name="parent"/>; the controller collects them.</summary>
-    public static void Build(RectTransform parent)
+    public static Menu[] Build(RectTransform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        BuildStart(parent);
-        BuildEvent(parent, SpecialEventScriptable.Instance?.StageCount ?? 0);
-        BuildRestart(parent);
+        return [BuildStart(parent), BuildEvent(parent, SpecialEventScriptable.Instance?.StageCount ?? 0), BuildRestart(parent)];
     }
 
     /// <summary>Swaps the level scene's win and quit screens for the event level's own.</summary>
