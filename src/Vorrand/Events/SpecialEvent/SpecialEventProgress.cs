@@ -58,6 +58,7 @@ public static class SpecialEventProgress
             claim.Complete();
         }
         EventHandler.InvokeUpdateEventCurrency();
+        Log.Info($"[Special Event] {days * EventDays.EnergyPerDay} energy claimed for {days} day(s), up to day {currentDay}.");
         return days * EventDays.EnergyPerDay;
     }
 
@@ -101,6 +102,8 @@ public static class SpecialEventProgress
             }
             claim.Complete();
         }
+        if (completedStage >= 0)
+            Log.Info($"[Special Event] Stage {completedStage + 1} of {stageCount} completed; its prizes are owed until collected.");
         return completedStage;
     }
 

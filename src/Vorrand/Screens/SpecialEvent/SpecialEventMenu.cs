@@ -213,13 +213,10 @@ public sealed class SpecialEventMenu : Menu, IAutoOpenedMenu
             return;
         var token = RewardObject.Create(parent, Art.EventArt.Energy, 90f, spawnPos?.AnchoredPosition ?? Vector2.Zero, name: "Energy Token");
         token.SetText2("+" + energy.ToString(CultureInfo.InvariantCulture));
-        var rect = token.GameObject.RectTransform!;
         var target = eventItemTarget;
-        FlyAnimation.Object(rect, target, 0f, 0.6f, () =>
-        {
-            GameObject.Destroy(token.GameObject);
-            Squash(target);
-        });
+        token.GameObject.SetActive(false);
+        token.GameObject.AddComponent(new Gameplay.CollectibleAnimator { target = target, moveDuration = 0.6f, onArrived = () => Squash(target) });
+        token.GameObject.SetActive(true);
     }
 
     private RectTransform? transform() => eventItemTarget?.ParentRect;
