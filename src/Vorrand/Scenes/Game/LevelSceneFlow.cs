@@ -91,7 +91,8 @@ public sealed class LevelSceneFlow : Component
     // An event level lost or quit goes straight home from its screen: it is booked as the scene goes.
     protected override void OnDestroy()
     {
-        if (_booked || level is not { isEventLevel: true } manager)
+        // Only a level left for another scene; the run ending under it finished nothing.
+        if (_booked || level is not { isEventLevel: true } manager || !SceneManager.IsLoading)
             return;
         _booked = true;
         Outcome = manager.Outcome == AttemptOutcome.Losing ? "lost" : "quit";
