@@ -31,6 +31,11 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
             // joined: analytics allowed; stage: the stored answer (0 none, 1 agreed, 2 declined, 3 chosen).
             ["consent"] = new(true, Ads.ConsentManager.AnswerAllowsAnalytics, (int)Ads.ConsentManager.Status, null),
             ["bonusLevel"] = BonusLevel(level),
+            // Special event: stage = stages completed; joined once the rules were seen.
+            ["specialEvent"] = new(level >= Screens.Home.HomePlayButton.SpecialEventLevel, GameData.EventInfoShow, GameData.EventItemCompleted, null),
+            // Season pass: stage = tiers completed this season.
+            ["seasonPass"] = new(level >= Screens.Home.HomeFeatureButtons.SeasonPassLevel, Timer.RemindingTimeSpan(GameData.BattlePassTimeKey) > TimeSpan.Zero,
+                GameData.PassCompleteIndex, Ends(GameData.BattlePassTimeKey)),
         };
     }
 

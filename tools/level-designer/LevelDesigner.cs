@@ -15,7 +15,7 @@ string outDir = args.Length > 0 ? args[0] : "content/recipes";
 var designer = new Designer();
 for (int level = 1; level <= 60; level++)
     designer.Write(outDir, "Levels", level, designer.Normal(level));
-for (int level = 1; level <= 12; level++)
+for (int level = 1; level <= 20; level++)
     designer.Write(outDir, "Fifa Event", level, designer.Event(level));
 // Only the first six bonus sketches come from here; their coin trails and rings, and bonus levels 7 to 10, were laid by
 // hand in the recipes afterwards, so a new sketch of these six has to keep those groups.

@@ -15,6 +15,8 @@ public static class GrantLedger
     public const string BonusLevel = "bonusLevel";
     public const string TreasureTier = "treasureTier";
     public const string LifeTimer = "lifeTimer";
+    public const string SpecialEvent = "specialEvent";
+    public const string SeasonPass = "seasonPass";
 
     private static readonly PowerupType[] PowerupTypes = Enum.GetValues<PowerupType>();
     private static readonly Dictionary<string, GrantTally> Tallies = new(StringComparer.Ordinal);

@@ -104,11 +104,17 @@ public sealed class ScreenBot : Component
         {
             case MenuType.Main when scene.GetMenu(MenuType.Main) is MainMenu home:
                 // Nothing to tap while the return from a level still plays behind the click blocker.
-                return home.clickBlocker is { ActiveInHierarchy: true } ? null : Usable(home.Play.playButton) ?? Usable(home.Play.bonusLevelButton);
+                if (home.clickBlocker is { ActiveInHierarchy: true })
+                    return null;
+                return LiveEventsBot.HomeTap(home) ?? Usable(home.Play.playButton) ?? Usable(home.Play.bonusLevelButton);
             case MenuType.BonusLevel when scene.GetMenu(MenuType.BonusLevel) is Bonus.BonusLevelMenu invitation:
                 return Usable(invitation.playBtn);
             case MenuType.LevelComplete when scene.GetMenu(MenuType.LevelComplete) is Bonus.BonusLevelCompleteMenu bonusComplete:
                 return Usable(bonusComplete.claimBtn);
+            case MenuType.SpecialEventStart or MenuType.SpecialEvent or MenuType.RestartEvent or MenuType.BattlePass:
+                return LiveEventsBot.ScreenTap(scene);
+            case MenuType.LevelComplete when scene.GetMenu(MenuType.LevelComplete) is Screens.SpecialEvent.EventLevelComplete eventWin:
+                return Usable(eventWin.continueButton);
             case MenuType.AddLife when scene.GetMenu(MenuType.AddLife) is Screens.Economy.AddLifeMenu addLife:
                 return GetLives(addLife);
             case MenuType.Pause when scene.GetMenu(MenuType.Pause) is Screens.Outcome.PauseMenu pause:
@@ -155,7 +161,7 @@ public sealed class ScreenBot : Component
         return Usable(addLife.closeBtn);
     }
 
-    private static Button? Usable(Button? button) =>
+    internal static Button? Usable(Button? button) =>
         button != null && button.IsActiveAndEnabled && button.GameObject.ActiveInHierarchy && button.IsInteractable() ? button : null;
 
     private void Tap(Button button)

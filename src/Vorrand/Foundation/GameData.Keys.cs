@@ -31,6 +31,9 @@ public static partial class GameData
     /// <summary>The special-event pass reward of that day is claimed (bool).</summary>
     public static string EventPassDayKey(int day) => "FootballEventPassDay_" + Number(day);
 
+    /// <summary>Special-event stages completed whose prizes are not yet collected, oldest first (comma-separated indices).</summary>
+    public const string EventPendingStagesKey = "FootballEventPendingStages";
+
     public const string MapIndexKey = "MapIndex";
     public const string StarContestFinishedKey = "StarContest_Finished";
     public const string StarContestIsPlayerParticipateKey = "StarContest_IsPlayerParticipate";

@@ -157,6 +157,9 @@ public sealed partial class GameplayManager
         if (_outcome == AttemptOutcome.Won)
             return;
         _outcome = AttemptOutcome.Won;
+        // An event win is booked here, once per attempt, so no screen shown or skipped can give or lose the item.
+        if (isEventLevel)
+            Events.SpecialEvent.SpecialEventProgress.BookWin(Events.SpecialEvent.SpecialEventScriptable.Instance);
         _timer?.Stop();
         _reviveDelay?.CancelDelay();
         _lossDelay?.CancelDelay();

@@ -45,6 +45,9 @@ public static class ChestClaims
         return (level, star);
     }
 
+    /// <summary>Books one more chest of <paramref name="type"/> to open, inside the caller's claim (a feature that gives a chest).</summary>
+    public static void AddPending(ChestType type) => SetPending(type, Pending(type) + 1);
+
     /// <summary>Grants a collected chest and takes it off the pending ones, as one claim.</summary>
     public static void Collect(ChestType type, in ChestDraw draw, int powerUpCount, int coins)
     {

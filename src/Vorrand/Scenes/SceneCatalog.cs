@@ -14,7 +14,7 @@ public static class SceneCatalog
     private static readonly List<SceneDefinition> Definitions =
     [
         Scenes.Loading.LoadingScene.Definition, Scenes.Menu.MenuScene.Definition, Game.GameScene.Definition,
-        Bonus.BonusScene.Definition,
+        Bonus.BonusScene.Definition, Event.EventScene.Definition,
         Sandbox.PhysicsSandbox.Definition, Sandbox.RenderSandbox.Definition, Sandbox.UiSandbox.Definition,
         Sandbox.ObjectsSandbox.Definition, Sandbox.SoundSandbox.Definition,
     ];

@@ -19,7 +19,7 @@ public sealed class ShippedLevelsTests : IDisposable
     public static TheoryData<string, int> Sets => new()
     {
         { LevelCollectiblesData.LevelPath, 60 },
-        { LevelCollectiblesData.EventLevelPath, 12 },
+        { LevelCollectiblesData.EventLevelPath, 20 },
         { LevelCollectiblesData.BonusLevelPath, 10 },
     };
 
@@ -93,7 +93,7 @@ public sealed class ShippedLevelsTests : IDisposable
             var problems = new List<string>();
             int written = LevelRecipeFolder.Bake(recipes, output, problems);
             Assert.Empty(problems);
-            Assert.Equal(82, written);
+            Assert.Equal(90, written);
             foreach (string file in Directory.GetFiles(output, "*.json", SearchOption.AllDirectories))
             {
                 string committed = Path.Combine(ContentLoader.Root, Path.GetRelativePath(output, file));

@@ -155,6 +155,37 @@ public sealed class GameplayOutcomeTests : GameplayTest
     }
 
     [Fact]
+    public void An_event_win_is_booked_once_by_the_outcome_and_not_while_the_attempt_is_being_lost()
+    {
+        Session.IsEventLevel = true;
+        Session.LevelData!.eventLevelData = [1];
+        Vorrand.Engine.Content.ContentLoader.Register("Fifa Event/Level 1", Level(60, Kind("cube", 2)));
+        Vorrand.Events.SpecialEvent.SpecialEventScriptable.ResetInstance();
+        Vorrand.Engine.Content.ContentLoader.Register(Vorrand.Events.SpecialEvent.SpecialEventScriptable.ResourcePath,
+            new Vorrand.Events.SpecialEvent.SpecialEventScriptable { specialEvents = [new(), new()] });
+        GameData.EventItemCollect = 14;
+        int next = GameData.EventCurrentLevel + 1;
+        var manager = CreateManager();
+        Play(manager);
+
+        manager.UpdateTotalEatables();
+        manager.LoseToBomb();
+        manager.UpdateTotalEatables(); // the last target, gone in during the loss
+        Assert.Equal(14, GameData.EventItemCollect);
+
+        manager.ContinueAfterBomb(); // the revive brings the win back
+        manager.UpdateTotalEatables(); // nothing after the win counts again
+        RunSeconds(4.1f);
+
+        Assert.Contains("scene:switch LevelComplete", Journal);
+        Assert.Equal(0, GameData.EventItemCollect);
+        Assert.Equal(1, GameData.EventItemCompleted);
+        Assert.Equal(next, GameData.EventCurrentLevel);
+        Assert.Equal([0], Vorrand.Events.SpecialEvent.SpecialEventProgress.PendingStages());
+        Vorrand.Events.SpecialEvent.SpecialEventScriptable.ResetInstance();
+    }
+
+    [Fact]
     public void Under_the_plain_game_over_of_level_two_a_target_never_wins()
     {
         var manager = NormalLevel(2, Level(3, Kind("cube", 1)));

@@ -33,7 +33,13 @@ public static partial class GameScene
 
     public static SceneDefinition Definition { get; } = SceneDefinition.Of(BuildIndex, Name, Build);
 
-    private static void Build(Scene scene)
+    private static void Build(Scene scene) => BuildLevel(scene, null);
+
+    /// <summary>
+    /// Builds a level scene; <paramref name="adaptScreens"/> swaps in a mode's own outcome screens (the event level's
+    /// win and quit screens) before the scene's controller collects them.
+    /// </summary>
+    internal static void BuildLevel(Scene scene, Action<OutcomeScreens, RectTransform>? adaptScreens)
     {
         // Opened straight into a level (--level), the run-long objects (game manager, overlay, ads, inventory)
         // do not exist yet; the level and the screens after it need them as a session would have them.
@@ -100,7 +106,8 @@ public static partial class GameScene
         var screensRoot = UiKit.Node("Screens", ui).Fill();
         screensRoot.GameObject.AddComponent<CanvasAdjustment>();
         PreLevelScreens.BuildLevelDetails(screensRoot);
-        OutcomeScreens.Build(screensRoot);
+        var outcome = OutcomeScreens.Build(screensRoot);
+        adaptScreens?.Invoke(outcome, screensRoot);
         var controllerObject = new GameObject("MenuController");
         controllerObject.AddComponent(new MenuController { defaultMenu = MenuType.LevelDetails });
 

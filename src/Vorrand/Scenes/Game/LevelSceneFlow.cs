@@ -88,6 +88,18 @@ public sealed class LevelSceneFlow : Component
             Book("lost");
     }
 
+    // An event level lost or quit goes straight home from its screen: it is booked as the scene goes.
+    protected override void OnDestroy()
+    {
+        // Only a level left for another scene; the run ending under it finished nothing.
+        if (_booked || level is not { isEventLevel: true } manager || !SceneManager.IsLoading)
+            return;
+        _booked = true;
+        Outcome = manager.Outcome == AttemptOutcome.Losing ? "lost" : "quit";
+        LevelJournal.Record(new PlayedLevel(_played, "event", Outcome, 0, manager.TimeRemaining, _eaten, manager.RevivesOffered));
+        Log.Info($"[Game] Event level {_played} {Outcome} with {manager.TimeRemaining} s left, {manager.totalEatables} to go.");
+    }
+
     // The hole starts where the level's platform says, carried through the platform's pose.
     private void PlaceSpawn()
     {

@@ -125,6 +125,7 @@ public sealed class LevelCompleteMenu : Menu
             BookWin();
             Rewards.LevelBags.Book(GameManager.Instance);
             Rewards.LevelCoins.Book(GameManager.Instance);
+            Events.SeasonPass.SeasonPassProgress.AddBadges(EarnedStars);
             GrantLedger.Book(GrantLedger.LevelWin, before);
             claim.Complete();
         }

@@ -1,0 +1,14 @@
+namespace Vorrand.Events.SpecialEvent;
+
+/// <summary>Kinds of special-event prize; the values are those of the shared reward kinds.</summary>
+public enum SeRewardType
+{
+    Life = 0,
+    Coin = 1,
+    HoleBooster = 2,
+    TimeFreeze = 3,
+    Compass = 4,
+    HoleExpand = 5,
+    AddTime = 6,
+    Vacuum = 7,
+}
