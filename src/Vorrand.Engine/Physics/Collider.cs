@@ -46,6 +46,15 @@ public abstract class Collider : Component
     /// <summary>The shape in the collider's frame (before Center) with the given absolute scale applied; null for none.</summary>
     internal abstract RigidBodyShape? CreateShape(Vector3 scale);
 
+    /// <summary>
+    /// Gives a shape this collider made the size <see cref="CreateShape"/> would give it at the new scale; false
+    /// when it cannot, and a new shape is needed. Saves a new shape each time a scale tween moves on.
+    /// </summary>
+    internal virtual bool TryResize(RigidBodyShape shape, Vector3 scale) => false;
+
+    /// <summary>Whether <see cref="TryResize"/> would take this shape.</summary>
+    internal virtual bool CanResize(RigidBodyShape shape) => false;
+
     /// <summary>Call after a property that shapes the collider changed.</summary>
     protected void Changed()
     {

@@ -34,7 +34,8 @@ internal sealed partial class PhysicsWorld
                 if (settled || ++body.StepsSinceRebuild >= ScalingRebuildSteps)
                 {
                     body.StepsSinceRebuild = 0;
-                    Rebuild(body);
+                    if (!TryRescale(body))
+                        Rebuild(body);
                 }
                 break;
             }
