@@ -19,8 +19,6 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override bool CanResize(RigidBodyShape shape) => shape is BoxShape;
-
     internal override bool TryResize(RigidBodyShape shape, Vector3 scale)
     {
         if (shape is not BoxShape box)

@@ -13,8 +13,6 @@ public sealed class CapsuleCollider() : AxialCollider(height: 2f)
         return new CapsuleShape(radius, MathF.Max(0f, MathF.Abs(Height * scale.Y) - 2f * radius));
     }
 
-    internal override bool CanResize(RigidBodyShape shape) => shape is CapsuleShape;
-
     internal override bool TryResize(RigidBodyShape shape, Vector3 scale)
     {
         if (shape is not CapsuleShape capsule)

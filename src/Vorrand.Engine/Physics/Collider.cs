@@ -48,12 +48,9 @@ public abstract class Collider : Component
 
     /// <summary>
     /// Gives a shape this collider made the size <see cref="CreateShape"/> would give it at the new scale; false
-    /// when it cannot, and a new shape is needed. Saves a new shape each time a scale tween moves on.
+    /// when it cannot, and a new shape is needed. A trigger that grows with a tween (the hole's) keeps its shape.
     /// </summary>
     internal virtual bool TryResize(RigidBodyShape shape, Vector3 scale) => false;
-
-    /// <summary>Whether <see cref="TryResize"/> would take this shape.</summary>
-    internal virtual bool CanResize(RigidBodyShape shape) => false;
 
     /// <summary>Call after a property that shapes the collider changed.</summary>
     protected void Changed()

@@ -9,11 +9,8 @@ internal sealed class ColliderRuntime
     /// <summary>The body the collider belongs to; null while unattached, and always for a trigger with no rigidbody.</summary>
     internal PhysicsBody? Body;
 
-    /// <summary>The Jitter shape of a solid collider, as placed on its body.</summary>
+    /// <summary>The Jitter shape of a solid collider.</summary>
     internal RigidBodyShape? Shape;
-
-    /// <summary>The shape the collider made, before any placing wrapper; the one a new scale resizes.</summary>
-    internal RigidBodyShape? Inner;
 
     /// <summary>A shape for a trigger's overlap tests; never added to a body.</summary>
     internal RigidBodyShape? TriggerShape;

@@ -8,8 +8,6 @@ public sealed class CylinderCollider() : AxialCollider(height: 1f)
 {
     internal override RigidBodyShape CreateShape(Vector3 scale) => new CylinderShape(ScaledHeight(scale), ScaledRadius(scale));
 
-    internal override bool CanResize(RigidBodyShape shape) => shape is CylinderShape;
-
     internal override bool TryResize(RigidBodyShape shape, Vector3 scale)
     {
         if (shape is not CylinderShape cylinder)

@@ -34,8 +34,7 @@ internal sealed partial class PhysicsWorld
                 if (settled || ++body.StepsSinceRebuild >= ScalingRebuildSteps)
                 {
                     body.StepsSinceRebuild = 0;
-                    if (!TryRescale(body))
-                        Rebuild(body);
+                    Rebuild(body);
                 }
                 break;
             }

@@ -133,7 +133,6 @@ internal sealed partial class PhysicsWorld
             var lossy = c.Transform.LossyScale;
             rt.Scale = lossy;
             rt.Shape = null;
-            rt.Inner = null;
             if (c.IsTrigger)
             {
                 rt.TriggerShapeBuilt = false;
@@ -152,7 +151,6 @@ internal sealed partial class PhysicsWorld
             if (!TryCreateShape(c, out var shape))
                 continue;
             rt.Shape = shape;
-            rt.Inner = shape;
             // Unit density: the mass is the volume, so bigger parts weigh more in the centre of mass.
             shape.CalculateMassInertia(out _, out var shapeCenter, out float mass);
             weighted += (rt.LocalPosition + Vector3.Transform(ToV(shapeCenter), localRotation)) * mass;
@@ -187,97 +185,6 @@ internal sealed partial class PhysicsWorld
 
         if (body.Component != null)
             native.SetMassInertia(body.Component.Mass);
-    }
-
-    /// <summary>
-    /// A new scale on an unchanged body: its shapes take the new sizes in place, the placing offsets and the
-    /// centre of mass follow, as <see cref="Rebuild"/> would set them. False when a shape cannot be resized, a
-    /// part turned, or a part would need a placing wrapper it does not have; the caller then rebuilds it.
-    /// </summary>
-    private bool TryRescale(PhysicsBody body)
-    {
-        // Jitter refreshes the bounds of moving bodies in the step; a static one is rebuilt to be seen at its new size.
-        if (body.Kind == BodyKind.Static)
-            return false;
-        var colliders = body.Colliders;
-        int solid = 0;
-        var owner = body.Owner;
-        ReadPose(owner, out var ownerPosition, out var ownerRotation);
-        var toOwner = Quaternion.Conjugate(ownerRotation);
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (c.IsTrigger)
-                continue;
-            solid++;
-            var rt = c.Runtime;
-            if (rt.Shape == null || rt.Inner == null || !c.CanResize(rt.Inner))
-                return false;
-            if (c.Transform != owner)
-            {
-                ReadPose(c.Transform, out _, out var r);
-                // A part turned within the body since it was built: its wrapper's rotation is stale.
-                if (MathF.Abs(Quaternion.Dot(Quaternion.Normalize(toOwner * r), rt.LocalRotation)) < 0.999999f)
-                    return false;
-            }
-        }
-        if (solid != body.Shapes.Count)
-            return false;
-
-        var weighted = Vector3.Zero;
-        float totalMass = 0f;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            var rt = c.Runtime;
-            var lossy = c.Transform.LossyScale;
-            if (c.IsTrigger)
-            {
-                rt.Scale = lossy;
-                rt.TriggerShapeBuilt = false;
-                continue;
-            }
-            var localPosition = Vector3.Zero;
-            if (c.Transform != owner)
-            {
-                ReadPose(c.Transform, out var p, out _);
-                localPosition = Vector3.Transform(p - ownerPosition, toOwner);
-            }
-            rt.LocalPosition = localPosition + Vector3.Transform(c.Center * lossy, rt.LocalRotation);
-            c.TryResize(rt.Inner!, Abs(lossy));
-            rt.Scale = lossy;
-            rt.Inner!.CalculateMassInertia(out _, out var shapeCenter, out float mass);
-            weighted += (rt.LocalPosition + Vector3.Transform(ToV(shapeCenter), rt.LocalRotation)) * mass;
-            totalMass += mass;
-        }
-
-        var native = body.Native;
-        var centerOfMass = body.Kind == BodyKind.Static || !(totalMass > 0f) ? Vector3.Zero : weighted / totalMass;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var rt = colliders[i].Runtime;
-            if (colliders[i].IsTrigger)
-                continue;
-            var offset = rt.LocalPosition - centerOfMass;
-            if (rt.Shape is TransformedShape placed && !ReferenceEquals(placed, rt.Inner))
-                placed.Translation = ToJ(offset);
-            else if (offset.LengthSquared() > 1e-12f)
-                return false; // it needs a wrapper now: the rebuild makes every shape anew, resized ones too
-        }
-        if (centerOfMass != body.CenterOfMass)
-        {
-            var orientation = ToQ(native.Orientation);
-            var shift = Vector3.Transform(centerOfMass - body.CenterOfMass, orientation);
-            native.Position = ToJ(ToV(native.Position) + shift);
-            body.CenterOfMass = centerOfMass;
-        }
-        if (body.Component != null)
-            native.SetMassInertia(body.Component.Mass);
-        // Contacts found at the old size would hold a shrunk body up: they are found again, and the body is
-        // woken so the step takes its new bounds into the broad phase even if it was resting.
-        native.ClearContactCache();
-        native.SetActivationState(true);
-        return true;
     }
 
     /// <summary>A collider that cannot make a shape (a flat hull, say) is logged and left out instead of breaking the step.</summary>

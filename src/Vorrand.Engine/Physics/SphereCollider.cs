@@ -21,8 +21,6 @@ public sealed class SphereCollider : Collider
 
     internal override RigidBodyShape CreateShape(Vector3 scale) => new SphereShape(ScaledRadius(scale));
 
-    internal override bool CanResize(RigidBodyShape shape) => shape is SphereShape;
-
     internal override bool TryResize(RigidBodyShape shape, Vector3 scale)
     {
         if (shape is not SphereShape sphere)

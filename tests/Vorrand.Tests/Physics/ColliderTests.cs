@@ -38,11 +38,12 @@ public sealed class ColliderTests : PhysicsTest
         Assert.Equal(0f, go.Transform.Position.X, 2);
     }
 
-    // Grown at run time: the shapes take their new size in place (a hull is made anew), and a resting body wakes for it.
+    // Scaled at run time while awake: the body is made again at its new size, a compound one around its new centre of mass.
     [Theory]
     [MemberData(nameof(Shapes))]
     public void Each_shape_scaled_after_it_came_to_rest_rests_at_its_new_half_height(string kind, Vector3 scale, float restY)
     {
+        Physics.AllowSleeping = false;
         Platform();
         var go = new GameObject(kind);
         go.Transform.Position = new Vector3(0f, 3f, 0f);
@@ -60,6 +61,7 @@ public sealed class ColliderTests : PhysicsTest
     [Fact]
     public void A_body_of_offset_parts_scaled_at_run_time_keeps_its_parts_in_place_around_the_new_centre_of_mass()
     {
+        Physics.AllowSleeping = false;
         Platform();
         var root = new GameObject("Hammer");
         root.Transform.Position = new Vector3(0f, 0.5f, 0f);
