@@ -149,14 +149,15 @@ internal sealed partial class PhysicsWorld
     /// <summary>
     /// After the step: the awake dynamic bodies, and those the step just put to sleep (it may still have moved
     /// them), write their pose to their transforms. Sleeping bodies are not visited at all. After a step on
-    /// the workers, they share the copy while they still spin from it; a serial copy of a thousand bodies
-    /// is long enough for them to doze off, and waking them costs the next step more than the copy itself.
+    /// the workers with many bodies awake, they share the copy while they still spin from it: a serial copy of
+    /// a few hundred bodies is long enough for them to doze off, and waking them costs the next step more than
+    /// the copy itself. With fewer, handing the copy out costs more than it saves.
     /// </summary>
     private void WriteBackPoses()
     {
         int awakeBefore = _awake.Count;
         _stillAwake = 0;
-        if (_steppedOnWorkers)
+        if (_steppedOnWorkers && Native.RigidBodies.ActiveCount >= ParallelWriteBackMinBodies)
             WriteBackOnWorkers();
         else
             WriteBackHere();

@@ -26,7 +26,9 @@ internal sealed partial class PhysicsWorld : IDisposable
     // Dynamic bodies that were awake after the last step: the ones to write back once more when they fall asleep.
     private readonly List<PhysicsBody> _awake = [];
     private ParentCache _writeCache;
-    // How many bodies a worker takes at a time when they share the write-back.
+    // Awake bodies from which the workers share the write-back (measured: below it the serial copy is shorter
+    // than their doze), and how many each takes at a time.
+    internal const int ParallelWriteBackMinBodies = 300;
     private const int WriteBackBatchSize = 64;
     private readonly Action<Jitter2.Parallelization.Parallel.Batch> _writeBackBatch;
     private PhysicsBody[] _handBack = [];

@@ -59,9 +59,9 @@ public sealed class PhysicsThreadsTests : PhysicsTest
         container.Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.4f, 0f, 0f);
         container.Transform.LocalScale = new Vector3(2f);
         var bodies = new List<Rigidbody>();
-        for (int i = 0; i < 150; i++)
+        for (int i = 0; i < PhysicsWorld.ParallelWriteBackMinBodies + 20; i++)
         {
-            var box = Box(new Vector3(i % 15 * 1.5f - 10f, 2f + i / 15 * 1.5f, 3f));
+            var box = Box(new Vector3(i % 20 * 1.5f - 14f, 2f + i / 20 * 1.5f, 3f));
             if (i % 10 != 0)
                 box.Transform.SetParent(container.Transform);
             bodies.Add(box);
