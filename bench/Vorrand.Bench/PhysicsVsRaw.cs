@@ -22,7 +22,7 @@ using Physics = Vorrand.Engine.Physics.Physics;
 /// </summary>
 public static class PhysicsVsRaw
 {
-    public static readonly int[] BodyCounts = [50, 100, 150, 400, 1000];
+    public static readonly int[] BodyCounts = [50, 100, 150, 200, 400, 1000];
 
     private const float Dt = 1f / 60f;
     private const int WarmUpSteps = 60;

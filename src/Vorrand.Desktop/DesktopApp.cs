@@ -336,7 +336,6 @@ public static class DesktopApp
             dt =>
             {
                 host.Loop.RunFrame(dt);
-                audio?.Update();
                 playable.Observe(frame++);
                 if (options.ScreenshotOn is { } wanted)
                     WatchForScreen(wanted, dt, ref shownFor);

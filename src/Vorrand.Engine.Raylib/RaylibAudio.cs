@@ -9,9 +9,11 @@ namespace Vorrand.Engine.Raylib;
 
 /// <summary>
 /// The audio sources' backend on raylib. A clip is uploaded as a sound the first time it plays; overlapping
-/// plays of one clip get sound aliases that share its samples. Looping voices are streams fed from the clip
-/// (<see cref="Update"/>), so the loop point is seamless; the feed is paced by the clock, not by how eagerly
-/// the device takes samples, so a null device costs no refills every frame. Needs an open audio device.
+/// plays of one clip get sound aliases that share its samples. Looping voices are streams fed from the clip,
+/// so the loop point is seamless. The streams belong to a feeder thread of their own: the game thread only
+/// leaves requests (start, stop, volume, pitch) under a short lock of ours and never waits on the mixer,
+/// and the music goes on through a long frame. The feed is paced by the clock, not by how eagerly the device
+/// takes samples, so a null device costs no refill every pass. Needs an open audio device.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -22,14 +24,28 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     private const int StreamChunk = 8192;
     private const int StreamFlag = 0x8000;
 
+    // How often the feeder looks at the streams: a sub-buffer lasts some twenty passes, so none runs dry.
+    private static readonly TimeSpan FeedInterval = TimeSpan.FromMilliseconds(10);
+
     private readonly Dictionary<AudioClip, ClipSounds> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly List<Channel> _channels = [];
+
+    // What the game asked of each looping voice; guarded by _gate, which is never held over a raylib call.
+    private readonly Lock _gate = new();
+    private StreamRequest[] _requests = new StreamRequest[4];
+    private int _requestCount;
+
+    // The feeder's own: the streams, their buffers and read positions, and its copy of the requests.
     private readonly List<StreamVoice> _streams = [];
-    private long _lastUpdate;
+    private StreamRequest[] _taken = new StreamRequest[4];
+    private Thread? _feeder;
+    private readonly AutoResetEvent _wake = new(false);
+    private volatile bool _stopping;
+    private long _refills;
     private bool _disposed;
 
     /// <summary>Sub-buffers the looping streams were given so far.</summary>
-    public long StreamRefills { get; private set; }
+    public long StreamRefills => Interlocked.Read(ref _refills);
 
     /// <summary>Clips uploaded so far.</summary>
     public int UploadedClips => _clips.Count;
@@ -56,31 +72,39 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             return PlayOneShot(clip, volume, pitch);
         if (_disposed || clip.Frames == 0)
             return 0;
-        int index = FreeStream(clip.SampleRate);
-        var voice = _streams[index];
-        voice.Clip = clip;
-        voice.Position = 0;
-        voice.Active = true;
-        voice.Generation = voice.Generation % 0x7FFF + 1;
-        voice.Pitch = pitch;
-        voice.Pacer.Restart();
-        _streams[index] = voice;
-        Feed(index);
-        SetAudioStreamVolume(voice.Stream, volume);
-        SetAudioStreamPitch(voice.Stream, pitch);
-        PlayAudioStream(voice.Stream);
-        return VoiceId(index, voice.Generation) | StreamFlag;
+        int id;
+        lock (_gate)
+        {
+            int index = FreeRequest(clip.SampleRate);
+            ref var request = ref _requests[index];
+            request.Clip = clip;
+            request.Active = true;
+            request.Generation = request.Generation % 0x7FFF + 1;
+            request.Version++;
+            request.Volume = volume;
+            request.Pitch = pitch;
+            id = VoiceId(index, request.Generation) | StreamFlag;
+        }
+        _feeder ??= StartFeeder();
+        _wake.Set(); // the music starts now, not at the next pass
+        return id;
     }
 
     public void Stop(int voice)
     {
-        if (FindStream(voice) is { } s)
+        if ((voice & StreamFlag) != 0)
         {
-            var stream = _streams[s];
-            StopAudioStream(stream.Stream);
-            stream.Active = false;
-            stream.Clip = null;
-            _streams[s] = stream;
+            lock (_gate)
+            {
+                if (FindRequest(voice) is { } s)
+                {
+                    ref var request = ref _requests[s];
+                    request.Active = false;
+                    request.Clip = null;
+                    request.Version++;
+                }
+            }
+            _wake.Set();
         }
         else if (FindChannel(voice) is { } c)
         {
@@ -90,45 +114,41 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void SetVolume(int voice, float volume)
     {
-        if (FindStream(voice) is { } s)
-            SetAudioStreamVolume(_streams[s].Stream, volume);
+        if ((voice & StreamFlag) != 0)
+        {
+            lock (_gate)
+                if (FindRequest(voice) is { } s)
+                    _requests[s].Volume = volume;
+        }
         else if (FindChannel(voice) is { } c)
+        {
             SetSoundVolume(_channels[c].Sound, volume);
+        }
     }
 
     public void SetPitch(int voice, float pitch)
     {
-        if (FindStream(voice) is { } s)
+        if ((voice & StreamFlag) != 0)
         {
-            var stream = _streams[s];
-            stream.Pitch = pitch;
-            _streams[s] = stream;
-            SetAudioStreamPitch(stream.Stream, pitch);
+            lock (_gate)
+                if (FindRequest(voice) is { } s)
+                    _requests[s].Pitch = pitch;
         }
         else if (FindChannel(voice) is { } c)
+        {
             SetSoundPitch(_channels[c].Sound, pitch);
+        }
     }
 
+    /// <summary>A looping voice sounds until it is stopped; a one-shot as long as the device plays it.</summary>
     public bool IsPlaying(int voice)
     {
-        if (FindStream(voice) is { } s)
-            return IsAudioStreamPlaying(_streams[s].Stream);
-        return FindChannel(voice) is { } c && IsSoundPlaying(_channels[c].Sound);
-    }
-
-    /// <summary>Refills the looping streams that real time has drained; call once a frame.</summary>
-    public void Update()
-    {
-        long now = Stopwatch.GetTimestamp();
-        double seconds = _lastUpdate == 0 ? 0 : (now - _lastUpdate) / (double)Stopwatch.Frequency;
-        _lastUpdate = now;
-        for (int i = 0; i < _streams.Count; i++)
+        if ((voice & StreamFlag) != 0)
         {
-            if (!_streams[i].Active)
-                continue;
-            _streams[i].Pacer.Advance(seconds, _streams[i].Pitch);
-            Feed(i);
+            lock (_gate)
+                return FindRequest(voice) is not null;
         }
+        return FindChannel(voice) is { } c && IsSoundPlaying(_channels[c].Sound);
     }
 
     public void Dispose()
@@ -138,6 +158,10 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         _disposed = true;
         if (ReferenceEquals(AudioOutput.Backend, this))
             AudioOutput.Backend = null;
+        _stopping = true;
+        _wake.Set();
+        _feeder?.Join();
+        _wake.Dispose();
         // Aliases borrow their clip's samples: they go before the sounds that own them.
         for (int i = 0; i < _channels.Count; i++)
             if (_channels[i].IsAlias)
@@ -198,26 +222,105 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         return list[sounds.NextSteal];
     }
 
-    private int FreeStream(int sampleRate)
+    private int FreeRequest(int sampleRate)
     {
-        for (int i = 0; i < _streams.Count; i++)
-            if (!_streams[i].Active && _streams[i].SampleRate == sampleRate)
+        for (int i = 0; i < _requestCount; i++)
+            if (!_requests[i].Active && _requests[i].SampleRate == sampleRate)
                 return i;
-        SetAudioStreamBufferSizeDefault(StreamChunk);
-        var stream = LoadAudioStream((uint)sampleRate, 32, 1);
-        var buffer = (float*)NativeMemory.Alloc(StreamChunk, sizeof(float));
-        _streams.Add(new StreamVoice
+        if (_requestCount == _requests.Length)
+            Array.Resize(ref _requests, _requests.Length * 2);
+        _requests[_requestCount] = new StreamRequest { SampleRate = sampleRate };
+        return _requestCount++;
+    }
+
+    private Thread StartFeeder()
+    {
+        var thread = new Thread(FeedLoop) { IsBackground = true, Name = "Music feed" };
+        thread.Start();
+        return thread;
+    }
+
+    private void FeedLoop()
+    {
+        long last = Stopwatch.GetTimestamp();
+        while (!_stopping)
         {
-            Stream = stream, SampleRate = sampleRate, Buffer = buffer, Pacer = new StreamFeedPacer(sampleRate, StreamChunk),
-        });
-        return _streams.Count - 1;
+            long now = Stopwatch.GetTimestamp();
+            double seconds = (now - last) / (double)Stopwatch.Frequency;
+            last = now;
+            int count;
+            lock (_gate)
+            {
+                count = _requestCount;
+                if (_taken.Length < count)
+                    _taken = new StreamRequest[_requests.Length];
+                Array.Copy(_requests, _taken, count);
+            }
+            for (int i = 0; i < count; i++)
+                Apply(i, _taken[i], seconds);
+            _wake.WaitOne(FeedInterval);
+        }
+    }
+
+    // Carries out what the game asked of one voice, then refills it as far as real time has drained it.
+    private void Apply(int index, StreamRequest wanted, double seconds)
+    {
+        if (index == _streams.Count)
+            _streams.Add(NewStream(wanted.SampleRate));
+        var voice = _streams[index];
+        if (voice.Version != wanted.Version)
+        {
+            voice.Version = wanted.Version;
+            if (voice.Playing)
+                StopAudioStream(voice.Stream);
+            voice.Playing = false;
+            voice.Clip = wanted.Clip;
+            if (wanted.Active && wanted.Clip != null)
+            {
+                voice.Position = 0;
+                voice.Pacer.Restart();
+                voice.Pitch = wanted.Pitch;
+                Feed(ref voice);
+                voice.Volume = wanted.Volume;
+                SetAudioStreamVolume(voice.Stream, wanted.Volume);
+                SetAudioStreamPitch(voice.Stream, wanted.Pitch);
+                PlayAudioStream(voice.Stream);
+                voice.Playing = true;
+            }
+        }
+        else if (voice.Playing)
+        {
+            if (wanted.Volume != voice.Volume)
+            {
+                voice.Volume = wanted.Volume;
+                SetAudioStreamVolume(voice.Stream, wanted.Volume);
+            }
+            if (wanted.Pitch != voice.Pitch)
+            {
+                voice.Pitch = wanted.Pitch;
+                SetAudioStreamPitch(voice.Stream, wanted.Pitch);
+            }
+            voice.Pacer.Advance(seconds, voice.Pitch);
+            Feed(ref voice);
+        }
+        _streams[index] = voice;
+    }
+
+    private static StreamVoice NewStream(int sampleRate)
+    {
+        SetAudioStreamBufferSizeDefault(StreamChunk);
+        return new StreamVoice
+        {
+            Stream = LoadAudioStream((uint)sampleRate, 32, 1),
+            Buffer = (float*)NativeMemory.Alloc(StreamChunk, sizeof(float)),
+            Pacer = new StreamFeedPacer(sampleRate, StreamChunk),
+        };
     }
 
     // Fills the sub-buffers the device has finished with the next stretch of the clip, wrapping at its end,
-    // as far as the clock says they were played. Asking the device first would take its mixer's lock every frame.
-    private void Feed(int index)
+    // as far as the clock says they were played. Asking the device first would take its mixer's lock every pass.
+    private void Feed(ref StreamVoice voice)
     {
-        var voice = _streams[index];
         if (voice.Clip is not { } clip)
             return;
         var samples = clip.Samples;
@@ -231,9 +334,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             }
             UpdateAudioStream(voice.Stream, voice.Buffer, StreamChunk);
             voice.Pacer.Refilled();
-            StreamRefills++;
+            Interlocked.Increment(ref _refills);
         }
-        _streams[index] = voice;
     }
 
     private static int VoiceId(int index, int generation) => generation << 16 | (index + 1);
@@ -246,12 +348,12 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         return index < _channels.Count && _channels[index].Generation == voice >> 16 ? index : null;
     }
 
-    private int? FindStream(int voice)
+    private int? FindRequest(int voice)
     {
         if (voice <= 0 || (voice & StreamFlag) == 0)
             return null;
         int index = (voice & 0x7FFF) - 1;
-        return index < _streams.Count && _streams[index].Active && _streams[index].Generation == voice >> 16 ? index : null;
+        return index < _requestCount && _requests[index].Active && _requests[index].Generation == voice >> 16 ? index : null;
     }
 
     private sealed class ClipSounds
@@ -268,15 +370,28 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         public int Generation;
     }
 
+    /// <summary>A looping voice as the game wants it; <see cref="Version"/> moves on at each start and stop.</summary>
+    private struct StreamRequest
+    {
+        public AudioClip? Clip;
+        public int SampleRate;
+        public bool Active;
+        public int Generation;
+        public int Version;
+        public float Volume;
+        public float Pitch;
+    }
+
+    /// <summary>A stream as the feeder has set it up.</summary>
     private struct StreamVoice
     {
         public AudioStream Stream;
-        public int SampleRate;
         public float* Buffer;
         public AudioClip? Clip;
         public int Position;
-        public bool Active;
-        public int Generation;
+        public int Version;
+        public bool Playing;
+        public float Volume;
         public float Pitch;
         public StreamFeedPacer Pacer;
     }

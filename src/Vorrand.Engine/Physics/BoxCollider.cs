@@ -19,6 +19,15 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    internal override bool TryResize(RigidBodyShape shape, Vector3 scale)
+    {
+        if (shape is not BoxShape box)
+            return false;
+        var s = _size * scale;
+        box.Size = new Jitter2.LinearMath.JVector(Positive(MathF.Abs(s.X)), Positive(MathF.Abs(s.Y)), Positive(MathF.Abs(s.Z)));
+        return true;
+    }
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         var s = _size * scale;

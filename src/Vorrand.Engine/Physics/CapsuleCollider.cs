@@ -12,4 +12,14 @@ public sealed class CapsuleCollider() : AxialCollider(height: 2f)
         float radius = ScaledRadius(scale);
         return new CapsuleShape(radius, MathF.Max(0f, MathF.Abs(Height * scale.Y) - 2f * radius));
     }
+
+    internal override bool TryResize(RigidBodyShape shape, Vector3 scale)
+    {
+        if (shape is not CapsuleShape capsule)
+            return false;
+        float radius = ScaledRadius(scale);
+        capsule.Radius = radius;
+        capsule.Length = MathF.Max(0f, MathF.Abs(Height * scale.Y) - 2f * radius);
+        return true;
+    }
 }

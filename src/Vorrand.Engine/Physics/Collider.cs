@@ -46,6 +46,12 @@ public abstract class Collider : Component
     /// <summary>The shape in the collider's frame (before Center) with the given absolute scale applied; null for none.</summary>
     internal abstract RigidBodyShape? CreateShape(Vector3 scale);
 
+    /// <summary>
+    /// Gives a shape this collider made the size <see cref="CreateShape"/> would give it at the new scale; false
+    /// when it cannot, and a new shape is needed. A trigger that grows with a tween (the hole's) keeps its shape.
+    /// </summary>
+    internal virtual bool TryResize(RigidBodyShape shape, Vector3 scale) => false;
+
     /// <summary>Call after a property that shapes the collider changed.</summary>
     protected void Changed()
     {

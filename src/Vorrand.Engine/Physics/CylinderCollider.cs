@@ -7,4 +7,13 @@ namespace Vorrand.Engine.Physics;
 public sealed class CylinderCollider() : AxialCollider(height: 1f)
 {
     internal override RigidBodyShape CreateShape(Vector3 scale) => new CylinderShape(ScaledHeight(scale), ScaledRadius(scale));
+
+    internal override bool TryResize(RigidBodyShape shape, Vector3 scale)
+    {
+        if (shape is not CylinderShape cylinder)
+            return false;
+        cylinder.Height = ScaledHeight(scale);
+        cylinder.Radius = ScaledRadius(scale);
+        return true;
+    }
 }

@@ -64,6 +64,9 @@ internal sealed class PhysicsBody
     /// <summary>The step length the damping factors were worked out for; -1 forces a new computation.</summary>
     internal float DampingStep = -1f;
 
+    /// <summary>Written back on the game thread only: another rigidbody sits above or below it.</summary>
+    internal bool WriteSerial;
+
     internal bool IsAlive => Index >= 0;
 
     internal Collider? ColliderOf(RigidBodyShape shape)

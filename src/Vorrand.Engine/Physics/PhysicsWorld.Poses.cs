@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Parallelization;
 using Vorrand.Engine.Scenes;
 using static Vorrand.Engine.Physics.JitterMath;
 
@@ -147,37 +148,159 @@ internal sealed partial class PhysicsWorld
 
     /// <summary>
     /// After the step: the awake dynamic bodies, and those the step just put to sleep (it may still have moved
-    /// them), write their pose to their transforms. Sleeping bodies are not visited at all.
+    /// them), write their pose to their transforms. Sleeping bodies are not visited at all. After a step on
+    /// the workers with many bodies awake, they share the copy while they still spin from it: a serial copy of
+    /// a few hundred bodies is long enough for them to doze off, and waking them costs the next step more than
+    /// the copy itself. With fewer, handing the copy out costs more than it saves.
     /// </summary>
     private void WriteBackPoses()
     {
-        _writeParent = null;
-        var active = Native.RigidBodies.Active;
-        for (int i = 0; i < active.Length; i++)
-        {
-            if (active[i].Tag is not PhysicsBody { Kind: BodyKind.Dynamic } body || body.World != this)
-                continue;
-            WriteBack(body);
-            if (!body.WasActive)
-            {
-                body.WasActive = true;
-                _awake.Add(body);
-            }
-        }
+        int awakeBefore = _awake.Count;
+        _stillAwake = 0;
+        if (_steppedOnWorkers && Native.RigidBodies.ActiveCount >= ParallelWriteBackMinBodies)
+            WriteBackOnWorkers();
+        else
+            WriteBackHere();
+        // Every listed body still awake and dynamic: nobody fell asleep, so there is nothing more to write.
+        if (_stillAwake == awakeBefore)
+            return;
         for (int i = _awake.Count - 1; i >= 0; i--)
         {
             var body = _awake[i];
             if (body.IsAlive && body.Kind == BodyKind.Dynamic && body.Native.IsActive)
                 continue;
             if (body.IsAlive && body.Kind == BodyKind.Dynamic)
-                WriteBack(body);
+                WriteBack(body, ref _writeCache);
             body.WasActive = false;
             _awake[i] = _awake[^1];
             _awake.RemoveAt(_awake.Count - 1);
         }
     }
 
-    private void WriteBack(PhysicsBody body)
+    private void WriteBackHere()
+    {
+        _writeCache = default;
+        var active = Native.RigidBodies.Active;
+        for (int i = 0; i < active.Length; i++)
+        {
+            if (active[i].Tag is not PhysicsBody { Kind: BodyKind.Dynamic } body || body.World != this)
+                continue;
+            WriteBack(body, ref _writeCache);
+            if (body.WasActive)
+            {
+                _stillAwake++;
+            }
+            else
+            {
+                body.WasActive = true;
+                _awake.Add(body);
+            }
+        }
+    }
+
+    private void WriteBackOnWorkers()
+    {
+        RefreshWriteLayout();
+        // Shared parents are brought up to date here, so no two workers ever refresh the same one.
+        for (int i = 0; i < _writeParents.Count; i++)
+            _writeParents[i].EnsureWorld();
+        int capacity = Native.RigidBodies.ActiveCount;
+        if (_handBack.Length < capacity)
+            _handBack = new PhysicsBody[capacity * 2];
+        _handBackCount = 0;
+        Native.RigidBodies.ParallelForBatch(WriteBackBatchSize, _writeBackBatch);
+        // As a step on the workers does when it ends: they rest until the next step wakes them.
+        Jitter2.Parallelization.ThreadPool.Instance.PauseWorkers();
+
+        _writeCache = default;
+        for (int i = 0; i < _handBackCount; i++)
+        {
+            var body = _handBack[i];
+            _handBack[i] = null!;
+            if (body.WriteSerial)
+                WriteBack(body, ref _writeCache);
+            if (!body.WasActive)
+            {
+                body.WasActive = true;
+                _awake.Add(body);
+            }
+        }
+    }
+
+    // Runs on Jitter's workers: only bodies with no other rigidbody above or below them are written here, so
+    // each transform touched belongs to exactly one batch; the rest are handed back to the game thread.
+    private void WriteBackBatch(Jitter2.Parallelization.Parallel.Batch batch)
+    {
+        var active = Native.RigidBodies.Active;
+        var cache = default(ParentCache);
+        int stillAwake = 0;
+        for (int i = batch.Start; i < batch.End; i++)
+        {
+            if (active[i].Tag is not PhysicsBody { Kind: BodyKind.Dynamic } body || body.World != this)
+                continue;
+            if (!body.WriteSerial)
+                WriteBack(body, ref cache);
+            if (body.WasActive)
+                stillAwake++;
+            if (body.WriteSerial || !body.WasActive)
+                _handBack[Interlocked.Increment(ref _handBackCount) - 1] = body;
+        }
+        Interlocked.Add(ref _stillAwake, stillAwake);
+    }
+
+    /// <summary>
+    /// Which bodies the workers may write: not one nested in another rigidbody's hierarchy or holding one,
+    /// nor a transform with layout of its own. Worked out again only when bodies or parents changed.
+    /// </summary>
+    private void RefreshWriteLayout()
+    {
+        if (!_writeLayoutStale && _writeLayoutVersion == Transform.HierarchyVersion)
+            return;
+        _writeLayoutStale = false;
+        _writeLayoutVersion = Transform.HierarchyVersion;
+        _ownerBodies.Clear();
+        _writeParents.Clear();
+        _writeParentSet.Clear();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            body.WriteSerial = body.Owner.GetType() != typeof(Transform);
+            if (body.Component != null)
+                _ownerBodies.TryAdd(body.Owner, body);
+        }
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.Component == null)
+                continue;
+            for (var t = body.Owner.Parent; t != null; t = t.Parent)
+            {
+                if (_ownerBodies.TryGetValue(t, out var above))
+                {
+                    body.WriteSerial = true;
+                    above.WriteSerial = true;
+                }
+            }
+        }
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.Component != null && !body.WriteSerial && body.Owner.Parent is { } parent && _writeParentSet.Add(parent))
+                _writeParents.Add(parent);
+        }
+        _ownerBodies.Clear();
+    }
+
+    /// <summary>The inverse of the parent last written under; props share their level's container.</summary>
+    private struct ParentCache
+    {
+        public Transform? Parent;
+        public uint Stamp;
+        public Matrix4x4 Inverse;
+        public Quaternion Rotation;
+    }
+
+    private static void WriteBack(PhysicsBody body, ref ParentCache cache)
     {
         var native = body.Native;
         var rotation = ToQ(native.Orientation);
@@ -191,16 +314,16 @@ internal sealed partial class PhysicsWorld
         }
         else
         {
-            // Props share their level's container: its inverse is worked out once a step, not once a body.
-            if (!ReferenceEquals(parent, _writeParent) || parent.ChangeStamp != _writeParentStamp)
+            // The inverse is worked out once per parent, not once a body.
+            if (!ReferenceEquals(parent, cache.Parent) || parent.ChangeStamp != cache.Stamp)
             {
-                Matrix4x4.Invert(parent.LocalToWorldMatrix, out _writeParentInverse);
-                _writeParentRotation = Quaternion.Inverse(parent.Rotation);
-                _writeParent = parent;
-                _writeParentStamp = parent.ChangeStamp;
+                Matrix4x4.Invert(parent.LocalToWorldMatrix, out cache.Inverse);
+                cache.Rotation = Quaternion.Inverse(parent.Rotation);
+                cache.Parent = parent;
+                cache.Stamp = parent.ChangeStamp;
             }
-            owner.LocalPosition = Vector3.Transform(position, _writeParentInverse);
-            owner.LocalRotation = _writeParentRotation * rotation;
+            owner.LocalPosition = Vector3.Transform(position, cache.Inverse);
+            owner.LocalRotation = cache.Rotation * rotation;
         }
         // Up to date and unflagged, so the next change anywhere above it flags it again.
         owner.EnsureWorld();

@@ -48,9 +48,11 @@ internal sealed partial class PhysicsWorld
         var lossy = transform.LossyScale;
         if (!rt.TriggerShapeBuilt || lossy != rt.Scale)
         {
+            bool resized = rt.TriggerShapeBuilt && rt.TriggerShape != null && trigger.TryResize(rt.TriggerShape, Abs(lossy));
             rt.Scale = lossy;
             rt.TriggerShapeBuilt = true;
-            TryCreateShape(trigger, out rt.TriggerShape);
+            if (!resized)
+                TryCreateShape(trigger, out rt.TriggerShape);
         }
         var found = rt.Found;
         found.Clear();

@@ -25,10 +25,20 @@ internal sealed partial class PhysicsWorld : IDisposable
     private readonly List<Collider> _scratchColliders = [];
     // Dynamic bodies that were awake after the last step: the ones to write back once more when they fall asleep.
     private readonly List<PhysicsBody> _awake = [];
-    private Transform? _writeParent;
-    private uint _writeParentStamp;
-    private Matrix4x4 _writeParentInverse;
-    private Quaternion _writeParentRotation;
+    private ParentCache _writeCache;
+    // Awake bodies from which the workers share the write-back (measured: below it the serial copy is shorter
+    // than their doze), and how many each takes at a time.
+    internal const int ParallelWriteBackMinBodies = 300;
+    private const int WriteBackBatchSize = 64;
+    private readonly Action<Jitter2.Parallelization.Parallel.Batch> _writeBackBatch;
+    private PhysicsBody[] _handBack = [];
+    private int _handBackCount;
+    private int _stillAwake;
+    private bool _writeLayoutStale = true;
+    private uint _writeLayoutVersion;
+    private readonly Dictionary<Transform, PhysicsBody> _ownerBodies = [];
+    private readonly List<Transform> _writeParents = [];
+    private readonly HashSet<Transform> _writeParentSet = [];
     private bool _steppedOnWorkers;
     private readonly World.WorldStep _postSubStep;
 
@@ -44,6 +54,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         };
         _postSubStep = OnPostSubStep;
         Native.PostSubStep += _postSubStep;
+        _writeBackBatch = WriteBackBatch;
     }
 
     /// <summary>The world, created on first use.</summary>
@@ -75,7 +86,9 @@ internal sealed partial class PhysicsWorld : IDisposable
         _dirtyColliders.Clear();
         _dirtyBodies.Clear();
         _awake.Clear();
-        _writeParent = null;
+        _writeCache = default;
+        _writeParents.Clear();
+        _writeParentSet.Clear();
         _triggers.Clear();
         _retiredTriggers.Clear();
         _events.Clear();
@@ -86,11 +99,14 @@ internal sealed partial class PhysicsWorld : IDisposable
     /// <summary>One fixed step: attach what changed, follow the transforms, step Jitter, write poses back, run triggers.</summary>
     internal void Simulate(float dt)
     {
+        // Decided first, so the workers wake while this thread prepares the bodies rather than inside the step.
+        bool multithreaded = UseWorkers();
+        if (multithreaded)
+            Jitter2.Parallelization.ThreadPool.Instance.ResumeWorkers();
         SyncStructure();
         PrepareBodies(dt);
         int steps = Math.Max(1, (int)MathF.Ceiling(dt / MaxStep - 1e-3f));
         float h = dt / steps;
-        bool multithreaded = UseWorkers();
         for (int i = 0; i < steps; i++)
             Native.Step(h, multithreaded);
         WriteBackPoses();
@@ -225,12 +241,14 @@ internal sealed partial class PhysicsWorld : IDisposable
 
     private void AddBody(PhysicsBody body)
     {
+        _writeLayoutStale = true;
         body.Index = _bodies.Count;
         _bodies.Add(body);
     }
 
     private void RemoveBody(PhysicsBody body)
     {
+        _writeLayoutStale = true;
         int index = body.Index;
         int last = _bodies.Count - 1;
         if (index != last)

@@ -21,5 +21,13 @@ public sealed class SphereCollider : Collider
 
     internal override RigidBodyShape CreateShape(Vector3 scale) => new SphereShape(ScaledRadius(scale));
 
+    internal override bool TryResize(RigidBodyShape shape, Vector3 scale)
+    {
+        if (shape is not SphereShape sphere)
+            return false;
+        sphere.Radius = ScaledRadius(scale);
+        return true;
+    }
+
     private float ScaledRadius(Vector3 scale) => Positive(MathF.Abs(_radius) * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
 }

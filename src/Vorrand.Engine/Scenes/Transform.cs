@@ -125,6 +125,12 @@ public class Transform
     /// <summary>Moves on at every change of this transform or one above it; tells a cached inverse when it is stale.</summary>
     internal uint ChangeStamp;
 
+    /// <summary>Moves on whenever any transform gets or loses a parent; tells the physics its nesting picture is stale.</summary>
+    internal static uint HierarchyVersion;
+
+    /// <summary>Whether the world pose waits for a refresh.</summary>
+    internal bool WorldDirty => _worldDirty;
+
     /// <summary>Brings the world pose up to date now, so later changes above it reach it again.</summary>
     internal void EnsureWorld() => UpdateWorld();
 
@@ -245,6 +251,7 @@ public class Transform
             oldScene?.RemoveRoot(GameObject);
 
         _parent = parent;
+        HierarchyVersion++;
         if (parent != null)
         {
             parent._children.Add(this);
@@ -285,6 +292,7 @@ public class Transform
         else
             GameObject.Scene?.RemoveRoot(GameObject);
         _parent = null;
+        HierarchyVersion++;
         parent?.OnChildListChanged();
     }
 
@@ -292,6 +300,7 @@ public class Transform
     internal void AttachClonedChild(Transform child)
     {
         child._parent = this;
+        HierarchyVersion++;
         _children.Add(child);
         child.OnParentChanged();
     }

@@ -5,6 +5,8 @@ using Vorrand.Engine.Scenes;
 
 namespace Vorrand.Tests.Physics;
 
+using Physics = Vorrand.Engine.Physics.Physics;
+
 public sealed class ColliderTests : PhysicsTest
 {
     public static TheoryData<string, Vector3, float> Shapes => new()
@@ -26,6 +28,63 @@ public sealed class ColliderTests : PhysicsTest
         var go = new GameObject(kind);
         go.Transform.Position = new Vector3(0f, 3f, 0f);
         go.Transform.LocalScale = scale;
+        AddShape(go, kind);
+        var body = go.AddComponent<Rigidbody>();
+        body.MaxAngularSpeed = 0f;
+
+        RunFrames(150);
+
+        Assert.Equal(restY, go.Transform.Position.Y, 1);
+        Assert.Equal(0f, go.Transform.Position.X, 2);
+    }
+
+    // Scaled at run time while awake: the body is made again at its new size, a compound one around its new centre of mass.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Each_shape_scaled_after_it_came_to_rest_rests_at_its_new_half_height(string kind, Vector3 scale, float restY)
+    {
+        Physics.AllowSleeping = false;
+        Platform();
+        var go = new GameObject(kind);
+        go.Transform.Position = new Vector3(0f, 3f, 0f);
+        AddShape(go, kind);
+        go.AddComponent<Rigidbody>().MaxAngularSpeed = 0f;
+        RunFrames(150);
+
+        go.Transform.LocalScale = scale;
+        RunFrames(150);
+
+        Assert.Equal(restY, go.Transform.Position.Y, 1);
+        Assert.Equal(0f, go.Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void A_body_of_offset_parts_scaled_at_run_time_keeps_its_parts_in_place_around_the_new_centre_of_mass()
+    {
+        Physics.AllowSleeping = false;
+        Platform();
+        var root = new GameObject("Hammer");
+        root.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        root.AddComponent<Rigidbody>().MaxAngularSpeed = 0f;
+        // A heavy raised head off to one side on a thin handle: the centre of mass sits up near the head.
+        var head = new GameObject("Head", root.Transform);
+        head.Transform.LocalPosition = new Vector3(1.5f, 0.5f, 0f);
+        head.AddComponent<BoxCollider>();
+        root.AddComponent<BoxCollider>().Size = new Vector3(3f, 0.2f, 0.2f);
+        RunFrames(120);
+
+        root.Transform.LocalScale = new Vector3(2f);
+        RunFrames(180);
+
+        // On the handle (now 0.4 thick), with the head's top where its transform says.
+        Assert.Equal(0.2f, root.Transform.Position.Y, 1);
+        Assert.Equal(3f, head.Transform.Position.X, 1);
+        Assert.True(Physics.Raycast(new Vector3(3f, 5f, 0f), -Vector3.UnitY, 10f, out var hit));
+        Assert.Equal(head.Transform.Position.Y + 1f, hit.Point.Y, 2);
+    }
+
+    private static void AddShape(GameObject go, string kind)
+    {
         switch (kind)
         {
             case "box":
@@ -49,13 +108,6 @@ public sealed class ColliderTests : PhysicsTest
                 go.AddComponent<MeshCollider>().Points = points;
                 break;
         }
-        var body = go.AddComponent<Rigidbody>();
-        body.MaxAngularSpeed = 0f;
-
-        RunFrames(150);
-
-        Assert.Equal(restY, go.Transform.Position.Y, 1);
-        Assert.Equal(0f, go.Transform.Position.X, 2);
     }
 
     [Fact]

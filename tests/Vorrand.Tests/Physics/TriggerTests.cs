@@ -32,6 +32,37 @@ public sealed class TriggerTests : PhysicsTest
         Assert.Equal(zoneLog.Events.Select(e => e.Replace("Ball", "Zone")), ballLog.Events);
     }
 
+    // The hole's trigger grows and shrinks with tweens: each new size counts from the step it is seen, shape kept or not.
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("cylinder")]
+    public void A_trigger_scaled_at_run_time_takes_in_and_lets_go_of_what_its_new_size_reaches(string kind)
+    {
+        var zone = new GameObject("Zone");
+        zone.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        Collider trigger = kind switch
+        {
+            "box" => zone.AddComponent<BoxCollider>(),
+            "sphere" => zone.AddComponent<SphereCollider>(),
+            _ => zone.AddComponent<CylinderCollider>(),
+        };
+        trigger.IsTrigger = true;
+        var log = zone.AddComponent<TriggerLog>();
+        var crate = Box(new Vector3(1.5f, 0.5f, 0f), kinematic: true, name: "Crate");
+        RunFrames(3);
+        Assert.Equal(0, log.Count("Enter", "Crate"));
+
+        zone.Transform.LocalScale = new Vector3(3f, 1f, 3f);
+        RunFrames(3);
+        Assert.Equal(1, log.Count("Enter", "Crate"));
+
+        zone.Transform.LocalScale = new Vector3(1.5f, 1f, 1.5f);
+        RunFrames(3);
+        Assert.Equal(1, log.Count("Exit", "Crate"));
+        GC.KeepAlive(crate);
+    }
+
     [Fact]
     public void A_paused_simulation_moves_no_body_and_fires_no_trigger_until_it_runs_again()
     {
