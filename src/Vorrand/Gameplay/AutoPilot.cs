@@ -82,7 +82,7 @@ public sealed class AutoPilot : Component
             if (joystick != null)
                 joystick.SteerInput = Vector2.Zero;
             // The way-finding grid (a few hundred kilobytes) is made while the level loads, not in its first frame of play.
-            if (level is { allObjectSpawn: false })
+            if (level is { AllObjectSpawn: false })
                 _nav ??= CreateNavigator();
             return;
         }
