@@ -28,6 +28,8 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
             ["starChest"] = new(true, true, GameData.StarChestReward, null),
             ["buzzingTreasure"] = new(true, true, GameData.BuzzingTreasureComplete, Ends(GameData.BuzzingTreasureTimeKey)),
             ["freeLoot"] = new(freeLoot, freeLoot, GameData.FreeLootIndex, Ends(GameData.FreeLootTimeKey)),
+            ["starContest"] = RaceReports.StarContest(level),
+            ["grandHunt"] = RaceReports.GrandHunt(level),
         };
     }
 

@@ -15,6 +15,8 @@ public static class GrantLedger
     public const string BonusLevel = "bonusLevel";
     public const string TreasureTier = "treasureTier";
     public const string LifeTimer = "lifeTimer";
+    public const string StarContest = "starContest";
+    public const string GrandHunt = "grandHunt";
 
     private static readonly PowerupType[] PowerupTypes = Enum.GetValues<PowerupType>();
     private static readonly Dictionary<string, GrantTally> Tallies = new(StringComparer.Ordinal);

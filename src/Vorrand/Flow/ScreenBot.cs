@@ -88,6 +88,8 @@ public sealed class ScreenBot : Component
                 return Usable(popup.closeButton);
             return Usable(popup.tryAgainBtn) ?? Usable(popup.startButton) ?? Usable(popup.startButton2);
         }
+        if (RaceBot.Choose(scene, overlay, Usable) is { } race)
+            return race;
         if (scene == null)
             return null;
         if (scene.currentMenu is not (MenuType.Revive or MenuType.AddLife))

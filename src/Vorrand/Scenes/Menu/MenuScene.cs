@@ -38,6 +38,8 @@ public static class MenuScene
         RewardScreens.BuildChestScreens(canvas.RectTransform);
         SettingsScreens.Build(canvas.RectTransform);
         EconomyScreens.BuildAddLife(canvas.RectTransform);
+        Screens.StarContest.StarContestScreens.BuildScene(canvas.RectTransform);
+        Screens.GrandHunt.TheGrandHuntScreens.Build(canvas.RectTransform);
         // The reward overlays last: a chest or a payout draws over every screen.
         var chest = RewardScreens.BuildChestOverlay(canvas.RectTransform);
         var coinX = RewardScreens.BuildCoinMultiplierOverlay(canvas.RectTransform);
