@@ -36,9 +36,14 @@ internal static class RaceBot
             case MenuType.Main when scene.GetMenu(MenuType.Main) is MainMenu home && home.clickBlocker is not { ActiveInHierarchy: true }:
                 if (StarContestRewardPanel.Instance is { IsShowing: true } prizes)
                     return usable(prizes.CollectButton);
-                if (!StarContestState.IsJoined || StarContestState.IsFinished)
-                    if (usable(home.starContestBtn) is { } contestBtn)
-                        return contestBtn;
+                // A locked button only answers with a toast: the bot waits for the level that opens it.
+                var rc = GameManager.Instance?.rcScriptable;
+                int level = GameData.CurrentLevel;
+                if (rc?.starEvent.IsUnlocked(level) == true && (!StarContestState.IsJoined || StarContestState.IsFinished)
+                    && usable(home.starContestBtn) is { } contestBtn)
+                    return contestBtn;
+                if (rc?.drillEvent.IsUnlocked(level) != true)
+                    return null;
                 bool huntNews = TheGrandHuntStaticFunctions.PendingChest > 0 || TheGrandHuntStaticFunctions.Result != TheGrandHuntStaticFunctions.ResultNone
                     || !TheGrandHuntStaticFunctions.IsPlayerParticipate || TheGrandHuntStaticFunctions.SeasonOver;
                 return huntNews ? usable(home.huntBtn) : null;

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Vorrand.Events.GrandHunt;
 
 /// <summary>One participant of a hunt race, as "GH_Data" holds it (members in this order).</summary>
@@ -16,5 +18,6 @@ public sealed class TheGrandHuntUserData
     public bool drillAnimationShown;
     public GhAIPersonality personality;
 
+    [JsonIgnore]
     public bool IsPlayer => id == TheGrandHuntStaticFunctions.PlayerId;
 }

@@ -91,7 +91,7 @@ public static class StarContestState
         claim.Complete();
     }
 
-    /// <summary>The player joins: fifty new entries at 0, step 0, no simulation yet. The period's end does not move.</summary>
+    /// <summary>The player joins: fifty new entries at 0, step 0, the rivals' clock anchored now. The period's end does not move.</summary>
     public static List<StarContestUserData> Join()
     {
         if (Remaining <= TimeSpan.Zero)
@@ -102,7 +102,8 @@ public static class StarContestState
         GameData.SetBool(GameData.StarContestFinishedKey, false);
         GameData.SetInt(GameData.StarContestFinalRankKey, 0);
         GameData.SetInt(GameData.StarContestCurrentMultiplierKey, 0);
-        Save(list, 0);
+        // Anchored at the join: the rivals run from the moment the contest starts, not from the first win.
+        Save(list, RaceClock.Now);
         claim.Complete();
         return list;
     }
@@ -190,7 +191,8 @@ public static class StarContestState
     {
         if (IsJoined)
             CheckEnd();
-        else if (Remaining < TimeSpan.Zero)
+        // A period never set reads as ending now: without this a first visit would find the start button gone.
+        else if (Remaining <= TimeSpan.Zero)
             Timer.SetNextTime(GameData.StarContestTimeKey, Utils.CalculateInitialSeasonEnd(PeriodDays));
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Vorrand.Events.StarContest;
 
 /// <summary>One leaderboard entry, as the contest file holds it (members in this order).</summary>
@@ -14,5 +16,6 @@ public sealed class StarContestUserData
     public int score;
     public AIPersonality personality;
 
+    [JsonIgnore]
     public bool IsPlayer => id == StarContestBots.PlayerId;
 }
