@@ -21,6 +21,7 @@ public sealed class TheGrandHuntMenu : Menu, IAutoOpenedMenu
     public GameObject? contentPanel;
     public Text? stageContentPanelTxt;
     public Text? targetTxt;
+    public Image? prizeIcon;
     public Text[] endTimeTxt = [];
     public TheGrandHuntItem[] grandHuntItems = [];
     public GameObject? rewardPanel;
@@ -123,6 +124,8 @@ public sealed class TheGrandHuntMenu : Menu, IAutoOpenedMenu
         var list = TheGrandHuntStaticFunctions.GetGrandHuntUsersData();
         if (stageContentPanelTxt != null)
             stageContentPanelTxt.Content = string.Format(CultureInfo.InvariantCulture, "Stage {0}", stage);
+        if (prizeIcon != null)
+            prizeIcon.Sprite = TheGrandHuntStaticFunctions.Data.ChestOf(stage).chestIcon;
         if (targetTxt != null)
             targetTxt.Content = string.Format(CultureInfo.InvariantCulture, "First to {0} wins in a row takes the chest", target);
         for (int i = 0; i < grandHuntItems.Length; i++)

@@ -35,8 +35,10 @@ public static class TheGrandHuntScreens
         var target = ScreenLook.Label(content.Transform, "", Theme.SmallSize, Theme.TextMuted, new Vector2(0f, 305f), new Vector2(560f, 36f), "Target");
         var items = new TheGrandHuntItem[Rows];
         for (int i = 0; i < Rows; i++)
-            items[i] = Row(content.Transform, new Vector2(0f, 200f - i * 118f));
-        ScreenLook.Label(content.Transform, "Lose a level and your count drops to 0!", Theme.SmallSize, Theme.TextMuted, new Vector2(0f, -420f),
+            items[i] = Row(content.Transform, new Vector2(0f, 215f - i * 112f));
+        var prize = UiKit.Icon(content.Transform, ChestSprites.LevelClosed, 90f, new Vector2(-150f, -350f), "Prize");
+        ScreenLook.Label(content.Transform, "The winner's chest", Theme.BodySize, Theme.TextDark, new Vector2(50f, -350f), new Vector2(280f, 40f), "Prize Text");
+        ScreenLook.Label(content.Transform, "Lose a level and your count drops to 0!", Theme.SmallSize, Theme.TextMuted, new Vector2(0f, -435f),
             new Vector2(560f, 40f), "Warning");
 
         // A stage won: the chest and what came out of it.
@@ -64,6 +66,7 @@ public static class TheGrandHuntScreens
             stageOpenPanelTxt = stageOpen,
             ruleTxt = rule,
             chestIcon = chest,
+            prizeIcon = prize,
             startBtn = start,
             contentPanel = content,
             stageContentPanelTxt = stageContent,
@@ -80,11 +83,7 @@ public static class TheGrandHuntScreens
         });
     }
 
-    private static Text TimeRow(RectTransform panel, float y)
-    {
-        UiKit.Icon(panel, Icons.Clock, 40f, new Vector2(-110f, y));
-        return ScreenLook.Label(panel, "", Theme.BodySize, Theme.TextDark, new Vector2(20f, y), new Vector2(220f, 40f), "End Time");
-    }
+    private static Text TimeRow(RectTransform panel, float y) => StarContest.StarContestScreens.TimeRow(panel, y);
 
     private static TheGrandHuntItem Row(Transform parent, Vector2 at)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.UI;
+using Vorrand.Events.GrandHunt;
 using Vorrand.Events.StarContest;
 using Vorrand.Rewards;
 using Vorrand.Screens.Home;
@@ -10,7 +11,8 @@ namespace Vorrand.Screens.StarContest;
 
 /// <summary>
 /// The home screen's panel of a finished contest's rewards: shown whenever rewards are pending and the home screen is in
-/// front (so also again after a restart), collected with one tap, granted in one claim.
+/// front (so also again after a restart), collected with one tap, granted in one claim. It also runs both races'
+/// per-second rule while the home screen is open.
 /// </summary>
 public sealed class StarContestRewardPanel : Component
 {
@@ -59,6 +61,9 @@ public sealed class StarContestRewardPanel : Component
 
     private void Tick()
     {
+        // The home screen keeps both races going: a contest or a hunt season that ends while it is open is decided here.
+        StarContestState.Tick();
+        TheGrandHuntStaticFunctions.Tick();
         if (IsShowing || !HomeInFront())
             return;
         var rewards = StarContestState.PendingRewards;

@@ -83,7 +83,7 @@ public sealed class StarContestRow : Component
         medal.PreserveAspect = true;
         medal.RectTransform.Place(6f, 0f, 56f, 56f);
         var rank = UiKit.Label(UiKit.Node("Rank", root), "1", Theme.BodySize, Theme.TextMuted);
-        rank.RectTransform.ParentRect!.Place(6f, 10f, 56f, 44f);
+        rank.RectTransform.ParentRect!.At(new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(56f, 44f));
         var ring = UiKit.Image(root, UiSprites.Circle, Color.White, name: "Avatar Ring");
         ring.RectTransform.At(new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(50f));
         var avatar = UiKit.Image(ring.RectTransform, UiSprites.Circle, Theme.AvatarColors[0], name: "Avatar");
@@ -102,9 +102,10 @@ public sealed class StarContestRow : Component
         var score = UiKit.Label(scoreSlot, "0", Theme.BodySize - 2, Theme.TextDark, TextAnchor.MiddleLeft);
         var rewardIcon = UiKit.Image(root, Icons.Coin, Color.White, name: "Reward");
         rewardIcon.PreserveAspect = true;
-        rewardIcon.RectTransform.At(new Vector2(1f, 0.5f), new Vector2(-62f, 4f), new Vector2(44f));
-        var rewardValue = UiKit.Label(rewardIcon.RectTransform, "0", Theme.TinySize, Theme.TextLight).Outlined(Theme.TextOutline, 2f);
-        rewardValue.RectTransform.At(new Vector2(0.5f, 0f), new Vector2(0f, -4f), new Vector2(70f, 24f));
+        rewardIcon.RectTransform.At(new Vector2(1f, 0.5f), new Vector2(-76f, 0f), new Vector2(40f));
+        // The amount beside the icon, not under it: a row is too low for both.
+        var rewardValue = UiKit.Label(root, "0", Theme.SmallSize, Theme.TextDark, TextAnchor.MiddleLeft, "Reward Value");
+        rewardValue.RectTransform.At(new Vector2(1f, 0.5f), new Vector2(-26f, 0f), new Vector2(58f, 36f));
         template.AddComponent(new StarContestRow
         {
             card = card, medal = medal, rank = rank, avatar = avatar, initial = initial, playerName = playerName, score = score,

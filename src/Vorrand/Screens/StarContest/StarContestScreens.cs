@@ -20,8 +20,7 @@ public static class StarContestScreens
     {
         var (root, panel) = ScreenLook.Window(parent, "Star Contest Screen", "Star Contest", PanelSize);
         var close = ScreenLook.Close(panel);
-        UiKit.Icon(panel, Icons.Clock, 40f, new Vector2(-110f, 455f));
-        var endTime = ScreenLook.Label(panel, "", Theme.BodySize, Theme.TextDark, new Vector2(20f, 455f), new Vector2(220f, 40f), "End Time");
+        var endTime = TimeRow(panel, 455f);
 
         // Searching: the lens sweeps over the crowd until the fifty are found.
         var search = ScreenLook.Group(panel, "Search Panel", new Vector2(RowWidth, 640f), new Vector2(0f, 60f));
@@ -79,6 +78,8 @@ public static class StarContestScreens
         var end = ScreenLook.Group(body, "End Panel", new Vector2(RowWidth, 180f), new Vector2(0f, -435f));
         var endCard = UiKit.Card(end.Transform, Theme.RowHighlight, "End Back");
         endCard.RectTransform.Fill();
+        // Where the streak steps were: the contest has no streak left to show.
+        ScreenLook.Label(end.Transform, "The contest is over!", Theme.HeadingSize, Theme.TextDark, new Vector2(0f, 825f), new Vector2(560f, 50f), "Over");
         var rankTxt = ScreenLook.Label(end.Transform, "#1", Theme.TitleSize, Theme.TextDark, new Vector2(-220f, 10f), new Vector2(150f, 70f), "Rank");
         ScreenLook.Label(end.Transform, "Final rank", Theme.TinySize, Theme.TextMuted, new Vector2(-220f, -45f), new Vector2(150f, 30f));
         var rewardImage = UiKit.Icon(end.Transform, Icons.Coin, 90f, new Vector2(-50f, 12f), "Reward");
@@ -113,6 +114,17 @@ public static class StarContestScreens
             tapToContinue = tap,
         });
         return menu;
+    }
+
+    /// <summary>"Ends in" and the time left beside the clock, the row centred as one.</summary>
+    internal static Text TimeRow(RectTransform panel, float y)
+    {
+        UiKit.Icon(panel, Icons.Clock, 40f, new Vector2(-120f, y));
+        var caption = UiKit.Label(panel, "Ends in", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleLeft, "Ends In");
+        caption.RectTransform.Centre(new Vector2(110f, 40f), new Vector2(-40f, y));
+        var value = UiKit.Label(panel, "", Theme.BodySize, Theme.TextDark, TextAnchor.MiddleLeft, "End Time");
+        value.RectTransform.Centre(new Vector2(150f, 40f), new Vector2(90f, y));
+        return value;
     }
 
     private static (GameObject Panel, Button Tap) InfoPanel(RectTransform panel)
@@ -154,8 +166,7 @@ public static class StarContestScreens
         UiKit.Icon(panel, Icons.Trophy, 190f, new Vector2(0f, 190f), "Trophy");
         ScreenLook.Label(panel, "Race 49 players for three days. Win levels to earn stars, keep winning to multiply them. The top 10 win prizes!",
             Theme.BodySize, Theme.TextDark, new Vector2(0f, -10f), new Vector2(520f, 160f), "About");
-        UiKit.Icon(panel, Icons.Clock, 40f, new Vector2(-100f, -135f));
-        var time = ScreenLook.Label(panel, "", Theme.BodySize, Theme.TextDark, new Vector2(20f, -135f), new Vector2(220f, 40f), "Time");
+        var time = TimeRow(panel, -135f);
         var startParent = ScreenLook.Group(panel, "Start", new Vector2(320f, 110f), new Vector2(0f, -260f));
         var start = ScreenLook.Button(startParent.Transform, "Start", ButtonColor.Green, new Vector2(300f, 100f), Vector2.Zero, name: "Start Button");
         return root.AddComponent(new StarContestStartMenu { timeTxt = time, startBtn = start, startParent = startParent, closeBtn = close });
