@@ -9,8 +9,11 @@ public sealed class StarContestScriptable
     /// <summary>The game's own table.</summary>
     public static StarContestScriptable Default { get; } = new();
 
-    /// <summary>Score multiplier per streak step; the step indexes this list.</summary>
-    public List<int> scoreMultiplierValues = [1, 2, 3, 4, 5];
+    /// <summary>
+    /// Score multiplier per streak step; the step indexes this list. The rivals earn about 0.05 a second whatever
+    /// happens, so a player winning a level every three minutes needs about 5 a win on average to lead them.
+    /// </summary>
+    public List<int> scoreMultiplierValues = [2, 4, 6, 8, 10];
 
     /// <summary>Entry i is the reward of final rank i + 1.</summary>
     public List<StarContestPositionRewardData> rewardForTopScorer =

@@ -137,7 +137,7 @@ public static class StarContestScreens
         string[] rules =
         [
             "Win levels to earn contest points: one per star.",
-            "Wins in a row raise your multiplier up to x5; a lost or quit level resets it.",
+            "Wins in a row raise your multiplier up to x" + Events.StarContest.StarContestState.Data.MultiplierOf(int.MaxValue) + "; a lost or quit level resets it.",
             "The contest lasts until the timer runs out. The top 10 win prizes!",
         ];
         string[] icons = [Icons.Star, Icons.Flag, Icons.Trophy];

@@ -21,17 +21,17 @@ public sealed class StarContestStateTests : RaceTest
     }
 
     [Theory]
-    [InlineData(3, 3, 1, 18)] // 3 stars x bag 3 x step value 2
-    [InlineData(3, 1, 1, 6)]
-    [InlineData(3, 0, 1, 6)]
-    [InlineData(1, 1, 0, 1)]
+    [InlineData(3, 3, 0, 18)] // 3 stars x bag 3 x step value 2
+    [InlineData(3, 1, 0, 6)]
+    [InlineData(3, 0, 0, 6)]
+    [InlineData(1, 1, 4, 10)]
     public void A_win_adds_stars_times_the_bag_multiplier_times_the_step_value(int stars, int bag, int step, int gained)
     {
         JoinWith(TimeSpan.FromDays(2));
         GameData.SetInt(GameData.StarContestCurrentMultiplierKey, step);
         StarContestState.UpdatePlayerScore(stars, bag);
         Assert.Equal(gained, Me().score);
-        Assert.Equal(step + 1, StarContestState.CurrentMultiplier);
+        Assert.Equal(Math.Min(step + 1, StarContestState.Data.LastStep), StarContestState.CurrentMultiplier);
     }
 
     [Fact]
@@ -172,9 +172,10 @@ public sealed class StarContestStateTests : RaceTest
         long anchor = StarContestState.LastSimulationTime;
         Clock.AdjustTime(Clock.GetUtcNow() - TimeSpan.FromHours(6));
         var before = Table().Select(e => e.score).Sum();
+        int win = StarContestState.Data.MultiplierOf(StarContestState.CurrentMultiplier);
         StarContestState.UpdatePlayerScore(1, 1);
         Assert.True(StarContestState.LastSimulationTime < anchor);
-        Assert.Equal(before + 2, Table().Select(e => e.score).Sum()); // the player's win only
+        Assert.Equal(before + win, Table().Select(e => e.score).Sum()); // the player's win only
         // Not frozen for six hours: ten minutes later the rivals move.
         Advance(TimeSpan.FromMinutes(10));
         StarContestState.UpdatePlayerScore(1, 1);
