@@ -167,7 +167,7 @@ public sealed class TheGrandHuntMenu : Menu, IAutoOpenedMenu
         bool racing = TheGrandHuntStaticFunctions.IsPlayerParticipate;
         TheGrandHuntStaticFunctions.Tick();
         var left = TheGrandHuntStaticFunctions.Remaining;
-        string text = left >= TimeSpan.Zero ? Utils.TimeFormatText(left) : Home.MainMenu.FinishedText;
+        string text = StarContest.StarContestScreens.EndsIn(left >= TimeSpan.Zero ? left : null);
         for (int i = 0; i < endTimeTxt.Length; i++)
             endTimeTxt[i].Content = text;
         if (racing && !TheGrandHuntStaticFunctions.IsPlayerParticipate)

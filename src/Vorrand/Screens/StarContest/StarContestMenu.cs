@@ -244,7 +244,7 @@ public sealed class StarContestMenu : Menu, IAutoOpenedMenu
             return;
         var left = StarContestState.Remaining;
         if (endTime != null)
-            endTime.Content = left >= TimeSpan.Zero ? Utils.TimeFormatText(left) : Home.MainMenu.FinishedText;
+            endTime.Content = StarContestScreens.EndsIn(left >= TimeSpan.Zero && !StarContestState.IsFinished ? left : null);
         bool wasEnded = endPanel is { ActiveSelf: true };
         StarContestState.Tick();
         if (!wasEnded && StarContestState.IsJoined && StarContestState.IsFinished && !IsSearching)

@@ -116,16 +116,18 @@ public static class StarContestScreens
         return menu;
     }
 
-    /// <summary>"Ends in" and the time left beside the clock, the row centred as one.</summary>
+    /// <summary>The clock and the time left beside it, the row centred as one.</summary>
     internal static Text TimeRow(RectTransform panel, float y)
     {
-        UiKit.Icon(panel, Icons.Clock, 40f, new Vector2(-120f, y));
-        var caption = UiKit.Label(panel, "Ends in", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleLeft, "Ends In");
-        caption.RectTransform.Centre(new Vector2(110f, 40f), new Vector2(-40f, y));
+        UiKit.Icon(panel, Icons.Clock, 40f, new Vector2(-110f, y));
         var value = UiKit.Label(panel, "", Theme.BodySize, Theme.TextDark, TextAnchor.MiddleLeft, "End Time");
-        value.RectTransform.Centre(new Vector2(150f, 40f), new Vector2(90f, y));
+        value.RectTransform.Centre(new Vector2(200f, 40f), new Vector2(30f, y));
         return value;
     }
+
+    /// <summary>"Ends in 2d 1h" while time is left, "Finished" once it is over (null).</summary>
+    public static string EndsIn(TimeSpan? left) =>
+        left is { } time ? "Ends in " + Utils.TimeFormatText(time) : Home.MainMenu.FinishedText;
 
     private static (GameObject Panel, Button Tap) InfoPanel(RectTransform panel)
     {

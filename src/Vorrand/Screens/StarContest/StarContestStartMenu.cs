@@ -51,7 +51,7 @@ public sealed class StarContestStartMenu : Menu, IAutoOpenedMenu
         if (left >= TimeSpan.Zero)
         {
             if (timeTxt != null)
-                timeTxt.Content = Utils.TimeFormatText(left);
+                timeTxt.Content = StarContestScreens.EndsIn(left);
             if (left <= TimeSpan.FromSeconds(1))
                 startParent?.SetActive(false);
         }
