@@ -36,6 +36,8 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
             // Season pass: stage = tiers completed this season.
             ["seasonPass"] = new(level >= Screens.Home.HomeFeatureButtons.SeasonPassLevel, Timer.RemindingTimeSpan(GameData.BattlePassTimeKey) > TimeSpan.Zero,
                 GameData.PassCompleteIndex, Ends(GameData.BattlePassTimeKey)),
+            ["starContest"] = RaceReports.StarContest(level),
+            ["grandHunt"] = RaceReports.GrandHunt(level),
         };
     }
 

@@ -58,13 +58,16 @@ public sealed partial class FirebaseRemoteHelper
         });
         Json<GrandHuntConfig>(RcKeys.GrandHuntConfig, "GrandHuntConfig ", config =>
         {
-            Require(Positive(config.maxPlayBotTime) && Positive(config.maxBotPerLevelTime), "bot times must be positive");
+            // A level time of a few seconds would let rivals run away; a span of days would make the cap meaningless.
+            Require(InRange(config.maxPlayBotTime, 60f, 86_400f), "maxPlayBotTime must be 60 to 86400 s");
+            Require(InRange(config.maxBotPerLevelTime, 10f, config.maxPlayBotTime), "maxBotPerLevelTime must be 10 s to maxPlayBotTime");
             rc.grandHunt = config;
         });
         Json<StarContestConfig>(RcKeys.StarContestConfig, "StarContestConfig ", config =>
         {
-            Require(Positive(config.maxPlayBotTime) && float.IsFinite(config.maxBotScore) && config.maxBotScore >= 0f,
-                "bot time must be positive and bot score not negative");
+            // The rate has a floor of 0.02 per second; a bound under it, or above a point a second, breaks the model.
+            Require(InRange(config.maxPlayBotTime, 60f, 86_400f), "maxPlayBotTime must be 60 to 86400 s");
+            Require(InRange(config.maxBotScore, 0.02f, 1f), "maxBotScore must be 0.02 to 1");
             rc.starContest = config;
         });
         Json<HoleLevelTimeConfig>(RcKeys.LevelsTime, "RcLevelTime", config =>
@@ -121,6 +124,8 @@ public sealed partial class FirebaseRemoteHelper
     }
 
     private static bool Positive(float value) => float.IsFinite(value) && value > 0f;
+
+    private static bool InRange(float value, float min, float max) => float.IsFinite(value) && value >= min && value <= max;
 
     private void Json<T>(string key, string label, Action<T> store) => TryCatch(key, () =>
     {

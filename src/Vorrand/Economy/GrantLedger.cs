@@ -17,6 +17,8 @@ public static class GrantLedger
     public const string LifeTimer = "lifeTimer";
     public const string SpecialEvent = "specialEvent";
     public const string SeasonPass = "seasonPass";
+    public const string StarContest = "starContest";
+    public const string GrandHunt = "grandHunt";
 
     private static readonly PowerupType[] PowerupTypes = Enum.GetValues<PowerupType>();
     private static readonly Dictionary<string, GrantTally> Tallies = new(StringComparer.Ordinal);

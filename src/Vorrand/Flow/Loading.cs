@@ -194,6 +194,7 @@ public sealed partial class Loading : Component
         if (_isSceneLoading)
             return;
         _isSceneLoading = true;
+        Events.Races.Races.Start();
         if (LoadingTransition.Instance is { } transition)
         {
             transition.LevelInAnimation(MenuSceneIndex, CoverSeconds, 0f, null);

@@ -93,6 +93,8 @@ public sealed class ScreenBot : Component
         }
         if (overlay?.GetMenu(overlay.currentMenu) is IBotChoice device && overlay.currentMenu != MenuType.None)
             return Usable(device.BotButton);
+        if (RaceBot.Choose(scene, overlay, Usable) is { } race)
+            return race;
         if (scene == null)
             return null;
         if (scene.currentMenu is not (MenuType.Revive or MenuType.AddLife))

@@ -45,6 +45,21 @@ public static partial class GameData
     public const string GrandHuntDataKey = "GH_Data";
     public const string GrandHuntStageKey = "GH_Stage";
 
+    /// <summary>The player's final contest rank, decided once when the period ends; 0 while none is decided (int).</summary>
+    public const string StarContestFinalRankKey = "StarContest_FinalRank";
+
+    /// <summary>The final rank whose rewards wait to be collected on the home screen; 0 for none (int).</summary>
+    public const string StarContestPendingRewardKey = "StarContest_PendingReward";
+
+    /// <summary>How the player's hunt stage ended: 0 undecided, 1 won, 2 lost; kept until the player goes on (int).</summary>
+    public const string GrandHuntResultKey = "GH_Result";
+
+    /// <summary>The stage whose winner's chest waits to be claimed; 0 for none (int).</summary>
+    public const string GrandHuntPendingChestKey = "GH_PendingChest";
+
+    /// <summary>A normal level is being played and its result is not booked yet (bool).</summary>
+    public const string RaceAttemptOpenKey = "Race_AttemptOpen";
+
     // Countdown keys, read and written through Timer.
 
     public const string LifeTimerKey = "LifeTimer";

@@ -53,6 +53,9 @@ public sealed partial class GameplayManager
         else if (player == null)
             Log.Warning("[Gameplay] No hole in the level scene; nothing to place.");
         hasGameBegun = true;
+        // Marked until the result is booked: a game killed in between loses the attempt at the next start.
+        if (!isEventLevel)
+            Events.Races.RaceAttempt.Begin();
 
         // A second begin rebuilds the level rather than spawning it twice over.
         StopRoutine(_spawnRoutine);

@@ -67,6 +67,10 @@ public sealed class FirebaseRemoteHelperTests : RemoteConfigTest
     {
         { "grand_hunt_config", "\"{ not json\"", true, h => h.rcScriptable.grandHunt },
         { "star_contest_config", "\"null\"", true, h => h.rcScriptable.starContest },
+        { "star_contest_config", "\"{\\\"maxPlayBotTime\\\":1800,\\\"maxBotScore\\\":0.01}\"", true, h => h.rcScriptable.starContest },
+        { "star_contest_config", "\"{\\\"maxPlayBotTime\\\":5,\\\"maxBotScore\\\":0.15}\"", true, h => h.rcScriptable.starContest },
+        { "grand_hunt_config", "\"{\\\"maxPlayBotTime\\\":1800,\\\"maxBotPerLevelTime\\\":3600}\"", true, h => h.rcScriptable.grandHunt },
+        { "grand_hunt_config", "\"{\\\"maxPlayBotTime\\\":1e9,\\\"maxBotPerLevelTime\\\":360}\"", true, h => h.rcScriptable.grandHunt },
         { "interstitial_ad_id", "[1,2]", true, h => h.adsRcDataScriptable.rcData.interstitialData },
         { "revive_coin", "\"lots\"", true, h => h.rcScriptable.reviveCoin },
         { "revive_coin", "0", false, h => h.rcScriptable.reviveCoin },

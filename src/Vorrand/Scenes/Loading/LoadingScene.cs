@@ -100,6 +100,7 @@ public static partial class LoadingScene
         // Popups sit above the banner's slot, never under the ad.
         screensRoot.GameObject.AddComponent<CanvasAdjustment>();
         PreLevelScreens.Build(screensRoot);
+        Screens.StarContest.StarContestScreens.BuildOverlay(screensRoot);
         Rewards.RewardScreens.BuildReward2X(screensRoot);
         // Over the failed popup, when a retry finds no life left.
         Screens.Economy.EconomyScreens.BuildAddLife(screensRoot, ScreenHost.Overlay);

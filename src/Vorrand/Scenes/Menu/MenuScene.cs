@@ -41,6 +41,8 @@ public static class MenuScene
         Vorrand.Bonus.BonusScreens.BuildInvitation(canvas.RectTransform);
         Screens.SpecialEvent.SpecialEventScreens.Build(canvas.RectTransform);
         Screens.SeasonPass.SeasonPassScreens.Build(canvas.RectTransform);
+        Screens.StarContest.StarContestScreens.BuildScene(canvas.RectTransform);
+        Screens.GrandHunt.TheGrandHuntScreens.Build(canvas.RectTransform);
         // The reward overlays last: a chest or a payout draws over every screen.
         var chest = RewardScreens.BuildChestOverlay(canvas.RectTransform);
         var coinX = RewardScreens.BuildCoinMultiplierOverlay(canvas.RectTransform);

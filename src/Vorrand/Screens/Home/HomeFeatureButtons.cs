@@ -30,7 +30,6 @@ public sealed class HomeFeatureButtons : Component
 
     public const string FinishedText = "Finished";
 
-    private static readonly Action<Menu> ShowAutoOpened = static menu => (menu as IAutoOpenedMenu)?.ShowMenu();
 
     /// <summary>The live features' buttons, one per row that was built.</summary>
     public List<HomeFeatureButton> featureButtons = [];
@@ -144,7 +143,7 @@ public sealed class HomeFeatureButtons : Component
                 return;
         }
         var screen = ScreenOf(feature);
-        ScreenGate.Open(screen, feature.FillsScreen && screen == feature.Screen ? ShowAutoOpened : null);
+        ScreenGate.Open(screen, feature.FillsScreen && screen == feature.Screen ? HomeUi.ShowAutoOpened : null);
     }
 
     public void FreeRewardBtn() => TapFeature(HomeFeatures.DailyReward);

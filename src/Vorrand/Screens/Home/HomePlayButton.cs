@@ -49,7 +49,6 @@ public sealed class HomePlayButton : Component
     /// <summary>Where power-up rewards fly to: the play button, where they are used.</summary>
     public RectTransform? powerUpsTarget;
 
-    private static readonly Action<Menu> ShowAutoOpened = static menu => (menu as IAutoOpenedMenu)?.ShowMenu();
     private static readonly Action<Menu> ShowPreLevel = static menu => (menu as IOutcomeScreen)?.ShowMenu(false);
 
     private GameManager? _gameManager;
@@ -181,7 +180,7 @@ public sealed class HomePlayButton : Component
     public void BonusLevelBtn() => ScreenGate.Open(MenuType.BonusLevel);
 
     /// <summary>Opens the special event screen (also the end of the return after an event level).</summary>
-    public void SpecialEventBtn() => ScreenGate.Open(MenuType.SpecialEvent, ShowAutoOpened);
+    public void SpecialEventBtn() => ScreenGate.Open(MenuType.SpecialEvent, HomeUi.ShowAutoOpened);
 
     private void AfterPlaySquash()
     {

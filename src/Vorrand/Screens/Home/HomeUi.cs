@@ -1,4 +1,5 @@
 using Vorrand.Engine.UI;
+using Vorrand.Flow;
 
 namespace Vorrand.Screens.Home;
 
@@ -11,6 +12,9 @@ internal static class HomeUi
         if (text != null && text.Content != value)
             text.Content = value;
     }
+
+    /// <summary>Fills a screen that opens by itself or from its button (it fills itself only when asked).</summary>
+    public static readonly Action<Menu> ShowAutoOpened = static menu => (menu as IAutoOpenedMenu)?.ShowMenu();
 
     /// <summary>The button is shown only when its feature is offered here and the screen it opens is registered.</summary>
     public static void Offer(Button? button, bool offered, MenuType opens) =>

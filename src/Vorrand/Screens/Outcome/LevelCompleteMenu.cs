@@ -123,6 +123,8 @@ public sealed class LevelCompleteMenu : Menu
             var before = GrantLedger.Snapshot();
             ShowStar(StarsFor(level.TimeRemaining, level.TotalTime), played);
             BookWin();
+            if (!level.IsEventLevel)
+                Events.Races.RaceAttempt.BookWin(EarnedStars, GameManager.Instance?.levelXReward ?? 1);
             Rewards.LevelBags.Book(GameManager.Instance);
             Rewards.LevelCoins.Book(GameManager.Instance);
             Events.SeasonPass.SeasonPassProgress.AddBadges(EarnedStars);

@@ -14,6 +14,7 @@ public static class LevelLoss
             GameData.CurrentStreak = 0;
             GameData.BoosterStreak = 0;
             GameData.IsFirstTryOnLevel = 1;
+            Events.Races.RaceAttempt.BookLoss();
             claim.Complete();
         }
     }
