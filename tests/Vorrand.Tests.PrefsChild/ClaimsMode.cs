@@ -13,14 +13,16 @@ namespace Vorrand.Tests.PrefsChild;
 /// Makes the game's claims in a loop on the saved game in the folder: a lost level, the lives refill for coins,
 /// a level chest falling due, and its opening (with the saving of its drawn content). Before each claim it prints
 /// "begin\t&lt;claim&gt;\t&lt;n&gt;\t&lt;state before&gt;\t&lt;state after&gt;\tend" and after it "done\t&lt;claim&gt;\t&lt;n&gt;\tend".
-/// The parent kills it anywhere and checks that the file holds one of the two states, never a mix.
+/// The parent kills it anywhere and checks that the file holds one of the two states, never a mix. Asked to hold a
+/// claim, it stops that claim after its first write, printing "held\t&lt;claim&gt;\t&lt;n&gt;\tend": a kill there lands
+/// inside the claim however slowly a busy parent answers, with part of it written.
 /// </summary>
 internal static class ClaimsMode
 {
     private const int RefillPrice = 250;
     private const int ChestCoins = 70;
 
-    public static int Run(string folder)
+    public static int Run(string folder, string? hold)
     {
         using var store = new SqlitePreferenceStore(folder);
         var output = Console.Out;
@@ -29,7 +31,8 @@ internal static class ClaimsMode
             output.WriteLine("not-persistent");
             return 3;
         }
-        Prefs.Store = store;
+        Prefs.Store = hold == null ? store : new HoldingStore(store);
+        _hold = hold;
         // Every run goes on from the state the last one left; only the supplies that keep the loop going are set:
         // coins for the refills, a level far past every chest threshold and an empty power-up stock.
         if (GameData.Coins < 100 * RefillPrice)
@@ -94,10 +97,14 @@ internal static class ClaimsMode
         return 0;
     }
 
+    private static string? _hold;
+
     private static void Claim(TextWriter output, string name, int n, Snapshot before, Snapshot after, Action claim)
     {
         string index = n.ToString(CultureInfo.InvariantCulture);
         output.WriteLine($"begin\t{name}\t{index}\t{before}\t{after}\tend");
+        if (name == _hold && Prefs.Store is HoldingStore holding)
+            holding.HoldAfterNextSet(() => output.WriteLine($"held\t{name}\t{index}\tend"));
         claim();
         output.WriteLine($"done\t{name}\t{index}\tend");
     }

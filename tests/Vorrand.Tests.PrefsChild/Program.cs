@@ -2,14 +2,14 @@ using System.Diagnostics;
 using System.Globalization;
 using Vorrand.Engine.Storage;
 
-// Usage: Vorrand.Tests.PrefsChild <data folder> [claims|hold]
+// Usage: Vorrand.Tests.PrefsChild <data folder> [claims [claim to hold open]|hold]
 // Writes one preference per iteration, cycling int, float and string, and after each set returns
 // prints "<kind>\t<key>\t<value>\tend". The parent kills this process mid-run and checks that every
 // printed value is in the file. Stdout is the protocol here, so it is written directly.
 // With "claims" it runs the game's own claims instead (see ClaimsMode); with "hold" it holds the file's write lock
 // as another program would (see HoldMode).
-if (args.Length == 2 && args[1] == "claims")
-    return Vorrand.Tests.PrefsChild.ClaimsMode.Run(args[0]);
+if (args.Length is 2 or 3 && args[1] == "claims")
+    return Vorrand.Tests.PrefsChild.ClaimsMode.Run(args[0], args.Length == 3 ? args[2] : null);
 if (args.Length == 2 && args[1] == "hold")
     return Vorrand.Tests.PrefsChild.HoldMode.Run(args[0]);
 if (args.Length != 1)

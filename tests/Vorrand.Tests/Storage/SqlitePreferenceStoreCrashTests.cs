@@ -85,8 +85,8 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
         int runs = 0;
         for (; runs < 60 && inside.Values.Any(n => n < 3); runs++)
         {
-            // Every other kill lands wherever the child is; the rest follow the claim with the fewest cuts so far,
-            // since a quick one (a lost level) is rarely hit by chance.
+            // Every other kill lands wherever the child is; the rest land inside the claim with the fewest cuts so far,
+            // stopped after its first write, since a quick one is rarely hit by chance on a busy machine.
             string? aim = runs % 2 == 0 ? null : inside.MinBy(p => p.Value).Key;
             var (last, done) = KillClaimsChild(millisecondsBeforeKill: 40 + runs * 37 % 200, aim);
             string found = ReadClaimState();
@@ -108,14 +108,14 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
     private ((string Claim, string Before, string After) Last, bool Done) KillClaimsChild(int millisecondsBeforeKill, string? aim = null)
     {
         var lines = new List<string>();
-        using var child = StartChild("claims");
+        using var child = aim == null ? StartChild("claims") : StartChild("claims", aim);
         var output = child.StandardOutput;
         Assert.Equal("ready", ReadLineWithin(output, TimeSpan.FromSeconds(30)));
         // The delay counts from the first claim begun: on a busy machine the child may take longer than the delay
         // just to get going, and a kill before any claim tests nothing.
         using var begun = new ManualResetEventSlim();
         using var aimed = new ManualResetEventSlim();
-        string aimedAt = "begin\t" + aim + "\t";
+        string aimedAt = "held\t" + aim + "\t";
         var reader = Task.Run(() =>
         {
             while (output.ReadLine() is { } line)
@@ -132,7 +132,7 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
         {
             begun.Wait(TimeSpan.FromSeconds(30));
             if (aim != null)
-                aimed.Wait(TimeSpan.FromSeconds(30)); // then at once: the claim is under way or just done
+                aimed.Wait(TimeSpan.FromSeconds(30)); // the claim has made its first write and waits there
             else
                 Thread.Sleep(millisecondsBeforeKill);
         }
@@ -184,7 +184,7 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
         }
     }
 
-    private Process StartChild(string? mode = null)
+    private Process StartChild(params string[] mode)
     {
         string childPath = typeof(SqlitePreferenceStoreCrashTests).Assembly
             .GetCustomAttributes<AssemblyMetadataAttribute>()
@@ -200,8 +200,8 @@ public sealed class SqlitePreferenceStoreCrashTests : IDisposable
         };
         start.ArgumentList.Add(childPath);
         start.ArgumentList.Add(_folder.Path);
-        if (mode != null)
-            start.ArgumentList.Add(mode);
+        foreach (string arg in mode)
+            start.ArgumentList.Add(arg);
         return Process.Start(start) ?? throw new InvalidOperationException("Could not start the helper program.");
     }
 
