@@ -92,6 +92,9 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void Stop(int voice)
     {
+        // Sources still playing when the device closes (a scene torn down at exit) find nothing left to stop.
+        if (_disposed)
+            return;
         if ((voice & StreamFlag) != 0)
         {
             lock (_gate)
@@ -114,6 +117,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void SetVolume(int voice, float volume)
     {
+        if (_disposed)
+            return;
         if ((voice & StreamFlag) != 0)
         {
             lock (_gate)
@@ -128,6 +133,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void SetPitch(int voice, float pitch)
     {
+        if (_disposed)
+            return;
         if ((voice & StreamFlag) != 0)
         {
             lock (_gate)
@@ -143,6 +150,8 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     /// <summary>A looping voice sounds until it is stopped; a one-shot as long as the device plays it.</summary>
     public bool IsPlaying(int voice)
     {
+        if (_disposed)
+            return false;
         if ((voice & StreamFlag) != 0)
         {
             lock (_gate)
