@@ -32,6 +32,9 @@ public static partial class GameData
     public static string EventPassDayKey(int day) => "FootballEventPassDay_" + Number(day);
 
     public const string MapIndexKey = "MapIndex";
+    public const string UiScaleKey = "UI_SCALE_KEY";
+    public const string ColourBlindKey = "COLOUR_BLIND_KEY";
+    public const string ReducedMotionKey = "REDUCED_MOTION_KEY";
     public const string StarContestFinishedKey = "StarContest_Finished";
     public const string StarContestIsPlayerParticipateKey = "StarContest_IsPlayerParticipate";
     public const string StarContestLastTimeOpenKey = "StarContest_LastTimeOpen";

@@ -80,6 +80,7 @@ public sealed class Popup : Component
         }
 
         var window = UiKit.Node("Window", root).Centre(windowSize, offset);
+        window.GameObject.AddComponent<PanelFit>();
         if (rays)
         {
             var glow = UiKit.Image(window, UiSprites.Rays, Theme.Gold.WithAlpha(0.35f), name: "Rays");
