@@ -104,6 +104,7 @@ public static class GameplayMenuBuilder
     {
         var button = UiKit.Button(root, "", ButtonColor.Blue, new Vector2(Theme.RoundButtonSize), name: "Pause Button");
         button.GameObject.RectTransform!.Place(20f, 24f, Theme.RoundButtonSize, Theme.RoundButtonSize);
+        KeyHint.On(button.Transform, "P");
         // Two bars: the pause sign.
         for (int i = 0; i < 2; i++)
         {

@@ -53,6 +53,7 @@ internal static class ScreenLook
     {
         var close = UiKit.RoundIconButton(panel, Icons.Close, 64f, "Close");
         close.GetComponent<Image>()!.RectTransform.At(Vector2.One, new Vector2(-10f, -10f), new Vector2(64f));
+        KeyHint.On(close.Transform, "Esc");
         return close;
     }
 
