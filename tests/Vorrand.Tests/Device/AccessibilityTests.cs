@@ -52,7 +52,9 @@ public sealed class AccessibilityTests : UiTest
         Accessibility.UiScalePercent = 150;
         RunFrames(2);
 
-        Assert.Equal(normal * 1.5f, canvas.ScaleFactor, 3);
+        var room = UiScreen.Size / normal;
+        Assert.Equal(normal * Vorrand.Flow.SetCanvas.UserScaleFor(1.5f, room), canvas.ScaleFactor, 3);
+        Assert.True(canvas.ScaleFactor > normal * 1.05f);
         Assert.Equal(UiScreen.Size / canvas.ScaleFactor, canvas.GameObject.RectTransform!.SizeDelta);
     }
 
@@ -72,6 +74,16 @@ public sealed class AccessibilityTests : UiTest
         Assert.True(node.Transform.LocalScale.X > 1.05f);
         Assert.Equal(0.6f, Accessibility.FlightSeconds(0.6f));
     }
+
+    [Theory]
+    // wanted, canvas at 100 %, granted: as large as asked while the layout still has its room
+    [InlineData(1.5f, 720f, 1280f, 1.125f)]
+    [InlineData(1.5f, 2276f, 1280f, 1.1636364f)]
+    [InlineData(1.5f, 1080f, 1920f, 1.5f)]
+    [InlineData(1.2f, 600f, 1000f, 1f)]
+    [InlineData(1f, 2000f, 2000f, 1f)]
+    public void The_interface_grows_as_far_as_the_screens_keep_their_room(float wanted, float w, float h, float granted) =>
+        Assert.Equal(granted, Vorrand.Flow.SetCanvas.UserScaleFor(wanted, new Vector2(w, h)), 4);
 
     [Theory]
     // panel, room, fit
