@@ -52,6 +52,7 @@ public class EngineHost : IDisposable
         Lifecycle.Reset();
         RoutineRunner.Reset();
         Tweening.Tweens.Clear();
+        Tweening.TransformTweens.ReducedMotion = false;
         GameTime.Reset();
         Input.Reset();
         MainThread.Reset();

@@ -37,6 +37,12 @@ public static class Input
     /// <summary>The characters typed this frame, in order (UTF-16: a character outside the basic plane is a surrogate pair).</summary>
     public static ReadOnlySpan<char> TypedText => _typed.AsSpan(0, _typedLength);
 
+    /// <summary>
+    /// True once a key went down, until a pointer presses or the mouse moves: the screens show their keys while the
+    /// player is on the keyboard.
+    /// </summary>
+    public static bool KeyboardUsedLast { get; private set; }
+
     public static bool GetKey(Key key) => Held[(int)key];
 
     public static bool GetKeyDown(Key key) => Pressed[(int)key];
@@ -66,6 +72,7 @@ public static class Input
         if (!Held[(int)key])
             Pressed[(int)key] = true;
         Held[(int)key] = true;
+        KeyboardUsedLast = true;
     }
 
     public static void KeyUp(Key key)
@@ -78,6 +85,9 @@ public static class Input
     /// <summary>Reports where pointer <paramref name="id"/> is and whether it is down.</summary>
     public static void SetPointer(int id, Vector2 position, bool down)
     {
+        // The backend reports the mouse every frame; only a press or a real move means the player took it up.
+        if (down || (id == 0 && Vector2.DistanceSquared(position, MousePosition) > 4f))
+            KeyboardUsedLast = false;
         if (id == 0)
             MousePosition = position;
         int index = IndexOf(id);
@@ -130,6 +140,7 @@ public static class Input
         MousePosition = Vector2.Zero;
         ScrollDelta = Vector2.Zero;
         _typedLength = 0;
+        KeyboardUsedLast = false;
     }
 
     private static int IndexOf(int id)

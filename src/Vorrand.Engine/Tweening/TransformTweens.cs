@@ -29,12 +29,17 @@ public static class TransformTweens
         Tweens.Path(() => t.Position, v => t.Position = v, waypoints, duration).SetTarget(t);
 
     /// <summary>
+    /// Set for players who asked for less motion: punches then end at rest at once instead of swinging.
+    /// </summary>
+    public static bool ReducedMotion { get; set; }
+
+    /// <summary>
     /// A scale punch: <paramref name="vibrato"/> + 1 half swings of up to <paramref name="amount"/> past
     /// <paramref name="rest"/> and back, each smaller by <paramref name="elasticity"/> (0 to 1), ending at rest.
     /// </summary>
     public static ValueTween<float> TweenPunchScale(this Transform t, Vector3 rest, float amount, float duration,
         int vibrato = 1, float elasticity = 0.8f) =>
-        Tweens.Float(0f, 1f, duration, v =>
+        Tweens.Float(0f, 1f, ReducedMotion ? 0f : duration, v =>
         {
             if (!t.GameObject.IsDestroyed)
                 t.LocalScale = rest + new Vector3(amount * Punch(v, vibrato, elasticity));

@@ -17,6 +17,9 @@ public class TweenUI : Component
     /// <summary>Run on real time (menus over a paused game).</summary>
     public bool ignoreTimeScale;
 
+    /// <summary>What a scale animation's values are multiplied by (a panel shrunk to fit a small screen keeps its fit).</summary>
+    public float BaseScale { get; set; } = 1f;
+
     public TweenStat _onEnable = new() { from = 0f, to = 1f };
 
     public TweenStat _onDisable = new() { from = 1f, to = 0f };
@@ -160,7 +163,7 @@ public class TweenUI : Component
                 break;
             case AnimationTypes.Scale:
                 var t = rectTransform ?? Transform;
-                t.LocalScale = new Vector3(value, value, t.LocalScale.Z);
+                t.LocalScale = new Vector3(value * BaseScale, value * BaseScale, t.LocalScale.Z);
                 break;
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorrand.Engine.Content;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Rendering.Raster;
+using Vorrand.Widgets;
 using T = Vorrand.Widgets.Theme;
 
 namespace Vorrand.Art;
@@ -21,6 +22,8 @@ internal static class PanelArt
         yield return Button(UiSprites.ButtonBlue, T.Blue, T.BlueDark);
         yield return Button(UiSprites.ButtonOrange, T.Orange, T.OrangeDark);
         yield return Button(UiSprites.ButtonPink, T.Pink, T.PinkDark);
+        yield return Button(UiSprites.ButtonSafeOrange, SafeColors.Orange, SafeColors.OrangeDark);
+        yield return Button(UiSprites.ButtonSafeVermilion, SafeColors.Vermilion, SafeColors.VermilionDark);
         yield return new SpriteRecipe(UiSprites.Track, 80, 44, SpriteBorder.All(21), Track);
         yield return new SpriteRecipe(UiSprites.BarFill, 80, 44, SpriteBorder.All(21), BarFill);
         yield return new SpriteRecipe(UiSprites.Knob, 72, 72, default, Knob);

@@ -19,6 +19,8 @@ public static class UiSprites
     public const string ButtonBlue = "ui/button-blue";
     public const string ButtonOrange = "ui/button-orange";
     public const string ButtonPink = "ui/button-pink";
+    public const string ButtonSafeOrange = "ui/button-safe-orange";
+    public const string ButtonSafeVermilion = "ui/button-safe-vermilion";
 
     /// <summary>Sunken capsule for tracks (bars, sliders, switches), white and tinted.</summary>
     public const string Track = "ui/track";

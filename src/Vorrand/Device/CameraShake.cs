@@ -31,7 +31,8 @@ public sealed class CameraShake : Component, IHapticShaker
     public void Shake(float strength, float seconds)
     {
         float wanted = strength * amplitude;
-        if (wanted <= 0f || seconds <= 0f || wanted < CurrentStrength())
+        // A player who asked for less motion gets no shake; the haptic stays a sound-less no-op for them.
+        if (Accessibility.ReducedMotion || wanted <= 0f || seconds <= 0f || wanted < CurrentStrength())
             return;
         _strength = wanted;
         _duration = seconds;

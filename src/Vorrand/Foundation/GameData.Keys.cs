@@ -35,6 +35,9 @@ public static partial class GameData
     public const string EventPendingStagesKey = "FootballEventPendingStages";
 
     public const string MapIndexKey = "MapIndex";
+    public const string UiScaleKey = "UI_SCALE_KEY";
+    public const string ColourBlindKey = "COLOUR_BLIND_KEY";
+    public const string ReducedMotionKey = "REDUCED_MOTION_KEY";
     public const string StarContestFinishedKey = "StarContest_Finished";
     public const string StarContestIsPlayerParticipateKey = "StarContest_IsPlayerParticipate";
     public const string StarContestLastTimeOpenKey = "StarContest_LastTimeOpen";

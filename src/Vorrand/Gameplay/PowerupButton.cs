@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vorrand.DeviceServices;
 using Vorrand.Economy;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Scenes;
@@ -138,7 +139,10 @@ public sealed class PowerupButton : Component
     {
         _scaleTween?.Kill();
         Transform.LocalScale = Vector3.One;
-        _scaleTween = Transform.TweenScale(PulseScale, PulseSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // With reduced motion the emptying fill alone shows that it runs.
+        _scaleTween = Accessibility.ReducedMotion
+            ? null
+            : Transform.TweenScale(PulseScale, PulseSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         isPowerUpRunning = true;
         _fillTween?.Kill();
         _setFill(1f);
@@ -146,7 +150,7 @@ public sealed class PowerupButton : Component
         // Made under a pause (the tutorial's free use), the fill waits with the effect's timer.
         if (_paused || BaseGameplayManager.Instance is { IsDestroyed: false, isGamePaused: true })
         {
-            _scaleTween.Pause();
+            _scaleTween?.Pause();
             _fillTween.Pause();
         }
     }

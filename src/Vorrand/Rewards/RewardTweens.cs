@@ -18,8 +18,12 @@ internal static class RewardTweens
         }, end, seconds);
 
     /// <summary>Up and down by <paramref name="height"/> every <paramref name="seconds"/>, for ever; killed through the rectangle.</summary>
-    public static void Bob(RectTransform rect, float height, float seconds) =>
+    public static void Bob(RectTransform rect, float height, float seconds)
+    {
+        if (Accessibility.ReducedMotion)
+            return;
         Move(rect, rect.AnchoredPosition + new Vector2(0f, height), seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetTarget(rect);
+    }
 
     /// <summary>Fades a group to <paramref name="alpha"/>.</summary>
     public static ValueTween<float> Fade(CanvasGroup group, float alpha, float seconds) =>

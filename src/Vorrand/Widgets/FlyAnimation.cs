@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrand.Art;
+using Vorrand.DeviceServices;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Tweening;
 using Vorrand.Engine.UI;
@@ -51,11 +52,12 @@ public static class FlyAnimation
             if (!icon.GameObject.IsDestroyed)
                 GameObject.Destroy(icon.GameObject);
         });
+        float flight = Accessibility.FlightSeconds(FlightSeconds);
         Tweens.Sequence()
-            .AppendInterval(delay)
-            .Append(rect.TweenScale(1f, 0.18f).SetEase(Ease.OutBack))
-            .Append(Arc(rect, start, end, FlightSeconds))
-            .Join(rect.TweenScale(0.7f, FlightSeconds).SetEase(Ease.InQuad))
+            .AppendInterval(Accessibility.FlightSeconds(delay))
+            .Append(rect.TweenScale(1f, Accessibility.FlightSeconds(0.18f)).SetEase(Ease.OutBack))
+            .Append(Arc(rect, start, end, flight))
+            .Join(rect.TweenScale(0.7f, flight).SetEase(Ease.InQuad))
             .SetTarget(rect)
             .OnComplete(landed)
             .OnKill(landed);
@@ -72,8 +74,9 @@ public static class FlyAnimation
         var start = obj.AnchoredPosition;
         var end = start + CentreIn(to, parent) - CentreIn(obj, parent);
         var landed = Once(onLanded);
+        seconds = Accessibility.FlightSeconds(seconds);
         return Tweens.Sequence()
-            .AppendInterval(delay)
+            .AppendInterval(Accessibility.FlightSeconds(delay))
             .Append(Arc(obj, start, end, seconds))
             .Join(obj.TweenScale(0.6f, seconds).SetEase(Ease.InQuad))
             .SetTarget(obj)

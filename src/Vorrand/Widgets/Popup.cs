@@ -80,6 +80,7 @@ public sealed class Popup : Component
         }
 
         var window = UiKit.Node("Window", root).Centre(windowSize, offset);
+        window.GameObject.AddComponent<PanelFit>();
         if (rays)
         {
             var glow = UiKit.Image(window, UiSprites.Rays, Theme.Gold.WithAlpha(0.35f), name: "Rays");
@@ -95,6 +96,7 @@ public sealed class Popup : Component
         var heading = UiKit.Ribbon(window, title, MathF.Min(windowSize.X * 0.82f, 460f));
         var close = UiKit.RoundIconButton(window, Icons.Close, 64f, "Close");
         close.GetComponent<Image>()!.RectTransform.At(Vector2.One, new Vector2(-14f, -14f), new Vector2(64f));
+        KeyHint.On(close.Transform, "Esc");
 
         var fade = root.GameObject.AddComponent(new TweenUI
         {

@@ -41,11 +41,13 @@ public sealed class HapticTests : UiTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Pressing_a_control_with_haptic_feedback_shakes_the_camera_only_when_vibration_is_on(bool vibrate)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Pressing_a_control_with_haptic_feedback_shakes_the_camera_only_when_vibration_is_on_and_motion_is_not_reduced(bool vibrate, bool reduced)
     {
         GameData.Vibrate = vibrate;
+        Accessibility.ReducedMotion = reduced;
         var button = MakeImage("button", MakeCanvas().Transform, new Vector2(200f, 100f)).GameObject;
         button.AddComponent(new HapticFeedback { type = HapticPreset.HeavyImpact });
         RunFrames(1);
@@ -53,7 +55,7 @@ public sealed class HapticTests : UiTest
         Engine.UI.EventSystem.PointerDown(0, ScreenCentre);
         float largest = Shake(10, () => Rest);
 
-        if (vibrate)
+        if (vibrate && !reduced)
             Assert.InRange(largest, 0.05f, 0.25f);
         else
             Assert.Equal(0f, largest);

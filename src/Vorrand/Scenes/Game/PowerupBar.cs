@@ -34,6 +34,9 @@ public static class PowerupBar
         {
             float x = -width / 2f + ButtonSize / 2f + i * (ButtonSize + Gap);
             buttons[i] = Slot(row, PowerupCatalogue.Bar[i], new Vector2(x, 0f));
+            // Keys 1 to 4 press the first four.
+            if (i < 4)
+                KeyHint.On(buttons[i].Transform, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         row.GameObject.AddComponent(new PowerupKeys { buttons = [.. buttons] });
 

@@ -53,6 +53,7 @@ public static partial class LoadingScene
         if (MenuControllerDdl.Instance == null)
             CreateOverlay();
         SoundControllerBuilder.Build();
+        Accessibility.Apply();
         FPSCounterManager.Create();
         InAppUpdateManager.Create();
         NotificationManager.Create(GameOptions.TestMode);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vorrand.DeviceServices;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Tweening;
 using Vorrand.Engine.UI;
@@ -55,7 +56,8 @@ public sealed class CollectibleItem : Component
         Tweens.Kill(Transform, complete: true);
         if (_count > 0)
         {
-            Transform.TweenScale(1.3f, 0.15f).SetLoops(2, LoopType.Yoyo);
+            if (!Accessibility.ReducedMotion)
+                Transform.TweenScale(1.3f, 0.15f).SetLoops(2, LoopType.Yoyo);
             return;
         }
         _done = true;

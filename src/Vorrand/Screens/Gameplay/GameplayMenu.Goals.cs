@@ -213,8 +213,9 @@ public sealed partial class GameplayMenu
         }
         diffObj.GameObject.SetActive(true);
         int index = difficulty == LevelDifficulty.Hard ? 1 : 0;
-        if (index < diffColor.Count)
-            diffObj.Color = diffColor[index];
+        var colors = Accessibility.ColourBlind && index < safeDiffColor.Count ? safeDiffColor : diffColor;
+        if (index < colors.Count)
+            diffObj.Color = colors[index];
         if (diffText != null)
             diffText.Content = difficulty == LevelDifficulty.Hard ? "Hard" : "Medium";
     }

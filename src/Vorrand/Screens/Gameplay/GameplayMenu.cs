@@ -41,6 +41,9 @@ public sealed partial class GameplayMenu : Menu
 
     /// <summary>Countdown backgrounds: 0 calm, 1 under a minute, 2 the last half minute.</summary>
     public List<string> timeSprite = [];
+
+    /// <summary>The countdown backgrounds of the colour-blind palette, in the same order.</summary>
+    public List<string> safeTimeSprite = [];
     public SkeletonAnimation? clock;
     public Text? levelNumberText;
     public Text? diffText;
@@ -48,6 +51,9 @@ public sealed partial class GameplayMenu : Menu
 
     /// <summary>Badge colours: 0 for Medium, 1 for Hard.</summary>
     public List<Color> diffColor = [];
+
+    /// <summary>The badge colours of the colour-blind palette, in the same order.</summary>
+    public List<Color> safeDiffColor = [];
     public Transform? collectiblesListRoot;
     public CollectibleItem? collectibleItem;
 
@@ -216,7 +222,7 @@ public sealed partial class GameplayMenu : Menu
         if (seconds > 10)
             return;
         Sounds.Play(AudioType.Tick);
-        if (timerText == null)
+        if (timerText == null || Accessibility.ReducedMotion)
             return;
         var t = timerText.Transform;
         Tweens.Kill(t);
@@ -325,7 +331,7 @@ public sealed partial class GameplayMenu : Menu
             _missingSpritesLogged = true;
             return;
         }
-        timeBg.Sprite = timeSprite[index];
+        timeBg.Sprite = Accessibility.ColourBlind && index < safeTimeSprite.Count ? safeTimeSprite[index] : timeSprite[index];
     }
 
     private void HideGameOver() => gameOverInfo?.SetActive(false);

@@ -20,6 +20,9 @@ public static class GameplayMenuBuilder
     /// <summary>Difficulty badge colours: Medium, Hard.</summary>
     public static readonly Color[] DifficultyColors = [Theme.Orange, Theme.Red];
 
+    /// <summary>The countdown backgrounds of the colour-blind palette: blue, orange, vermilion.</summary>
+    public static readonly string[] SafeTimeSprites = [UiSprites.ButtonBlue, UiSprites.ButtonSafeOrange, UiSprites.ButtonSafeVermilion];
+
     private const float Width = 720f;
     private const float ChipSize = 96f;
     private const float BoosterChipSize = 84f;
@@ -74,11 +77,13 @@ public static class GameplayMenuBuilder
             timerText = timerText,
             timeBg = timeBg,
             timeSprite = [.. TimeSprites],
+            safeTimeSprite = [.. SafeTimeSprites],
             clock = clock,
             levelNumberText = levelText,
             diffText = badgeText,
             diffObj = badge,
             diffColor = [.. DifficultyColors],
+            safeDiffColor = [.. SafeColors.DifficultyBadges],
             collectiblesListRoot = goals,
             collectibleItem = GoalTemplate(),
             collectibleBoosterItem = BoosterTemplate(),
@@ -99,6 +104,7 @@ public static class GameplayMenuBuilder
     {
         var button = UiKit.Button(root, "", ButtonColor.Blue, new Vector2(Theme.RoundButtonSize), name: "Pause Button");
         button.GameObject.RectTransform!.Place(20f, 24f, Theme.RoundButtonSize, Theme.RoundButtonSize);
+        KeyHint.On(button.Transform, "P");
         // Two bars: the pause sign.
         for (int i = 0; i < 2; i++)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vorrand.DeviceServices;
 using Vorrand.Economy;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
@@ -37,6 +38,12 @@ public sealed class HomePlayButton : Component
     public string?[] btnSprites = [null, null, null];
     public string?[] diffSprites = [null, null, null];
     public Color[] textMat = [Color.White, Color.White, Color.White];
+
+    /// <summary>The text outlines of the colour-blind palette, by difficulty.</summary>
+    public Color[] safeTextMat = [.. SafeColors.DifficultyOutlines];
+
+    private int _shownDifficulty;
+    private int _paletteVersion = -1;
 
     public Button? bonusLevelButton;
 
@@ -114,11 +121,8 @@ public sealed class HomePlayButton : Component
             diffImage.Sprite = badge;
         if (playBtnImage != null && At(btnSprites, d) is { } sprite)
             playBtnImage.Sprite = sprite;
-        if (d < textMat.Length)
-        {
-            Outline(diffText, textMat[d]);
-            Outline(levelText, textMat[d]);
-        }
+        _shownDifficulty = d;
+        ShowDifficultyColour();
         if (d == 2)
             HomeUi.SetText(diffText, "Hard");
         else if (d == 1)
@@ -201,6 +205,24 @@ public sealed class HomePlayButton : Component
     }
 
     private static string? At(string?[] list, int index) => index < list.Length ? list[index] : null;
+
+    // The palette can change in the settings while the home screen stands.
+    protected override void LateUpdate()
+    {
+        if (_paletteVersion != Accessibility.Version)
+            ShowDifficultyColour();
+    }
+
+    private void ShowDifficultyColour()
+    {
+        _paletteVersion = Accessibility.Version;
+        var outlines = Accessibility.ColourBlind && _shownDifficulty < safeTextMat.Length ? safeTextMat : textMat;
+        if (_shownDifficulty < outlines.Length)
+        {
+            Outline(diffText, outlines[_shownDifficulty]);
+            Outline(levelText, outlines[_shownDifficulty]);
+        }
+    }
 
     private static void Outline(Text? text, Color color)
     {

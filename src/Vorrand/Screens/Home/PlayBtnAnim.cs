@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.DeviceServices;
 using Vorrand.Engine.Scenes;
 using Vorrand.Engine.Tweening;
 using Vorrand.Engine.UI;
@@ -18,6 +19,7 @@ public sealed class PlayBtnAnim : Component, IPointerDownHandler, IPointerUpHand
     private bool _held;
     private Func<Vector3>? _read;
     private Action<Vector3>? _apply;
+    private int _motionVersion = -1;
 
     /// <summary>The looping pulse (null before the button started).</summary>
     public Sequence? Pulse => _sequence;
@@ -36,7 +38,7 @@ public sealed class PlayBtnAnim : Component, IPointerDownHandler, IPointerUpHand
         if (!_held)
             return;
         _held = false;
-        _sequence?.Restart();
+        RestartPulse();
         var t = Transform;
         Tweens.Kill(t);
         t.TweenScale(_originalScale, duration).SetUpdate(true);
@@ -56,6 +58,31 @@ public sealed class PlayBtnAnim : Component, IPointerDownHandler, IPointerUpHand
             .SetTarget(this);
     }
 
+    // The pulse stops for players who asked for less motion, and comes back when they change their mind.
+    protected override void Update()
+    {
+        if (_held || _motionVersion == Accessibility.Version)
+            return;
+        _motionVersion = Accessibility.Version;
+        if (Accessibility.ReducedMotion)
+        {
+            _sequence?.Pause();
+            Transform.LocalScale = _originalScale;
+        }
+        else
+        {
+            _sequence?.Play();
+        }
+    }
+
+    private void RestartPulse()
+    {
+        if (Accessibility.ReducedMotion)
+            Transform.LocalScale = _originalScale;
+        else
+            _sequence?.Restart();
+    }
+
     protected override void OnDisable()
     {
         // A finger lifted while the button was hidden never comes back up.
@@ -64,7 +91,7 @@ public sealed class PlayBtnAnim : Component, IPointerDownHandler, IPointerUpHand
         _held = false;
         Tweens.Kill(Transform);
         Transform.LocalScale = _originalScale;
-        _sequence?.Restart();
+        RestartPulse();
     }
 
     protected override void OnDestroy()
@@ -80,5 +107,6 @@ public sealed class PlayBtnAnim : Component, IPointerDownHandler, IPointerUpHand
         _read = null;
         _apply = null;
         _held = false;
+        _motionVersion = -1;
     }
 }

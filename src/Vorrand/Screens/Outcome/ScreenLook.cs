@@ -24,6 +24,7 @@ internal static class ScreenLook
             UiKit.Image(root, null, Theme.Dim, name: "Dim", raycast: true).RectTransform.Fill();
         var panel = UiKit.Panel(root, "Panel");
         panel.Centre(size, offset);
+        panel.GameObject.AddComponent<PanelFit>();
         if (title.Length > 0)
             UiKit.Ribbon(panel, title, MathF.Min(size.X * 0.86f, 480f), raise: 26f);
         return (root.GameObject, panel);
@@ -52,6 +53,7 @@ internal static class ScreenLook
     {
         var close = UiKit.RoundIconButton(panel, Icons.Close, 64f, "Close");
         close.GetComponent<Image>()!.RectTransform.At(Vector2.One, new Vector2(-10f, -10f), new Vector2(64f));
+        KeyHint.On(close.Transform, "Esc");
         return close;
     }
 

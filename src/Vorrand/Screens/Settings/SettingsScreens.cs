@@ -16,6 +16,8 @@ public sealed class SettingsScreens
 {
     private const float RowWidth = 540f;
     private const float RowHeight = 84f;
+    private const float OptionWidth = 540f;
+    private const float OptionHeight = 74f;
 
     private SettingsScreens(SettingsMenu settings, StatsMenu stats)
     {
@@ -40,20 +42,28 @@ public sealed class SettingsScreens
 
     private static SettingsMenu BuildSettings(RectTransform parent)
     {
-        var (root, panel) = ScreenLook.Window(parent, "Settings Screen", "Settings", new Vector2(600f, 760f));
+        var (root, panel) = ScreenLook.Window(parent, "Settings Screen", "Settings", new Vector2(600f, 980f));
         var close = ScreenLook.Close(panel);
-        var (sound, soundOff) = Switch(panel, "Sound", SettingsIcons.Sound, new Vector2(-175f, 215f));
-        var (music, musicOff) = Switch(panel, "Music", SettingsIcons.Music, new Vector2(0f, 215f));
-        var (vibrate, vibrateOff) = Switch(panel, "Vibration", SettingsIcons.Vibrate, new Vector2(175f, 215f));
+        var (sound, soundOff) = Switch(panel, "Sound", SettingsIcons.Sound, new Vector2(-175f, 310f));
+        var (music, musicOff) = Switch(panel, "Music", SettingsIcons.Music, new Vector2(0f, 310f));
+        var (vibrate, vibrateOff) = Switch(panel, "Vibration", SettingsIcons.Vibrate, new Vector2(175f, 310f));
 
-        var divider = UiKit.Image(panel, UiSprites.Card, Theme.Track, ImageType.Sliced, "Divider");
-        divider.RectTransform.Centre(new Vector2(500f, 6f), new Vector2(0f, 70f));
-        var share = ScreenLook.Button(panel, "Share", ButtonColor.Green, new Vector2(420f, 100f), new Vector2(0f, -20f), SettingsIcons.Share);
-        var privacy = ScreenLook.Button(panel, "Privacy Policy", ButtonColor.Blue, new Vector2(420f, 100f), new Vector2(0f, -135f), SettingsIcons.Privacy);
-        var choices = ScreenLook.Button(panel, "Privacy Choices", ButtonColor.Blue, new Vector2(420f, 84f), new Vector2(0f, -240f), null, "Privacy Choices Button");
+        Divider(panel, 168f);
+        var size = OptionRow(panel, 0, "Interface size");
+        var smaller = StepButton(size, "-", "Smaller Button", 58f);
+        var scale = UiKit.Label(size, "100%", Theme.BodySize, Theme.TextDark, name: "Scale");
+        scale.RectTransform.Centre(new Vector2(100f, 50f), new Vector2(142f, 0f));
+        var larger = StepButton(size, "+", "Larger Button", 226f);
+        var (colourBlind, colourBlindText) = OptionSwitch(OptionRow(panel, 1, "Colour-blind colours"), "Colour-Blind Button");
+        var (motion, motionText) = OptionSwitch(OptionRow(panel, 2, "Reduced motion"), "Reduced Motion Button");
+        Divider(panel, -128f);
 
-        var userId = ScreenLook.Label(panel, "", Theme.TinySize, Theme.TextMuted, new Vector2(0f, -305f), new Vector2(520f, 30f), "User Id");
-        var version = ScreenLook.Label(panel, SettingsMenu.VersionPrefix, Theme.SmallSize, Theme.TextMuted, new Vector2(0f, -338f), new Vector2(520f, 36f), "Version");
+        var share = ScreenLook.Button(panel, "Share", ButtonColor.Green, new Vector2(250f, 92f), new Vector2(-135f, -200f), SettingsIcons.Share);
+        var privacy = ScreenLook.Button(panel, "Privacy", ButtonColor.Blue, new Vector2(250f, 92f), new Vector2(135f, -200f), SettingsIcons.Privacy, "Privacy Policy Button");
+        var choices = ScreenLook.Button(panel, "Privacy Choices", ButtonColor.Blue, new Vector2(520f, 84f), new Vector2(0f, -305f), null, "Privacy Choices Button");
+
+        var userId = ScreenLook.Label(panel, "", Theme.TinySize, Theme.TextMuted, new Vector2(0f, -375f), new Vector2(520f, 30f), "User Id");
+        var version = ScreenLook.Label(panel, SettingsMenu.VersionPrefix, Theme.SmallSize, Theme.TextMuted, new Vector2(0f, -410f), new Vector2(520f, 36f), "Version");
         return root.AddComponent(new SettingsMenu
         {
             soundBtn = sound,
@@ -68,7 +78,47 @@ public sealed class SettingsScreens
             privacyChoices = choices,
             userId = userId,
             versionText = version,
+            scaleDownBtn = smaller,
+            scaleUpBtn = larger,
+            scaleText = scale,
+            colourBlindBtn = colourBlind,
+            colourBlindText = colourBlindText,
+            reducedMotionBtn = motion,
+            reducedMotionText = motionText,
         });
+    }
+
+    private static void Divider(RectTransform panel, float y)
+    {
+        var divider = UiKit.Image(panel, UiSprites.Card, Theme.Track, ImageType.Sliced, "Divider");
+        divider.RectTransform.Centre(new Vector2(500f, 6f), new Vector2(0f, y));
+    }
+
+    // A card row of the accessibility block: its caption on the left, its control on the right.
+    private static RectTransform OptionRow(RectTransform panel, int index, string caption)
+    {
+        var row = UiKit.Card(panel, index % 2 == 0 ? Theme.Row : Theme.RowAlternate, caption + " Row");
+        row.RectTransform.Centre(new Vector2(OptionWidth, OptionHeight), new Vector2(0f, 100f - index * (OptionHeight + 10f)));
+        var label = UiKit.Label(row.RectTransform, caption, Theme.BodySize, Theme.TextDark, TextAnchor.MiddleLeft, "Caption");
+        label.RectTransform.Centre(new Vector2(300f, 50f), new Vector2(-OptionWidth / 2f + 170f, 0f));
+        return row.RectTransform;
+    }
+
+    private static Button StepButton(RectTransform row, string sign, string name, float x)
+    {
+        var b = UiKit.Button(row, sign, ButtonColor.Blue, new Vector2(62f, 56f), fontSize: Theme.HeadingSize, name: name);
+        b.GameObject.RectTransform!.Centre(new Vector2(62f, 56f), new Vector2(x, 0f));
+        b.Arrange();
+        return b.Button;
+    }
+
+    // The switch says "On" or "Off" in words, so its state never rests on the button's colour.
+    private static (Button Button, Text Text) OptionSwitch(RectTransform row, string name)
+    {
+        var b = UiKit.Button(row, SettingsMenu.OffText, ButtonColor.Blue, new Vector2(150f, 56f), fontSize: Theme.BodySize, name: name);
+        b.GameObject.RectTransform!.Centre(new Vector2(150f, 56f), new Vector2(OptionWidth / 2f - 91f, 0f));
+        b.Arrange();
+        return (b.Button, b.label!);
     }
 
     // A square blue switch with its glyph, the red "off" sign over it, and its name below.

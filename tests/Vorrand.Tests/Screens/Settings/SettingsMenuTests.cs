@@ -2,6 +2,8 @@ using System.Reflection;
 using Vorrand.DeviceServices;
 using Vorrand.Engine.Audio;
 using Vorrand.Engine.Platform;
+using Vorrand.Engine.UI;
+using Vorrand.Widgets;
 using Vorrand.Screens;
 using Vorrand.Screens.Settings;
 
@@ -95,6 +97,48 @@ public sealed class SettingsMenuTests : SettingsTest
         ShareManager.ShareAppLink((result, target) => results.Add((result, target)));
 
         Assert.Equal([(ShareResult.Shared, ShareManager.ClipboardTarget), (ShareResult.NotShared, "")], results);
+    }
+
+    [Fact]
+    public void The_accessibility_rows_change_and_store_their_settings_and_the_size_stops_at_its_ends()
+    {
+        Accessibility.UiScalePercent = 130;
+        Accessibility.ReducedMotion = true;
+        Open(MenuType.Setting);
+        Assert.Equal(("130%", "Off", "On"), (Menu.scaleText!.Content, Menu.colourBlindText!.Content, Menu.reducedMotionText!.Content));
+
+        for (int i = 0; i < 3; i++)
+            Tap(Menu.scaleUpBtn!);
+        Assert.Equal((150, "150%"), (Accessibility.UiScalePercent, Menu.scaleText.Content));
+        Assert.False(Menu.scaleUpBtn!.Interactable);
+        Assert.True(Menu.scaleDownBtn!.Interactable);
+
+        Tap(Menu.colourBlindBtn!);
+        Tap(Menu.reducedMotionBtn!);
+        Assert.Equal((true, false), (Accessibility.ColourBlind, Accessibility.ReducedMotion));
+        Assert.Equal(("On", "Off"), (Menu.colourBlindText.Content, Menu.reducedMotionText.Content));
+
+        for (int i = 0; i < 5; i++)
+            Tap(Menu.scaleDownBtn!);
+        Assert.Equal(100, Accessibility.UiScalePercent);
+        Assert.False(Menu.scaleDownBtn.Interactable);
+    }
+
+    [Fact]
+    public void The_close_button_shows_its_key_while_the_keyboard_was_used_last()
+    {
+        Open(MenuType.Setting);
+        var cap = Menu.close!.GetComponent<KeyHint>()!.cap!;
+        Assert.False(cap.ActiveSelf);
+
+        PressKey(Key.Tab);
+        Assert.True(cap.ActiveSelf);
+        Assert.Equal("Esc", cap.GetComponentInChildren<Text>()!.Content);
+
+        // The mouse only moving is enough to put the caps away.
+        QueueInput(() => Input.SetPointer(0, new System.Numerics.Vector2(300f, 300f), false));
+        RunFrames(1);
+        Assert.False(cap.ActiveSelf);
     }
 
     private bool Logged(LogLevel level, string line) => LogLines.Lines.Contains((level, line));
