@@ -15,12 +15,14 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
     /// <summary>
     /// The features the game has: lives (stage: lives held; ends: the countdown to a full set), the level and star
     /// chests (stage: the level or star count the next chest opens at), the buzzing treasure (stage: tiers claimed)
-    /// and the free loot (stage: the loot reached).
+    /// the free loot (stage: the loot reached), the daily reward (stage: items taken this cycle; ends: the cycle) and the
+    /// spin wheel (stage: the wheel set; ends: the free spin's cooldown).
     /// </summary>
     public static SortedDictionary<string, FeatureReport> AtExit()
     {
         int level = GameData.CurrentLevel;
-        bool freeLoot = (LevelServices.Session?.RcScriptable ?? new Config.RcScriptable()).freeLoot.IsUnlocked(level);
+        var rc = LevelServices.Session?.RcScriptable ?? new Config.RcScriptable();
+        bool freeLoot = rc.freeLoot.IsUnlocked(level);
         return new SortedDictionary<string, FeatureReport>(StringComparer.Ordinal)
         {
             ["lives"] = new(true, true, InventoryManager.Lives, Ends(GameData.LifeTimerKey)),
@@ -28,6 +30,8 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
             ["starChest"] = new(true, true, GameData.StarChestReward, null),
             ["buzzingTreasure"] = new(true, true, GameData.BuzzingTreasureComplete, Ends(GameData.BuzzingTreasureTimeKey)),
             ["freeLoot"] = new(freeLoot, freeLoot, GameData.FreeLootIndex, Ends(GameData.FreeLootTimeKey)),
+            ["dailyReward"] = new(rc.dailyReward.IsUnlocked(level), true, GameData.DailyRewardTimeBasedItemToBeClaim, Ends(GameData.DailyRewardTimeBasedResetTimeKey)),
+            ["spinWheel"] = new(rc.spin.IsUnlocked(level), true, GameData.SpinData, Ends(GameData.LastFreeTurnTimeTicksKey)),
         };
     }
 

@@ -15,6 +15,9 @@ public static class GrantLedger
     public const string BonusLevel = "bonusLevel";
     public const string TreasureTier = "treasureTier";
     public const string LifeTimer = "lifeTimer";
+    public const string DailyReward = "dailyReward";
+    public const string SpinWheel = "spinWheel";
+    public const string FreeLoot = "freeLoot";
 
     private static readonly PowerupType[] PowerupTypes = Enum.GetValues<PowerupType>();
     private static readonly Dictionary<string, GrantTally> Tallies = new(StringComparer.Ordinal);

@@ -90,6 +90,8 @@ public sealed class ScreenBot : Component
         }
         if (scene == null)
             return null;
+        if (DailyBot.OnScreen(scene, overlay, out bool daily) is var dailyTap && daily)
+            return Usable(dailyTap);
         if (scene.currentMenu is not (MenuType.Revive or MenuType.AddLife))
         {
             _adTaps = 0;
@@ -99,7 +101,7 @@ public sealed class ScreenBot : Component
         {
             case MenuType.Main when scene.GetMenu(MenuType.Main) is MainMenu home:
                 // Nothing to tap while the return from a level still plays behind the click blocker.
-                return home.clickBlocker is { ActiveInHierarchy: true } ? null : Usable(home.playButton);
+                return home.clickBlocker is { ActiveInHierarchy: true } ? null : Usable(DailyBot.OnHome(home)) ?? Usable(home.playButton);
             case MenuType.AddLife when scene.GetMenu(MenuType.AddLife) is Screens.Economy.AddLifeMenu addLife:
                 return GetLives(addLife);
             case MenuType.Pause when scene.GetMenu(MenuType.Pause) is Screens.Outcome.PauseMenu pause:

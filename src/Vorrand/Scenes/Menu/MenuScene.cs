@@ -38,6 +38,10 @@ public static class MenuScene
         RewardScreens.BuildChestScreens(canvas.RectTransform);
         SettingsScreens.Build(canvas.RectTransform);
         EconomyScreens.BuildAddLife(canvas.RectTransform);
+        Screens.DailyReward.DailyRewardScreens.Build(canvas.RectTransform, home.coinCounter?.coin?.RectTransform, home.coinCounter);
+        Screens.SpinWheel.SpinWheelScreens.Build(canvas.RectTransform);
+        Screens.FreeLoot.FreeLootScreens.Build(canvas.RectTransform);
+        Screens.BuzzingTreasure.BuzzingTreasureScreens.Build(canvas.RectTransform);
         // The reward overlays last: a chest or a payout draws over every screen.
         var chest = RewardScreens.BuildChestOverlay(canvas.RectTransform);
         var coinX = RewardScreens.BuildCoinMultiplierOverlay(canvas.RectTransform);
