@@ -74,7 +74,7 @@ public sealed class DesktopAppTests : IDisposable
         // A run too short to win anything books no grant, and still tells each feature's state.
         Assert.Empty(written.grants!);
         Assert.Equal(written.lives, written.features!["lives"].stage);
-        Assert.Equal(["buzzingTreasure", "freeLoot", "levelChest", "lives", "starChest"], written.features.Keys);
+        Assert.Equal(["buzzingTreasure", "dailyReward", "freeLoot", "levelChest", "lives", "spinWheel", "starChest"], written.features.Keys);
         Assert.Contains("run ended (", File.ReadAllText(Path.Combine(data, DesktopApp.LogFileName)));
     }
 
