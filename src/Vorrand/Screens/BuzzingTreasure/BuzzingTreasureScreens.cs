@@ -18,11 +18,13 @@ public static class BuzzingTreasureScreens
         ArgumentNullException.ThrowIfNull(parent);
         var (root, panel) = ScreenLook.Window(parent, "Buzzing Treasure Screen", "Treasure Hunt", new Vector2(640f, 1060f));
         var close = ScreenLook.Close(panel);
-        var info = UiKit.RoundIconButton(panel, Icons.Plus, 56f, "Info");
-        info.GetComponent<Image>()!.RectTransform.At(new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(56f));
-
         var top = UiKit.Card(panel, Theme.PanelShade, "Top");
         top.RectTransform.Centre(new Vector2(580f, 230f), new Vector2(0f, 370f));
+        // The question mark sits in the banner's corner, clear of the window's close cross.
+        var infoButton = UiKit.Button(top.RectTransform, "?", ButtonColor.Blue, new Vector2(58f), fontSize: Theme.HeadingSize, name: "Info");
+        infoButton.GameObject.RectTransform!.Centre(new Vector2(58f), new Vector2(252f, 80f));
+        infoButton.Arrange();
+        var info = infoButton.Button;
         var bag = UiKit.Icon(top.RectTransform, Icons.Bag, 110f, new Vector2(-210f, 20f), "Collectible");
         var name = ScreenLook.Label(top.RectTransform, "", Theme.HeadingSize, Theme.TextDark, new Vector2(40f, 70f), new Vector2(380f, 50f), "Event Name");
         var time = ScreenLook.Label(top.RectTransform, "", Theme.SmallSize, Theme.TextMuted, new Vector2(40f, 25f), new Vector2(380f, 36f), "Season Time");

@@ -37,18 +37,34 @@ public sealed class FreeLootItem : Component
         if (content == null)
             return;
         int count = data.lootRewards.Count;
-        float size = count <= 1 ? 140f : count == 2 ? 110f : 90f;
-        // Scaled to the box's width: the icons keep their sizes relative to each other.
-        float scale = 0.62f;
-        float step = size * scale * 1.25f;
+        float size = IconScale * (count <= 1 ? 140f : count == 2 ? 110f : 90f);
         for (int i = 0; i < count; i++)
         {
             var reward = data.lootRewards[i];
-            var icon = RewardObject.Create(content, reward.sprite, size * scale, new Vector2(0f, (count - 1) * step / 2f - i * step), Theme.SmallSize, "Reward " + i);
+            var icon = RewardObject.Create(content, reward.sprite, size, Slot(i, count, size), Theme.SmallSize, "Reward " + i);
             icon.SetText2(reward.Label);
             icon.TextAlignment(reward.Alignment);
+            // A count at the icon's side stays inside the box.
+            if (icon.text?.RectTransform is { } label)
+                label.SizeDelta = new Vector2(size * 1.25f, label.SizeDelta.Y);
             _lootRewards.Add(icon);
         }
+    }
+
+    // The icons keep their sizes relative to each other, scaled to the box's width.
+    private const float IconScale = 0.68f;
+
+    // Up to three rewards stand in a column; four or more go two by two.
+    private static Vector2 Slot(int i, int count, float size)
+    {
+        if (count <= 3)
+        {
+            float step = size * 1.2f;
+            return new Vector2(0f, (count - 1) * step / 2f - i * step);
+        }
+        int rows = (count + 1) / 2;
+        float rowStep = size * 1.45f;
+        return new Vector2(i % 2 == 0 ? -size * 0.56f : size * 0.56f, (rows - 1) * rowStep / 2f - i / 2 * rowStep);
     }
 
     /// <summary>The lock shows on every box but the next one to take.</summary>

@@ -10,34 +10,42 @@ namespace Vorrand.Screens.FreeLoot;
 /// <summary>Builds the free loot screen for the menu scene's controller: a strip of six slots and its box template.</summary>
 public static class FreeLootScreens
 {
-    private const float BoxWidth = 100f;
-    private const float BoxHeight = 250f;
+    private const float BoxWidth = 140f;
+    private const float BoxHeight = 300f;
+    private const float SlotStep = 150f;
+    private const float StripWidth = 650f;
+    private const float StripY = -70f;
 
     public static FreeLootMenu Build(RectTransform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var (root, panel) = ScreenLook.Window(parent, "Free Loot Screen", "Free Loot", new Vector2(690f, 640f));
+        var (root, panel) = ScreenLook.Window(parent, "Free Loot Screen", "Free Loot", new Vector2(690f, 760f));
         var close = ScreenLook.Close(panel);
         var glow = UiKit.Image(panel, UiSprites.Glow, Theme.Gold.WithAlpha(0.3f), name: "Glow");
-        glow.RectTransform.Centre(new Vector2(360f), new Vector2(0f, 190f));
-        UiKit.Icon(panel, Icons.Chest, 130f, new Vector2(0f, 190f), "Chest");
+        glow.RectTransform.Centre(new Vector2(340f), new Vector2(0f, 225f));
+        UiKit.Icon(panel, Icons.Chest, 130f, new Vector2(0f, 225f), "Chest");
 
-        var timerParent = ScreenLook.Group(panel, "Timer", new Vector2(420f, 50f), new Vector2(0f, 100f));
-        UiKit.Icon(timerParent.Transform, Icons.Clock, 38f, new Vector2(-130f, 0f));
-        var timer = ScreenLook.Label(timerParent.Transform, "", Theme.BodySize, Theme.TextDark, new Vector2(20f, 0f), new Vector2(280f, 44f), "Timer Text");
+        var timerParent = ScreenLook.Group(panel, "Timer", new Vector2(260f, 50f), new Vector2(0f, 138f));
+        var chip = UiKit.Card(timerParent.Transform, Theme.PanelShade, "Timer Chip");
+        chip.RectTransform.Fill();
+        UiKit.Icon(timerParent.Transform, Icons.Clock, 40f, new Vector2(-90f, 0f));
+        var timer = ScreenLook.Label(timerParent.Transform, "", Theme.BodySize, Theme.TextDark, new Vector2(20f, 0f), new Vector2(180f, 44f), "Timer Text");
 
         var strip = UiKit.Card(panel, Theme.PanelShade, "Strip");
-        strip.RectTransform.Centre(new Vector2(650f, BoxHeight + 24f), new Vector2(0f, -70f));
+        strip.RectTransform.Centre(new Vector2(StripWidth, BoxHeight + 24f), new Vector2(0f, StripY));
         strip.GameObject.AddComponent<RectMask>();
         var content = UiKit.Node("Content", strip.RectTransform).Fill();
+        // Four boxes and a peek at the fifth: the strip reads as a row that goes on to the right.
         var slots = new Vector2[FreeLootMenu.Slots];
         for (int i = 0; i < slots.Length; i++)
-            slots[i] = new Vector2(-265f + i * 106f, 0f);
+            slots[i] = new Vector2(-StripWidth / 2f + 10f + BoxWidth / 2f + i * SlotStep, 0f);
 
-        var bottom = ScreenLook.Group(panel, "Bottom", new Vector2(600f, 60f), new Vector2(0f, -255f));
-        var available = ScreenLook.Label(bottom.Transform, "", Theme.SmallSize, Theme.TextMuted, Vector2.Zero, new Vector2(600f, 40f), "Available");
-        var completed = ScreenLook.Group(panel, "Completed", new Vector2(600f, 120f), new Vector2(0f, 100f));
-        ScreenLook.Label(completed.Transform, "All loot taken! New loot soon.", Theme.HeadingSize, Theme.GreenDark, Vector2.Zero, new Vector2(600f, 60f), "Done Text");
+        var bottom = ScreenLook.Group(panel, "Bottom", new Vector2(600f, 60f), new Vector2(0f, -300f));
+        ScreenLook.Label(bottom.Transform, "New boxes in", Theme.SmallSize, Theme.TextMuted, new Vector2(-55f, 0f), new Vector2(200f, 40f), "Available Caption");
+        var available = ScreenLook.Label(bottom.Transform, "", Theme.BodySize, Theme.TextDark, new Vector2(70f, 0f), new Vector2(120f, 40f), "Available");
+        var completed = ScreenLook.Group(panel, "Completed", new Vector2(600f, 200f), new Vector2(0f, StripY));
+        UiKit.Icon(completed.Transform, Icons.Check, 90f, new Vector2(0f, 45f), "Done Check");
+        ScreenLook.Label(completed.Transform, "All loot taken! New loot soon.", Theme.HeadingSize, Theme.GreenDark, new Vector2(0f, -40f), new Vector2(600f, 60f), "Done Text");
 
         return root.AddComponent(new FreeLootMenu
         {
@@ -57,11 +65,11 @@ public static class FreeLootScreens
     {
         var card = UiKit.Card(parent, Theme.Row, "Loot Box");
         card.RectTransform.Centre(new Vector2(BoxWidth, BoxHeight));
-        var rewards = UiKit.Node("Rewards", card.RectTransform).Centre(new Vector2(BoxWidth, 170f), new Vector2(0f, 30f));
-        var claim = UiKit.Button(card.RectTransform, "Free", ButtonColor.Green, new Vector2(92f, 58f), fontSize: Theme.SmallSize, name: "Claim Button");
-        claim.GameObject.RectTransform!.Centre(new Vector2(92f, 58f), new Vector2(0f, -90f));
+        var rewards = UiKit.Node("Rewards", card.RectTransform).Centre(new Vector2(BoxWidth, 200f), new Vector2(0f, 40f));
+        var claim = UiKit.Button(card.RectTransform, "Free", ButtonColor.Green, new Vector2(120f, 64f), fontSize: Theme.BodySize, name: "Claim Button");
+        claim.GameObject.RectTransform!.Centre(new Vector2(120f, 64f), new Vector2(0f, -108f));
         claim.Arrange();
-        var check = UiKit.Icon(card.RectTransform, Icons.Check, 70f, new Vector2(0f, -88f), "Check");
+        var check = UiKit.Icon(card.RectTransform, Icons.Check, 76f, new Vector2(0f, -106f), "Check");
         var shade = UiKit.Card(card.RectTransform, Theme.Dim, "Lock");
         shade.RectTransform.Fill();
         UiKit.Icon(shade.RectTransform, Icons.Lock, 52f, new Vector2(0f, -10f), "Lock Icon");
