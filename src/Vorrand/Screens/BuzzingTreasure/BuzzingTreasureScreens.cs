@@ -16,10 +16,10 @@ public static class BuzzingTreasureScreens
     public static BuzzingTreasureMenu Build(RectTransform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var (root, panel) = ScreenLook.Window(parent, "Buzzing Treasure Screen", "Treasure Hunt", new Vector2(640f, 1060f));
+        var (root, panel) = ScreenLook.Window(parent, "Buzzing Treasure Screen", "Treasure Hunt", new Vector2(640f, 980f));
         var close = ScreenLook.Close(panel);
         var top = UiKit.Card(panel, Theme.PanelShade, "Top");
-        top.RectTransform.Centre(new Vector2(580f, 230f), new Vector2(0f, 370f));
+        top.RectTransform.Centre(new Vector2(580f, 230f), new Vector2(0f, 352f));
         // The question mark sits in the banner's corner, clear of the window's close cross.
         var infoButton = UiKit.Button(top.RectTransform, "?", ButtonColor.Blue, new Vector2(58f), fontSize: Theme.HeadingSize, name: "Info");
         infoButton.GameObject.RectTransform!.Centre(new Vector2(58f), new Vector2(252f, 80f));
@@ -34,7 +34,7 @@ public static class BuzzingTreasureScreens
         var rewardText = ScreenLook.Label(top.RectTransform, "", Theme.BodySize, Theme.TextDark, new Vector2(222f, -90f), new Vector2(120f, 36f), "Tier Reward Text");
 
         var viewport = UiKit.Image(panel, null, Color.Clear, name: "Track", raycast: true);
-        viewport.RectTransform.Centre(new Vector2(580f, 720f), new Vector2(0f, -140f));
+        viewport.RectTransform.Centre(new Vector2(580f, 680f), new Vector2(0f, -125f));
         viewport.GameObject.AddComponent<RectMask>();
         var list = viewport.GameObject.AddComponent(new RecyclingScrollView { ItemTemplate = Row(), ItemSize = RowHeight, Spacing = 0f });
 

@@ -55,7 +55,9 @@ public static class DailyRewardScreens
         var button = UiKit.Button(rect, DailyRewardTimeBased.FreeText, ButtonColor.Green, new Vector2(190f, 84f), name: "Claim Button");
         button.GameObject.RectTransform!.Centre(new Vector2(190f, 84f), new Vector2(RowWidth / 2f - 112f, 0f));
         button.Arrange();
-        var ad = UiKit.Icon(button.GameObject.Transform, Icons.Play, 40f, new Vector2(-98f, 34f), "Ad Mark");
+        // One outline for every look of the button: green, blue and the muted purple of a locked or taken item.
+        button.label?.Outlined(Theme.TextOutline);
+        var ad = UiKit.Icon(button.GameObject.Transform, Icons.Play, 34f, new Vector2(-64f, 3f), "Ad Mark");
         var check = UiKit.Icon(rect, Icons.Check, 54f, new Vector2(30f, 0f), "Check");
         var padlock = UiKit.Icon(rect, Icons.Lock, 46f, new Vector2(-RowWidth / 2f + 72f, 30f), "Lock");
         return card.GameObject.AddComponent(new DailyRewardTimeBasedItem
@@ -66,7 +68,7 @@ public static class DailyRewardScreens
             claimBtn = button.Button,
             btnText = button.label,
             btnImage = button.GetComponent<Image>(),
-            btnSprite = [UiSprites.ButtonGreen, UiSprites.ButtonBlue, UiSprites.ButtonOrange],
+            btnSprite = [UiSprites.ButtonGreen, UiSprites.ButtonBlue, HomeSprites.ButtonPurple],
             adImage = ad.GameObject,
             checkImage = check.GameObject,
             lockImage = padlock.GameObject,

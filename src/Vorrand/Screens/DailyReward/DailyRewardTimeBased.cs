@@ -215,6 +215,9 @@ public sealed class DailyRewardTimeBased : Menu, IAutoOpenedMenu
         string value = reward.value.ToString(CultureInfo.InvariantCulture);
         if (item.image != null)
         {
+            // The ad-free time's white triangle would vanish on a white row.
+            if (item.image.image != null)
+                item.image.image.Color = reward.IsRemoveAd ? Theme.Blue : Theme.TextLight;
             item.image.Sprite = reward.IsRemoveAd ? Icons.Play
                 : reward.IsPowerUp ? PowerupCatalogue.IconsByType[(int)GameData.DailyRewardTimePowerUp % PowerupCatalogue.IconsByType.Length]
                 : Icons.Coin;
