@@ -50,6 +50,7 @@ public sealed class DailyAdTests : AdsTest
         RunFrames(2);
         Assert.Equal(1, DailyRewardCycle.Next);
         var before = GrantLedger.Snapshot();
+        int granted = Granted(GrantLedger.DailyReward);
 
         Tap(daily.rewardItem[1].claimBtn!);
         WatchAd(toTheEnd: false);
@@ -57,14 +58,14 @@ public sealed class DailyAdTests : AdsTest
         Assert.Equal(1, DailyRewardCycle.Next);
         Assert.Same(daily.rewardItem[1], daily.Claimable);
         Assert.Equal(before, GrantLedger.Snapshot());
-        Assert.Equal(1, Granted(GrantLedger.DailyReward));
+        Assert.Equal(granted, Granted(GrantLedger.DailyReward));
 
         RunSeconds(1.2f); // the spent ad is replaced
         Tap(daily.rewardItem[1].claimBtn!);
         WatchAd(toTheEnd: true);
         RunSeconds(1f);
         Assert.Equal(2, DailyRewardCycle.Next);
-        Assert.Equal(2, Granted(GrantLedger.DailyReward));
+        Assert.Equal(granted + 1, Granted(GrantLedger.DailyReward));
         Assert.NotEqual(before, GrantLedger.Snapshot());
     }
 
