@@ -24,6 +24,9 @@ public sealed partial class MainMenu
     /// <summary>The free loot's badge: the free boxes in a row from the next one, hidden when none or past the table.</summary>
     public void UpdateFreeLootDot() => UpdateBadge(HomeFeatures.FreeLoot);
 
+    /// <summary>The spin wheel's badge: shown while the free spin is ready.</summary>
+    public void UpdateSpinDot() => UpdateBadge(HomeFeatures.Spin);
+
     internal int FreeLootInARow() => freeLoot?.FreeInARow(GameData.FreeLootIndex) ?? 0;
 
     private void UpdateBadge(HomeFeature feature)

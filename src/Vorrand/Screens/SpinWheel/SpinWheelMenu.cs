@@ -255,6 +255,8 @@ public sealed class SpinWheelMenu : Menu, IAutoOpenedMenu
         freeSpinSlider?.AnimateTo(levels / (float)Wheel.LevelsForSpin, 0.8f);
         if (freeSpinText != null)
             freeSpinText.Content = levels.ToString(CultureInfo.InvariantCulture) + "/5";
+        // The home button's badge follows the free spin at once, not at the next visit of the home screen.
+        Screens.Home.MainMenu.Instance?.UpdateSpinDot();
     }
 
     // The next set goes on the wheel once per free spin: the stamp is the cooldown the set was taken for.
