@@ -15,12 +15,15 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
     /// <summary>
     /// The features the game has: lives (stage: lives held; ends: the countdown to a full set), the level and star
     /// chests (stage: the level or star count the next chest opens at), the buzzing treasure (stage: tiers claimed),
-    /// the free loot (stage: the loot reached) and the bonus level (stage: the next level with one to play).
+    /// the free loot (stage: the loot reached), the bonus level (stage: the next level with one to play), the daily
+    /// reward (stage: items taken this cycle; ends: the cycle) and the spin wheel (stage: the wheel set; ends: the free
+    /// spin's cooldown).
     /// </summary>
     public static SortedDictionary<string, FeatureReport> AtExit()
     {
         int level = GameData.CurrentLevel;
-        bool freeLoot = (LevelServices.Session?.RcScriptable ?? new Config.RcScriptable()).freeLoot.IsUnlocked(level);
+        var rc = LevelServices.Session?.RcScriptable ?? new Config.RcScriptable();
+        bool freeLoot = rc.freeLoot.IsUnlocked(level);
         return new SortedDictionary<string, FeatureReport>(StringComparer.Ordinal)
         {
             ["lives"] = new(true, true, InventoryManager.Lives, Ends(GameData.LifeTimerKey)),
@@ -38,6 +41,8 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
                 GameData.PassCompleteIndex, Ends(GameData.BattlePassTimeKey)),
             ["starContest"] = RaceReports.StarContest(level),
             ["grandHunt"] = RaceReports.GrandHunt(level),
+            ["dailyReward"] = new(rc.dailyReward.IsUnlocked(level), true, GameData.DailyRewardTimeBasedItemToBeClaim, Ends(GameData.DailyRewardTimeBasedResetTimeKey)),
+            ["spinWheel"] = new(rc.spin.IsUnlocked(level), true, GameData.SpinData, Ends(GameData.LastFreeTurnTimeTicksKey)),
         };
     }
 

@@ -19,6 +19,27 @@ internal static class HomeArt
         yield return PanelArt.Button(HomeSprites.ButtonPurple, T.Purple, T.PurpleDark);
         yield return PanelArt.Button(HomeSprites.ButtonRed, T.Red, T.RedDark);
         yield return EmblemArt.Recipe();
+        yield return new SpriteRecipe(HomeSprites.WheelSlice, SliceLength, SliceHeight, default, Slice);
+        yield return new SpriteRecipe(HomeSprites.WheelDisc, DiscSize, DiscSize, default,
+            c => c.Fill(Shape.Circle(DiscSize / 2f, DiscSize / 2f, DiscSize / 2f - 2f), Color.White));
+    }
+
+    /// <summary>Pixels from the slice's tip to its round edge.</summary>
+    public const int SliceLength = 240;
+
+    /// <summary>The slice's height in pixels: its chord across the wheel's share of one sector.</summary>
+    public static readonly int SliceHeight = (int)MathF.Ceiling(2f * SliceLength * MathF.Sin(MathF.PI / Events.SpinWheel.SpinWheel.Sectors)) + 4;
+
+    private const int DiscSize = 256;
+
+    // Lighter toward the rim, so the tinted sectors look like a lit candy wheel rather than flat paper.
+    private static void Slice(PixelCanvas c)
+    {
+        var tip = V(0f, SliceHeight / 2f);
+        float half = 180f / Events.SpinWheel.SpinWheel.Sectors;
+        var slice = Shape.Pie(tip, SliceLength - 1f, -half, 2f * half);
+        c.Fill(slice, Paint.Radial(tip, SliceLength, new Color(0.74f, 0.74f, 0.8f, 1f), Color.White));
+        c.Fill(slice & Shape.Ring(tip, SliceLength - 16f, 7f), Color.White.WithAlpha(0.55f));
     }
 
     private static SpriteRecipe Icon(string name, Action<PixelCanvas> paint) =>

@@ -38,6 +38,12 @@ public sealed partial class FirebaseRemoteHelper
                 return;
             rc.timeBasedReward = text;
         });
+        TryCatch(RcKeys.SpinData, () =>
+        {
+            string text = Value(RcKeys.SpinData).StringValue;
+            if (text.Length > 0)
+                rc.spinData = text;
+        });
         Float(RcKeys.HoleGrowthSizeIncrease, "HoleSizeIncrease", v => rc.holeSizeIncrease = v);
         Float(RcKeys.HoleMoveSpeed, "HoleMoveSpeed", v => rc.holeMoveSpeed = v);
         Json<HoleConfig>(RcKeys.LevelWiseHoleDefaultSize, "HoleDefaultSize", config =>

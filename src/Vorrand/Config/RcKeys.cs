@@ -28,6 +28,7 @@ public static class RcKeys
     public const string SpinConfig = "spin_config";
     public const string DailyRewardConfig = "daily_reward_config";
     public const string FreeLootConfig = "free_loot_config";
+    public const string SpinData = "spin_data";
     public const string StarEventConfig = "star_event_config";
     public const string DrillEventConfig = "drill_event_config";
     public const string ReviveCoin = "revive_coin";
@@ -70,6 +71,7 @@ public static class RcKeys
         [SpinConfig] = "",
         [DailyRewardConfig] = "",
         [FreeLootConfig] = "",
+        [SpinData] = "",
         [StarEventConfig] = "",
         [DrillEventConfig] = "",
         [ReviveCoin] = 900L,

@@ -18,6 +18,9 @@ public sealed class RcScriptable
     /// <summary>JSON text of the time-based daily reward, parsed by its feature.</summary>
     public string timeBasedReward = "";
 
+    /// <summary>The wheel sets as JSON text (parsed by the spin wheel, which keeps the shipped sets when these are not sane).</summary>
+    public string spinData = "";
+
     /// <summary>Progress-bar fills per growth stage; used only when non-empty.</summary>
     public List<int> holeSizeFill = [];
     public float holeSizeIncrease = 0.33f;

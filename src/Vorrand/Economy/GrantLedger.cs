@@ -19,6 +19,9 @@ public static class GrantLedger
     public const string SeasonPass = "seasonPass";
     public const string StarContest = "starContest";
     public const string GrandHunt = "grandHunt";
+    public const string DailyReward = "dailyReward";
+    public const string SpinWheel = "spinWheel";
+    public const string FreeLoot = "freeLoot";
 
     private static readonly PowerupType[] PowerupTypes = Enum.GetValues<PowerupType>();
     private static readonly Dictionary<string, GrantTally> Tallies = new(StringComparer.Ordinal);

@@ -97,6 +97,8 @@ public sealed class ScreenBot : Component
             return race;
         if (scene == null)
             return null;
+        if (DailyBot.OnScreen(scene, overlay, out bool daily) is var dailyTap && daily)
+            return Usable(dailyTap);
         if (scene.currentMenu is not (MenuType.Revive or MenuType.AddLife))
         {
             _adTaps = 0;
@@ -108,7 +110,7 @@ public sealed class ScreenBot : Component
                 // Nothing to tap while the return from a level still plays behind the click blocker.
                 if (home.clickBlocker is { ActiveInHierarchy: true })
                     return null;
-                return LiveEventsBot.HomeTap(home) ?? Usable(home.Play.playButton) ?? Usable(home.Play.bonusLevelButton);
+                return Usable(DailyBot.OnHome(home)) ?? LiveEventsBot.HomeTap(home) ?? Usable(home.Play.playButton) ?? Usable(home.Play.bonusLevelButton);
             case MenuType.BonusLevel when scene.GetMenu(MenuType.BonusLevel) is Bonus.BonusLevelMenu invitation:
                 return Usable(invitation.playBtn);
             case MenuType.LevelComplete when scene.GetMenu(MenuType.LevelComplete) is Bonus.BonusLevelCompleteMenu bonusComplete:

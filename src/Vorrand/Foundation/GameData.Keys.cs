@@ -77,6 +77,9 @@ public static partial class GameData
     public const string ClockSeenKey = "InventoryClockSeen";
     public const string RemoveAdTimeKey = "RemoveAdTime";
     public const string LastFreeTurnTimeTicksKey = "LastFreeTurnTimeTicks";
+
+    /// <summary>The spin drawn and not yet collected: "sector,type,value" (string).</summary>
+    public const string SpinPendingKey = "SpinPending";
     public const string StarContestTimeKey = "StarContest_Time";
     public const string GrandHuntTimeKey = "GH_Time";
     public const string BattlePassTimeKey = "BattlePassTime";

@@ -45,6 +45,8 @@ public sealed class Reward2XMenu : Menu
     private Vector2 _rewardHome;
     private Delay? _closeDelay;
     private Action? _closeSelf;
+    private string? _ledgerSource;
+    private Action? _markTaken;
 
     public Reward2XMenu()
     {
@@ -61,8 +63,16 @@ public sealed class Reward2XMenu : Menu
     public bool IsCollected => _collected;
 
     /// <summary>Shows <paramref name="rewardValue"/> of <paramref name="rewardType"/> with <paramref name="sprite"/>.</summary>
-    public void ShowMenu(RewardType rewardType, string? sprite, int rewardValue)
+    public void ShowMenu(RewardType rewardType, string? sprite, int rewardValue) => ShowMenu(rewardType, sprite, rewardValue, null, null);
+
+    /// <summary>
+    /// Shows a reward that its feature keeps on the books until it is collected: the grant is booked under
+    /// <paramref name="ledgerSource"/> and <paramref name="markTaken"/> takes it off the feature's books in the same claim.
+    /// </summary>
+    public void ShowMenu(RewardType rewardType, string? sprite, int rewardValue, string? ledgerSource, Action? markTaken)
     {
+        _ledgerSource = ledgerSource;
+        _markTaken = markTaken;
         _collected = false;
         _showId++;
         _closeDelay?.CancelDelay();
@@ -126,18 +136,28 @@ public sealed class Reward2XMenu : Menu
             return;
         _collected = true;
         SetButtons(false);
+        // The grant and the feature's mark that it was taken are one claim; the flight only shows it.
+        using (var claim = GameData.BeginClaim())
+        {
+            var before = GrantLedger.Snapshot();
+            RewardGrant.Grant(_rewardType, _rewardValue);
+            if (_ledgerSource != null)
+                GrantLedger.Book(_ledgerSource, before);
+            _markTaken?.Invoke();
+            claim.Complete();
+        }
+        _markTaken = null;
         if (_rewardType == RewardType.Coin)
         {
             var layer = RewardFly.Live(flyLayer) ?? GameObject.RectTransform;
             int show = _showId;
-            RewardFly.Coins(layer, rewardObject?.GameObject.RectTransform, coinTarget, _rewardValue, coinManager, onCoinsArrived, () =>
+            RewardFly.Credited(layer, rewardObject?.GameObject.RectTransform, coinTarget, _rewardValue, coinManager, onCoinsArrived, () =>
             {
                 if (!IsDestroyed && show == _showId)
                     CloseSelf();
             });
             return;
         }
-        RewardGrant.Grant(_rewardType, _rewardValue);
         FadeUp();
         _closeDelay?.Wait(CloseDelay, _closeSelf);
     }

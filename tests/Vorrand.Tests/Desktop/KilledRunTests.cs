@@ -38,6 +38,13 @@ public sealed class KilledRunTests : IDisposable
             store.SetInt("Coins", 500);
             // Level 10's free power-up is taken, so the chest alone adds to the stock.
             store.SetInt("FreezeTime_free_claimed", 1);
+            // Today's daily rewards, spin and loot are taken, so the bot's daily round adds nothing of its own.
+            string later = DateTime.UtcNow.AddHours(20).ToFileTimeUtc().ToString(System.Globalization.CultureInfo.InvariantCulture);
+            store.SetInt("DailyRewardTimeBasedItemToBeClaim", 5);
+            store.SetString(GameData.DailyRewardTimeBasedResetTimeKey, later);
+            store.SetString(GameData.LastFreeTurnTimeTicksKey, later);
+            store.SetString(GameData.FreeLootTimeKey, later);
+            store.SetInt("FreeLootIndex", 1000);
         });
         string drawKey = GameData.ChestDrawKey((int)ChestType.Level);
 

@@ -1,7 +1,9 @@
 namespace Vorrand.Events.FreeLoot;
 
-/// <summary>One box of the free-loot table, as the home screen's badge reads it.</summary>
+/// <summary>One box of the free-loot table: how it is taken and what it holds, in display order.</summary>
 public sealed class FreeLootData
 {
     public LootType lootType;
+
+    public List<LootReward> lootRewards = [];
 }

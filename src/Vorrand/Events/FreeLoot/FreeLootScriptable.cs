@@ -3,7 +3,7 @@ using Vorrand.Engine.Content;
 
 namespace Vorrand.Events.FreeLoot;
 
-/// <summary>The free-loot table, in order ("FreeLootData" in the content); the boxes' rewards come with the free-loot screen.</summary>
+/// <summary>The free-loot table, in order ("FreeLootData" in the content).</summary>
 public sealed class FreeLootScriptable : IJsonOnDeserialized
 {
     /// <summary>Resource name of the table.</summary>
@@ -33,5 +33,14 @@ public sealed class FreeLootScriptable : IJsonOnDeserialized
         return count;
     }
 
-    void IJsonOnDeserialized.OnDeserialized() => freeLootData ??= [];
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        freeLootData ??= [];
+        freeLootData.RemoveAll(static box => box == null);
+        foreach (var box in freeLootData)
+        {
+            box.lootRewards ??= [];
+            box.lootRewards.RemoveAll(static r => r == null);
+        }
+    }
 }

@@ -43,6 +43,10 @@ public static class MenuScene
         Screens.SeasonPass.SeasonPassScreens.Build(canvas.RectTransform);
         Screens.StarContest.StarContestScreens.BuildScene(canvas.RectTransform);
         Screens.GrandHunt.TheGrandHuntScreens.Build(canvas.RectTransform);
+        Screens.DailyReward.DailyRewardScreens.Build(canvas.RectTransform, home.TopBar.coinCounter?.coin?.RectTransform, home.TopBar.coinCounter);
+        Screens.SpinWheel.SpinWheelScreens.Build(canvas.RectTransform);
+        Screens.FreeLoot.FreeLootScreens.Build(canvas.RectTransform);
+        Screens.BuzzingTreasure.BuzzingTreasureScreens.Build(canvas.RectTransform);
         // The reward overlays last: a chest or a payout draws over every screen.
         var chest = RewardScreens.BuildChestOverlay(canvas.RectTransform);
         var coinX = RewardScreens.BuildCoinMultiplierOverlay(canvas.RectTransform);

@@ -182,6 +182,9 @@ public sealed class HomeFeatureButtons : Component
     /// <summary>The free loot's badge: the free boxes in a row from the next one, hidden when none or past the table.</summary>
     public void UpdateFreeLootDot() => UpdateBadge(HomeFeatures.FreeLoot);
 
+    /// <summary>The spin wheel's badge: shown while the free spin is ready.</summary>
+    public void UpdateSpinDot() => UpdateBadge(HomeFeatures.Spin);
+
     internal int FreeLootInARow() => freeLoot?.FreeInARow(GameData.FreeLootIndex) ?? 0;
 
     internal void UpdateFreeLootReset()

@@ -19,6 +19,7 @@ public static class HomeFeatures
     public static readonly HomeFeature Spin = new("Spin", "the spin wheel", HomeSprites.Wheel, "Spin", HomeFeatureSide.Left, MenuType.Spin)
     {
         RemoteUnlock = HomeBtnType.Spin,
+        Badge = static _ => Events.SpinWheel.SpinWheel.IsFreeSpinReady ? 1 : 0,
     };
 
     public static readonly HomeFeature FreeLoot = new("Free Loot", "free loot", Icons.Chest, "Loot", HomeFeatureSide.Left, MenuType.FreeLoot)

@@ -62,7 +62,7 @@ public sealed partial class MainMenu
         if (Flow.GameOptions.OpenOnHome is var asked and not MenuType.None)
         {
             Flow.GameOptions.OpenOnHome = MenuType.None;
-            if (!ScreenGate.Open(asked, HomeUi.ShowAutoOpened))
+            if (!ScreenGate.Open(asked, Array.Find(HomeFeatures.All, f => f.Screen == asked) is { FillsScreen: false } ? null : HomeUi.ShowAutoOpened))
                 Log.Warning($"[Home] --open {asked}: that screen is not registered here.");
             return;
         }
