@@ -262,6 +262,7 @@ public sealed class StarContestMenu : Menu, IAutoOpenedMenu
     private void ContinueBtn()
     {
         StarContestState.Continue();
+        Home.MainMenu.Instance?.Features.UpdateStartContestBtn();
         _entries = [];
         MenuControllerDdl.Instance?.CloseMenu();
     }
