@@ -12,11 +12,13 @@ namespace Vorrand.Desktop;
 public sealed class AnalyticsSetup : IDisposable
 {
     private readonly LocalEventStore _store;
-    private readonly CollectorUpload? _collector;
+    private readonly string _dataFolder;
+    private CollectorUpload? _collector;
 
-    private AnalyticsSetup(LocalEventStore store, CollectorUpload? collector)
+    private AnalyticsSetup(LocalEventStore store, string dataFolder, CollectorUpload? collector)
     {
         _store = store;
+        _dataFolder = dataFolder;
         _collector = collector;
     }
 
@@ -35,18 +37,32 @@ public sealed class AnalyticsSetup : IDisposable
 
         var store = new LocalEventStore(dataFolder);
         FirebaseEventHandler.AddSink(store);
-        CollectorUpload? collector = null;
-        if (options.AnalyticsUrl is { } url && !options.TestMode)
-        {
-            collector = new CollectorUpload(new Uri(url), dataFolder);
-            FirebaseEventHandler.AddSink(collector);
-            Log.Info("[Analytics] collector: events are posted once consent allows");
-        }
-        return new AnalyticsSetup(store, collector);
+        var setup = new AnalyticsSetup(store, dataFolder, null);
+        if (options.TestMode)
+            return setup;
+        // The command line's address wins; without one the remote value may name the collector later on.
+        if (options.AnalyticsUrl is { } url && CollectorAddress.TryParse(url, out var uri))
+            setup.UseCollector(uri!, "command line");
+        else
+            CollectorAddress.UseRemote = remote => setup.UseCollector(remote, "remote value");
+        return setup;
+    }
+
+    private void UseCollector(Uri address, string from)
+    {
+        if (_collector is not null)
+            return;
+        _collector = new CollectorUpload(address, _dataFolder);
+        FirebaseEventHandler.AddSink(_collector);
+        // Named by the remote value after the player already answered: nothing else would let it start.
+        if (ConsentManager.IsKnown && ConsentManager.AnalyticsAllowed)
+            _collector.Resume();
+        Log.Info($"[Analytics] collector ({from}): events are posted once consent allows");
     }
 
     public void Dispose()
     {
+        CollectorAddress.UseRemote = null;
         FirebaseEventHandler.RemoveSink(_store);
         if (_collector is null)
             return;

@@ -353,7 +353,7 @@ public static class CommandLineParser
     };
 
     private static (string?, string?) ParseAnalyticsUrl(string v) =>
-        Uri.TryCreate(v, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        Vorrand.Analytics.CollectorAddress.TryParse(v, out _)
             ? (v, null)
             : (null, $"--analytics-url needs an http(s) URL, got '{v}'");
     private static (Vorrand.DeviceServices.GameQualityManager.DeviceTier?, string?) ParseQuality(string v) =>

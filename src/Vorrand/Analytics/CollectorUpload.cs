@@ -59,6 +59,9 @@ public sealed class CollectorUpload : IQueuedAnalyticsSink, IDisposable
 
     public string OutboxPath { get; }
 
+    /// <summary>The address batches are posted to.</summary>
+    public Uri Endpoint => _endpoint;
+
     /// <summary>Batches the collector has taken in this run.</summary>
     public int BatchesSent { get; private set; }
 

@@ -127,6 +127,14 @@ public sealed partial class FirebaseRemoteHelper
             rc.updateFeed = text;
             log("UpdateFeed - " + text);
         });
+        TryCatch(RcKeys.AnalyticsUrl, () =>
+        {
+            string text = Value(RcKeys.AnalyticsUrl).StringValue;
+            if (text.Length == 0)
+                return;
+            log("AnalyticsUrl - " + text);
+            Analytics.CollectorAddress.OfferRemote(text);
+        });
     }
 
     private static bool Positive(float value) => float.IsFinite(value) && value > 0f;

@@ -40,6 +40,7 @@ public static class RcKeys
     public const string CoinXValue = "coin_x_value";
     public const string CollectibleObjectType = "collectible_object_type";
     public const string UpdateFeed = "update_feed";
+    public const string AnalyticsUrl = "analytics_url";
 
     /// <summary>Seconds between interstitials until the remote value says otherwise; the one default of the interval.</summary>
     public const float InterstitialTimeIntervalDefault = 40f;
@@ -83,5 +84,6 @@ public static class RcKeys
         [CoinXValue] = 5L,
         [CollectibleObjectType] = "Bag",
         [UpdateFeed] = "",
+        [AnalyticsUrl] = "",
     };
 }

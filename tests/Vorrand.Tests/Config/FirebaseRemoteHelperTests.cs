@@ -63,6 +63,16 @@ public sealed class FirebaseRemoteHelperTests : RemoteConfigTest
         Assert.False(LogLines.Contains("Ignoring"));
     }
 
+    [Fact]
+    public void The_remote_collector_address_is_handed_on_when_applied()
+    {
+        Uri? taken = null;
+        Vorrand.Analytics.CollectorAddress.UseRemote = u => taken = u;
+        WriteSource("""{ "analytics_url": "https://rc.example/collect" }""");
+        Start(NewService());
+        Assert.Equal(new Uri("https://rc.example/collect"), taken);
+    }
+
     public static TheoryData<string, string, bool, Func<FirebaseRemoteHelper, object>> BadValues => new()
     {
         { "grand_hunt_config", "\"{ not json\"", true, h => h.rcScriptable.grandHunt },

@@ -170,7 +170,7 @@ public sealed partial class GameplayMenu
         {
             Sounds.Play(AudioType.EatGoal);
             manager?.SpawnCollectibleText(score, true);
-            goal.Collect(1);
+            goal.Collect(1, FlightStart());
             if (goal.CountsForWin)
                 manager?.UpdateTotalEatables();
             Haptic.PlayHaptic(HapticPreset.LightImpact);
@@ -188,7 +188,7 @@ public sealed partial class GameplayMenu
         Sounds.Play(AudioType.EatGoal);
         if (LevelServices.Session is { } session)
             session.CollectedBag++;
-        counter.AddCount(1);
+        counter.AddCount(1, FlightStart());
     }
 
     /// <summary>A coin was picked up.</summary>
@@ -199,8 +199,12 @@ public sealed partial class GameplayMenu
         Sounds.Play(AudioType.EatGoal);
         if (GameManager.Instance is { } game)
             game.collectedCoins++;
-        counter.AddCount(1);
+        counter.AddCount(1, FlightStart());
     }
+
+    // What falls in is at the hole: its icon sets off from there.
+    private Vector2? FlightStart() =>
+        flightLayer != null && _gameplayManager is { IsDestroyed: false } manager ? manager.WorldToCanvasPosition(flightLayer) : null;
 
     private void ShowDifficulty(LevelDifficulty difficulty)
     {
@@ -239,6 +243,8 @@ public sealed partial class GameplayMenu
         var template = !countsForWin && collectibleBoosterItem != null ? collectibleBoosterItem : collectibleItem;
         var item = GameObject.Instantiate(template, collectiblesListRoot);
         item.GameObject.SetActive(true);
+        item.flyIcon = flyingIcon;
+        item.flightLayer = flightLayer;
         item.SetUp(icon, count, true);
         item.CountsForWin = countsForWin;
         item.Finished = _refreshGoalRow ??= RefreshGoalRow;
@@ -268,6 +274,8 @@ public sealed partial class GameplayMenu
         }
         var item = GameObject.Instantiate(collectibleEventItem, collectiblesEventParent);
         item.GameObject.SetActive(true);
+        item.flyIcon = flyingIcon;
+        item.flightLayer = flightLayer;
         item.SetUp(icon, count, isCoin);
         if (manager != null)
             manager.totalCollectibleEventItem = count;

@@ -68,6 +68,10 @@ public sealed partial class GameplayMenu : Menu
     public int maxGoalChips = 6;
     public Transform? collectiblesEventParent;
     public CollectibleEventItem? collectibleEventItem;
+
+    /// <summary>The layer over the HUD that eaten objects' icons fly on, and the icon template the counters pool.</summary>
+    public RectTransform? flightLayer;
+    public FlyingIcon? flyingIcon;
     public RectTransform? _compassRoot;
     public CompassPointer? compassArrow;
     public GameObject? gameOverInfo;

@@ -67,6 +67,8 @@ public static class GameplayMenuBuilder
         Row(events, 8f);
 
         SizeRing(root, hole);
+        // Over the chips and counters, under the banner: eaten objects' icons fly here.
+        var flights = UiKit.Node("Flights", root).Fill();
         var (banner, bomb, clockIcon) = Banner(root);
 
         return go.AddComponent(new GameplayMenu
@@ -92,6 +94,8 @@ public static class GameplayMenuBuilder
             maxGoalChips = GoalSlots,
             collectiblesEventParent = events,
             collectibleEventItem = EventTemplate(),
+            flightLayer = flights,
+            flyingIcon = FlyingIconTemplate(),
             _compassRoot = compass,
             compassArrow = ArrowTemplate(),
             gameOverInfo = banner,
@@ -222,6 +226,16 @@ public static class GameplayMenuBuilder
         var count = UiKit.Label(pill, "0/0", Theme.BodySize, Theme.TextLight).Outlined();
         count.RectTransform.OffsetMin = new Vector2(50f, 0f);
         return root.GameObject.AddComponent(new CollectibleEventItem { icon = icon, countText = count });
+    }
+
+    private static FlyingIcon FlyingIconTemplate()
+    {
+        var rect = GameObject.CreateUiTemplate("Flying Icon").RectTransform!;
+        rect.SizeDelta = new Vector2(64f);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return rect.GameObject.AddComponent(new FlyingIcon { image = image });
     }
 
     private static CompassPointer ArrowTemplate()

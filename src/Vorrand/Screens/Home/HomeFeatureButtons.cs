@@ -203,6 +203,17 @@ public sealed class HomeFeatureButtons : Component
         HomeUi.SetText(freLootTimeTxt, Utils.TimeFormatText(HomeCountdowns.Clamped(GameData.FreeLootTimeKey, period)));
     }
 
+    /// <summary>
+    /// The player has continued from a finished contest: its button goes until the home screen is set up again, so
+    /// the contest that just ended is not offered on the same visit.
+    /// </summary>
+    public void UpdateStartContestBtn()
+    {
+        starContestBtn?.GameObject.SetActive(false);
+        _isPlayerParticipate = false;
+        _isStarConestFinished = false;
+    }
+
     internal void UpdateStarContestTime()
     {
         if (!_isStarContestUnlock)

@@ -30,9 +30,12 @@ public static class SeasonPassScreens
         // The next tier: the crown with the tiers done, and the badges toward the next one.
         var header = UiKit.Card(panel, Theme.RowHighlight, "Target");
         header.RectTransform.Centre(new Vector2(580f, 110f), new Vector2(0f, 290f));
-        UiKit.Icon(header.RectTransform, Icons.Crown, 96f, new Vector2(-230f, 4f), "Crown");
-        var tiers = ScreenLook.Label(header.RectTransform, "0", Theme.HeadingSize, Theme.TextLight, new Vector2(-230f, -6f), new Vector2(80f, 50f), "Tiers Done");
-        tiers.Outlined(Theme.GoldDark, 3f);
+        UiKit.Icon(header.RectTransform, Icons.Crown, 88f, new Vector2(-236f, 10f), "Crown");
+        // The count wears its own badge at the crown's foot, clear of the jewels.
+        var tierBadge = UiKit.Image(header.RectTransform, UiSprites.Circle, Theme.Purple, name: "Tiers Badge");
+        tierBadge.RectTransform.Centre(new Vector2(46f), new Vector2(-200f, -26f));
+        var tiers = ScreenLook.Label(tierBadge.RectTransform, "0", Theme.SmallSize, Theme.TextLight, Vector2.Zero, new Vector2(44f, 40f), "Tiers Done");
+        tiers.Outlined(Theme.PurpleDark, 2f);
         ScreenLook.Label(header.RectTransform, "Win levels to earn badges: a star is a badge", Theme.TinySize, Theme.TextMuted,
             new Vector2(50f, 30f), new Vector2(420f, 30f));
         var track = UiKit.Image(header.RectTransform, UiSprites.Track, Theme.Track, ImageType.Sliced, "Track");

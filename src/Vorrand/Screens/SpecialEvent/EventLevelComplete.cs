@@ -48,6 +48,8 @@ public sealed class EventLevelComplete : Menu
         _leave = Leave;
     }
 
+    private bool _reported;
+
     protected override void Start() => OnButtonPressed(continueButton, OnContinueButtonPressed);
 
     protected override void OnEnable()
@@ -56,6 +58,12 @@ public sealed class EventLevelComplete : Menu
             continueButton.Interactable = !_continued;
         if (item != null && GameManager.Instance?.eventCollectibleData?.sprite is { } sprite)
             item.Sprite = sprite;
+        if (!_reported)
+        {
+            // The win booked the next event level already: the one just played is the one before.
+            _reported = true;
+            Analytics.FirebaseEventHandler.Instance?.SpecialEventLevel(Math.Max(1, GameData.EventCurrentLevel - 1));
+        }
         ShowProgress();
         if (particle?.GetComponent<ConfettiBurst>() is { } burst && particle.ActiveSelf)
             burst.Fire();

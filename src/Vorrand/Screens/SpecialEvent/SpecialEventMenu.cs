@@ -79,6 +79,7 @@ public sealed class SpecialEventMenu : Menu, IAutoOpenedMenu
     private readonly List<RewardObject> _currentRewardItems = [];
     private int _shownStage = -1;
     private bool _starting;
+    private bool _completedReported;
     private bool _filled;
 
     public SpecialEventMenu()
@@ -114,6 +115,7 @@ public sealed class SpecialEventMenu : Menu, IAutoOpenedMenu
     {
         _gameManager = GameManager.Instance;
         _starting = false;
+        _completedReported = false;
         if (playBtn != null)
             playBtn.Interactable = true;
         SecondTick();
@@ -359,6 +361,12 @@ public sealed class SpecialEventMenu : Menu, IAutoOpenedMenu
     {
         int done = Math.Clamp(GameData.EventItemCompleted, 0, Math.Max(StageCount, 0));
         bool completed = GameData.EventCompleted;
+        // Counted once per opening that shows the completed state, not at every refresh while it stays.
+        if (completed && !_completedReported)
+        {
+            _completedReported = true;
+            Analytics.FirebaseEventHandler.Instance?.FootballEventCompleted();
+        }
         resetParent?.SetActive(completed);
         bool ended = _gameManager == null || _gameManager.IsSpecialEventEnded();
         playBtn?.GameObject.SetActive(!completed && !ended);

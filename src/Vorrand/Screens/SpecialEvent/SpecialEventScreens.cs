@@ -33,6 +33,9 @@ public static class SpecialEventScreens
         BuildQuit(parent);
     }
 
+    // A stage's disc: the final prize's is the big one.
+    private static float StageDisc(int index, int count) => (index == count - 1 ? 130f : 100f) + 16f;
+
     private static SpecialEventStartMenu BuildStart(RectTransform parent)
     {
         var (root, panel) = ScreenLook.Window(parent, "Special Event Start Screen", "Special Event", new Vector2(600f, 780f));
@@ -89,20 +92,29 @@ public static class SpecialEventScreens
         // The stage path, stage 1 at the bottom, the final prize at the top.
         var path = UiKit.Node("Stage Path", panel).Centre(new Vector2(600f, 520f), new Vector2(0f, 60f));
         var points = new Vector2[Math.Max(stages, 0)];
+        // The stages zigzag up; the final prize sits above, across from the last stage, so the last stretch of the
+        // path is as long as the others rather than squeezed under the big chest.
+        int steps = Math.Max(points.Length - 1, 1);
         for (int i = 0; i < points.Length; i++)
         {
-            float t = points.Length == 1 ? 0f : i / (float)(points.Length - 1);
-            float x = i == points.Length - 1 ? 0f : (i % 2 == 0 ? -150f : 150f);
-            points[i] = new Vector2(x, -210f + t * 420f);
+            bool last = i == points.Length - 1 && points.Length > 1;
+            float x = i % 2 == 0 ? -150f : 150f;
+            points[i] = last
+                ? new Vector2(points[i - 1].X < 0f ? 120f : -120f, 190f)
+                : new Vector2(x, -200f + i * (310f / Math.Max(steps - 1, 1)));
         }
         var pieces = new List<Image?>();
         var pieceSegment = new List<int>();
         const int DotsPerSegment = 5;
         for (int i = 0; i + 1 < points.Length; i++)
         {
+            // Dots run between the discs' edges, whatever their sizes.
+            var dir = Vector2.Normalize(points[i + 1] - points[i]);
+            var from = points[i] + dir * (StageDisc(i, points.Length) / 2f + 14f);
+            var to = points[i + 1] - dir * (StageDisc(i + 1, points.Length) / 2f + 14f);
             for (int d = 0; d < DotsPerSegment; d++)
             {
-                var at = Vector2.Lerp(points[i], points[i + 1], 0.3f + 0.4f * d / (DotsPerSegment - 1f));
+                var at = Vector2.Lerp(from, to, d / (DotsPerSegment - 1f));
                 var dot = UiKit.Image(path, UiSprites.Circle, Locked, name: "Path Dot");
                 dot.RectTransform.Centre(new Vector2(18f), at);
                 pieces.Add(dot);
@@ -116,7 +128,7 @@ public static class SpecialEventScreens
             bool last = i == points.Length - 1;
             float size = last ? 130f : 100f;
             var disc = UiKit.Image(path, UiSprites.Circle, Theme.Panel, name: "Stage Disc");
-            disc.RectTransform.Centre(new Vector2(size + 16f), points[i]);
+            disc.RectTransform.Centre(new Vector2(StageDisc(i, points.Length)), points[i]);
             icons[i] = UiKit.Icon(path, last ? Icons.Chest : Icons.Gift, size, points[i], "Stage " + (i + 1));
             var badge = UiKit.Image(path, UiSprites.Circle, Theme.Purple, name: "Stage Badge");
             badge.RectTransform.Centre(new Vector2(40f), points[i] + new Vector2(-size * 0.4f, -size * 0.36f));

@@ -147,6 +147,7 @@ public sealed class StarContestMenu : Menu, IAutoOpenedMenu
             Joined();
             return;
         }
+        Analytics.FirebaseEventHandler.Instance?.StarContestStart();
         var angle = Rng.Range(0f, MathF.Tau);
         var target = centerPositionOfSearchIcon + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Rng.Range(0f, moveRadius);
         var lens = lensSearch;
@@ -231,6 +232,7 @@ public sealed class StarContestMenu : Menu, IAutoOpenedMenu
         endPanel?.SetActive(true);
         closeBtn?.GameObject.SetActive(false);
         int rank = StarContestState.FinalRank;
+        Analytics.FirebaseEventHandler.Instance?.StarContestEnd(rank);
         if (rankTxt != null)
             rankTxt.Content = string.Format(CultureInfo.InvariantCulture, "#{0}", rank);
         var reward = StarContestState.Data.RewardOf(rank);
@@ -262,6 +264,7 @@ public sealed class StarContestMenu : Menu, IAutoOpenedMenu
     private void ContinueBtn()
     {
         StarContestState.Continue();
+        Home.MainMenu.Instance?.Features.UpdateStartContestBtn();
         _entries = [];
         MenuControllerDdl.Instance?.CloseMenu();
     }

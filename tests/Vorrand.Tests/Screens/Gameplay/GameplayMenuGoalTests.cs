@@ -112,13 +112,14 @@ public sealed class GameplayMenuGoalTests : GameplayMenuTest
         EventHandler.InvokeOnCollectibleCollected("ball", 3);
         Assert.Equal(0, manager.totalEatables);
         Assert.True(manager.levelCompleted);
+        RunSeconds(0.7f); // the chip's number drops as the flying icons land
         Assert.Equal("0", Menu.Goals["cube"].countText!.Content);
 
         // One more of a finished kind (a stray copy) changes nothing; the finished chip clears away.
         EventHandler.InvokeOnCollectibleCollected("cube", 3);
         Assert.Equal(0, Menu.Goals["cube"].Count);
         Assert.Equal(0, manager.totalEatables);
-        RunSeconds(1f);
+        RunSeconds(2.5f); // it turns over, pops, wiggles and shrinks away
         Assert.False(Menu.Goals["cube"].GameObject.ActiveSelf);
     }
 
@@ -172,6 +173,7 @@ public sealed class GameplayMenuGoalTests : GameplayMenuTest
         EventHandler.InvokeOnCoinCollected(coinId, 1);
         EventHandler.InvokeOnCoinCollected(coinId, 1);
         EventHandler.InvokeOnCollectibleEventItemCollected("stranger", 1);
+        RunSeconds(0.8f); // the numbers go up as the icons land
 
         Assert.Equal("1/3", Menu.EventCounters[bagId].countText!.Content);
         Assert.Equal("2", Menu.CoinCounters[coinId].countText!.Content);
@@ -229,7 +231,7 @@ public sealed class GameplayMenuGoalTests : GameplayMenuTest
         Assert.Equal("+2", Menu.moreGoalsText!.Content);
 
         EventHandler.InvokeOnCollectibleCollected("a", 1);
-        RunSeconds(1.2f); // the finished goal pops, then shrinks away
+        RunSeconds(3.2f); // the finished goal's icon lands, the chip turns over, pops, wiggles and shrinks away
         Assert.True(Menu.Goals["c"].GameObject.ActiveSelf);
         Assert.True(Menu.Goals["d"].GameObject.ActiveSelf); // three left: all fit, no "+N"
         Assert.False(Menu.moreGoalsItem!.ActiveSelf);

@@ -42,6 +42,27 @@ public sealed class HomeFeatureTests : HomeTest
     }
 
     [Fact]
+    public void Continuing_from_a_finished_contest_hides_its_button_until_the_home_screen_is_set_up_again()
+    {
+        GameData.SetBool(GameData.StarContestIsPlayerParticipateKey, true);
+        GameData.SetBool(GameData.StarContestFinishedKey, true);
+        Open(40, MenuType.StartStarContest, MenuType.StarContest);
+        var button = Home.Features.starContestBtn!;
+        Assert.True(button.GameObject.ActiveSelf);
+
+        Vorrand.Events.StarContest.StarContestState.Continue();
+        Home.Features.UpdateStartContestBtn();
+        RunSeconds(2f); // the countdown's tick leaves it hidden
+        Assert.False(button.GameObject.ActiveSelf);
+
+        Reactivate();
+        Settle();
+        Assert.True(button.GameObject.ActiveSelf);
+        Tap(button);
+        Assert.Equal(MenuType.StartStarContest, ScreenGate.HostOf(MenuType.StartStarContest) == ScreenHost.Overlay ? Overlay.currentMenu : Scene.currentMenu); // a new contest to join
+    }
+
+    [Fact]
     public void Below_its_level_the_new_button_says_where_it_unlocks()
     {
         Open(10, MenuType.Map);

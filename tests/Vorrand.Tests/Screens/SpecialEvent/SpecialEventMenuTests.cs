@@ -33,6 +33,15 @@ public sealed class SpecialEventMenuTests : EngineTest
         _scene = Controllers.Create(new MenuController { defaultMenu = MenuType.None }, screens);
     }
 
+    private Vorrand.Tests.Analytics.RecordingSink Analytics()
+    {
+        var sink = new Vorrand.Tests.Analytics.RecordingSink();
+        Vorrand.Analytics.FirebaseEventHandler.AddSink(sink);
+        Vorrand.Analytics.FirebaseEventHandler.CollectionEnabled = true;
+        new GameObject("Analytics").AddComponent<Vorrand.Analytics.FirebaseEventHandler>().debugLog = false;
+        return sink;
+    }
+
     private void Open()
     {
         _scene.OpenMenu(MenuType.SpecialEvent, static m => (m as SpecialEventMenu)?.ShowMenu());
@@ -81,6 +90,7 @@ public sealed class SpecialEventMenuTests : EngineTest
     [Fact]
     public void Both_restart_buttons_take_the_same_price_and_short_of_it_nothing_changes()
     {
+        var analytics = Analytics();
         GameData.EventCompleted = true;
         GameData.EventItemCompleted = 6;
         GameData.Coins = SpecialEventProgress.RestartPrice * 2 - 1;
@@ -88,6 +98,8 @@ public sealed class SpecialEventMenuTests : EngineTest
         Open();
         Assert.True(_menu.resetParent!.ActiveSelf);
         Assert.False(_menu.playBtn!.GameObject.ActiveSelf);
+        _menu.UpdateCurrent(); // a refresh of the same view is not a second completion
+        Assert.Single(analytics.Names(Vorrand.Analytics.AnalyticsSinkKind.Analytics), "FootballEventCompleted");
 
         Tap(_menu.resetEventBtn);
         Assert.False(GameData.EventCompleted);

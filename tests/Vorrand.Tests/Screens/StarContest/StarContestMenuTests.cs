@@ -24,6 +24,15 @@ public sealed class StarContestMenuTests : EngineTest
         Timer.SetNextTime(GameData.StarContestTimeKey, GameClock.UtcNow.AddDays(2));
     }
 
+    private Vorrand.Tests.Analytics.RecordingSink Analytics()
+    {
+        var sink = new Vorrand.Tests.Analytics.RecordingSink();
+        Vorrand.Analytics.FirebaseEventHandler.AddSink(sink);
+        Vorrand.Analytics.FirebaseEventHandler.CollectionEnabled = true;
+        new Vorrand.Engine.Scenes.GameObject("Analytics").AddComponent<Vorrand.Analytics.FirebaseEventHandler>().debugLog = false;
+        return sink;
+    }
+
     private void Open()
     {
         _overlay.OpenMenu(MenuType.StarContest, static m => ((StarContestMenu)m).ShowMenu());
@@ -33,6 +42,7 @@ public sealed class StarContestMenuTests : EngineTest
     [Fact]
     public void The_search_joins_after_its_five_moves_and_shows_the_player_pinned_and_in_view()
     {
+        var analytics = Analytics();
         GameData.PlayerName = "  Maximilian-Alexander\u200B ";
         Open();
         Assert.True(_menu.IsSearching);
@@ -43,6 +53,7 @@ public sealed class StarContestMenuTests : EngineTest
         Assert.True(_menu.infoObject!.ActiveSelf);
         Assert.Equal(50, _menu.list!.ItemCount);
         Assert.Equal("Maximilian-Alex", _menu.player!.playerName!.Content);
+        Assert.Equal(StarContestMenu.SearchMoves, analytics.Names(Vorrand.Analytics.AnalyticsSinkKind.Analytics).Count(n => n == "StarContestStart"));
         int player = _menu.Entries.ToList().FindIndex(e => e.IsPlayer);
         Assert.NotNull(_menu.list.GetShownItem(player));
     }
@@ -62,6 +73,7 @@ public sealed class StarContestMenuTests : EngineTest
     [Fact]
     public void A_finished_contest_shows_its_rank_and_only_continue_leaves_with_the_reward_left_for_the_home_screen()
     {
+        var analytics = Analytics();
         StarContestState.Join();
         var table = StarContestState.Load();
         table.Single(e => e.IsPlayer).score = 9_999;
@@ -71,6 +83,8 @@ public sealed class StarContestMenuTests : EngineTest
         Assert.True(_menu.endPanel!.ActiveInHierarchy);
         Assert.False(_menu.closeBtn!.GameObject.ActiveSelf);
         Assert.Equal("#1", _menu.rankTxt!.Content);
+        var end = Assert.Single(analytics.Records, r => r.Sink == Vorrand.Analytics.AnalyticsSinkKind.Analytics && r.Name == "StarContestEnd");
+        Assert.Equal("0", Assert.Single(end.Parameters).Text); // the position counted from 0
         Assert.False(_menu.rewardRxt!.GameObject.ActiveSelf);
 
         Tap(_menu.continueBtn);
