@@ -104,7 +104,9 @@ public sealed class ScreenBot : Component
         {
             case MenuType.Main when scene.GetMenu(MenuType.Main) is MainMenu home:
                 // Nothing to tap while the return from a level still plays behind the click blocker.
-                return home.clickBlocker is { ActiveInHierarchy: true } ? null : Usable(home.Play.playButton);
+                return home.clickBlocker is { ActiveInHierarchy: true } ? null : Usable(Profile.SkinShopper.FromHome()) ?? Usable(home.Play.playButton);
+            case MenuType.Skin when scene.GetMenu(MenuType.Skin) is Profile.SkinMenu skins:
+                return Usable(Profile.SkinShopper.OnSkins(skins));
             case MenuType.AddLife when scene.GetMenu(MenuType.AddLife) is Screens.Economy.AddLifeMenu addLife:
                 return GetLives(addLife);
             case MenuType.Pause when scene.GetMenu(MenuType.Pause) is Screens.Outcome.PauseMenu pause:

@@ -36,7 +36,9 @@ public static class MenuScene
         if (home.TopBar.coinCounter != null)
             Economy.CoinManager.AttachTo(home.TopBar.coinCounter);
         RewardScreens.BuildChestScreens(canvas.RectTransform);
-        SettingsScreens.Build(canvas.RectTransform);
+        SettingsScreens.Build(canvas.RectTransform).Stats.profileData = Profile.ProfileScriptable.Default;
+        Profile.ProfileScreens.Build(canvas.RectTransform);
+        home.TopBar.profileData = Profile.ProfileScriptable.Default;
         EconomyScreens.BuildAddLife(canvas.RectTransform);
         // The reward overlays last: a chest or a payout draws over every screen.
         var chest = RewardScreens.BuildChestOverlay(canvas.RectTransform);
