@@ -40,9 +40,9 @@ public sealed class HoleRim : Component
         }
     }
 
-    private float Mid => openingRadius * 1.09f;
+    private float Mid => openingRadius * 1.13f;
 
-    private float Width => openingRadius * 0.2f;
+    private float Width => openingRadius * 0.3f;
 
     /// <summary>Lays out the segments once (the hole builder calls it after setting the radius).</summary>
     public void Build()

@@ -57,22 +57,22 @@ public sealed class ProfileScreens
         body.OffsetMin = new Vector2(0f, BottomNavBar.BarHeight);
         UiKit.Image(body, UiSprites.Background, Color.White, name: "Background", raycast: true).RectTransform.Fill();
         var ribbonSlot = UiKit.Node("Title", body);
-        ribbonSlot.At(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(480f, 90f));
+        ribbonSlot.At(new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(480f, 90f));
         UiKit.Ribbon(ribbonSlot, title, 420f);
         return (root.GameObject, body);
     }
 
     private static ProfileMenu BuildProfile(RectTransform parent)
     {
-        var (root, panel) = ScreenLook.Window(parent, "Profile Screen", "Profile", new Vector2(640f, 940f));
+        var (root, panel) = ScreenLook.Window(parent, "Profile Screen", "Profile", new Vector2(640f, 720f));
         var close = ScreenLook.Close(panel);
-        ProfileBadge.Create(panel, 190f, new Vector2(0f, 300f), "Preview");
+        ProfileBadge.Create(panel, 190f, new Vector2(0f, 215f), "Preview");
 
-        var avatarTab = Tab(panel, "Avatars", new Vector2(-140f, 160f), out var avatarBtn);
-        var frameTab = Tab(panel, "Frames", new Vector2(140f, 160f), out var frameBtn);
+        var avatarTab = Tab(panel, "Avatars", new Vector2(-140f, 70f), out var avatarBtn);
+        var frameTab = Tab(panel, "Frames", new Vector2(140f, 70f), out var frameBtn);
 
         var well = UiKit.Card(panel, Theme.Darken(Theme.PanelShade, 0.04f), "Grid Back");
-        well.RectTransform.Centre(new Vector2(580f, 560f), new Vector2(0f, -175f));
+        well.RectTransform.Centre(new Vector2(580f, 330f), new Vector2(0f, -160f));
         var content = UiKit.Node("Grid", well.RectTransform).Fill(16f);
         var grid = content.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(CellSize);
@@ -150,6 +150,8 @@ public sealed class ProfileScreens
         var (root, body) = TabScreen(parent, "Skins Screen", "Skins");
         var coinSlot = UiKit.Node("Coins", body);
         var coins = CoinCounter.Create(coinSlot);
+        // There is no coin shop to open yet.
+        coins.plusButton?.GameObject.SetActive(false);
         coinSlot.At(new Vector2(1f, 1f), new Vector2(-140f, -150f), new Vector2(230f, Theme.CounterHeight));
 
         var stage = UiKit.Node("Preview", body);
@@ -199,6 +201,7 @@ public sealed class ProfileScreens
             buyBtn = buy.Button,
             buyBtnText = buy.label,
             bgSprite = [UiKit.ButtonSprite(ButtonColor.Green), UiKit.ButtonSprite(ButtonColor.Blue)],
+            bgShade = [UiKit.ButtonShade(ButtonColor.Green), UiKit.ButtonShade(ButtonColor.Blue)],
             skin = skin,
             mouth = mouth,
             skinTitle = title,
@@ -267,18 +270,18 @@ public sealed class ProfileScreens
         card.RectTransform.Centre(new Vector2(620f, MapMenu.ItemHeight - 20f));
         var icon = UiKit.Image(card.RectTransform, MapArt.Unknown, Color.White, name: "Picture");
         icon.RectTransform.At(new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(300f, 180f));
-        var title = UiKit.Label(UiKit.Node("Title", card.RectTransform).Place(330f, 190f, 270f, 50f), "", Theme.HeadingSize - 4, Theme.TextDark, TextAnchor.MiddleLeft);
-        var level = UiKit.Label(UiKit.Node("Level", card.RectTransform).Place(330f, 150f, 270f, 36f), "", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleLeft);
+        var title = UiKit.Label(UiKit.Node("Title", card.RectTransform).Place(330f, 50f, 270f, 50f), "", Theme.HeadingSize - 4, Theme.TextDark, TextAnchor.MiddleLeft);
+        var level = UiKit.Label(UiKit.Node("Level", card.RectTransform).Place(330f, 100f, 270f, 36f), "", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleLeft);
 
         var unlocked = UiKit.Node("Unlocked", card.RectTransform).Fill();
         var bar = UiKit.Image(unlocked, UiSprites.Track, Theme.Track, ImageType.Sliced, "Progress");
-        bar.RectTransform.Place(330f, 60f, 250f, 34f);
+        bar.RectTransform.Place(330f, 170f, 250f, 34f);
         var fill = UiKit.Image(bar.RectTransform, UiSprites.BarFill, Theme.Green, ImageType.Filled, "Fill");
         fill.FillMethod = FillMethod.Horizontal;
         fill.RectTransform.Fill(3f);
         var current = UiKit.Label(UiKit.Node("Current", bar.RectTransform).Fill(), "", Theme.SmallSize, Theme.TextLight).Outlined();
         var check = UiKit.Icon(unlocked, Icons.Check, 70f, default, "Check");
-        check.RectTransform.At(new Vector2(1f, 0f), new Vector2(-60f, 70f), new Vector2(70f));
+        check.RectTransform.At(new Vector2(1f, 0f), new Vector2(-60f, 80f), new Vector2(70f));
 
         var locked = UiKit.Node("Locked", card.RectTransform).Fill();
         UiKit.Icon(locked, Icons.Lock, 64f, default, "Padlock").RectTransform.At(new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(64f));

@@ -27,6 +27,9 @@ public sealed class SkinMenu : Menu, Flow.IAutoOpenedMenu
     public Button? buyBtn;
     public Text? buyBtnText;
     public string[] bgSprite = ["", ""];
+
+    /// <summary>The label's outline on each background.</summary>
+    public Engine.Rendering.Color[] bgShade = [];
     public Image? skin;
     public Image? mouth;
     public Text? skinTitle;
@@ -122,7 +125,11 @@ public sealed class SkinMenu : Menu, Flow.IAutoOpenedMenu
             if (btnImage != null)
                 btnImage.Sprite = bgSprite[worn ? 1 : 0];
             if (selectedBtnText != null)
+            {
                 selectedBtnText.Content = worn ? SelectedText : SelectText;
+                if (bgShade.Length > 1)
+                    selectedBtnText.EffectColor = bgShade[worn ? 1 : 0];
+            }
         }
         if (buyBtnText != null)
             buyBtnText.Content = data.amount.ToString(System.Globalization.CultureInfo.InvariantCulture);

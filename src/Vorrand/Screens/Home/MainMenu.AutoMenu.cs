@@ -62,7 +62,7 @@ public sealed partial class MainMenu
         if (Flow.GameOptions.OpenOnHome is var asked and not MenuType.None)
         {
             Flow.GameOptions.OpenOnHome = MenuType.None;
-            if (!ScreenGate.Open(asked))
+            if (!ScreenGate.Open(asked, static menu => (menu as Flow.IAutoOpenedMenu)?.ShowMenu()))
                 Log.Warning($"[Home] --open {asked}: that screen is not registered here.");
             return;
         }
