@@ -55,6 +55,12 @@ public sealed class MapMenu : Menu, Flow.IAutoOpenedMenu
         // Nothing to scroll: the map keeps still and shows its top.
         scrollRect.Vertical = height > viewport;
         scrollRect.StopMovement();
+        if (!scrollRect.Vertical)
+        {
+            // The list hangs from the top of the view; a scroll left from a longer map must not shift it.
+            content.AnchoredPosition = content.AnchoredPosition with { Y = 0f };
+            return;
+        }
         scrollRect.VerticalNormalizedPosition = ScrollPosition(target, itemHeight, height, viewport);
     }
 
@@ -80,7 +86,11 @@ public sealed class MapMenu : Menu, Flow.IAutoOpenedMenu
     private void Rebuild()
     {
         foreach (var cell in _mapItems)
+        {
+            // Hidden at once: the layout must not count a cell that only goes at the end of the frame.
+            cell.GameObject.SetActive(false);
             Destroy(cell.GameObject);
+        }
         _mapItems.Clear();
         if (content == null || itemTemplate == null)
             return;
