@@ -53,6 +53,8 @@ public sealed class ProfileScreens
     {
         var root = UiKit.Node(name, parent).Fill();
         root.GameObject.SetActive(false);
+        // Clear of the banner, like the tab bar it sits on.
+        root.GameObject.AddComponent<Flow.CanvasAdjustment>();
         var body = UiKit.Node("Body", root).Fill();
         body.OffsetMin = new Vector2(0f, BottomNavBar.BarHeight);
         UiKit.Image(body, UiSprites.Background, Color.White, name: "Background", raycast: true).RectTransform.Fill();
@@ -189,6 +191,7 @@ public sealed class ProfileScreens
         var fitter = content.GameObject.AddComponent<ContentSizeFitter>();
         fitter.VerticalFit = FitMode.PreferredSize;
         var scroll = viewport.GameObject.AddComponent(new ScrollRect { Content = content, Viewport = viewport.RectTransform, MovementType = MovementType.Clamped });
+        root.AddComponent(new SkinScreenLayout { body = body, stage = stage, buttons = buttons, list = well.RectTransform });
 
         return root.AddComponent(new SkinMenu
         {

@@ -31,7 +31,7 @@ public static class SkinShopper
 
     /// <summary>On the home screen: the skins tab when a skin is wanted and the tab is there, else null.</summary>
     public static Button? FromHome() =>
-        SkinMenu.Instance is { } menu && Wanted(menu.scriptable) >= 0 ? Tab(BtnType.Skin) : null;
+        Wanted(SkinMenu.Instance?.scriptable ?? SkinScriptable.Default) >= 0 ? Tab(BtnType.Skin) : null;
 
     /// <summary>On the skins screen: the wanted skin's cell, then the buy button, then the home tab.</summary>
     public static Button? OnSkins(SkinMenu menu)

@@ -154,4 +154,20 @@ public sealed class ProfileMenuTests : ProfileTest
         Assert.Equal(-1f, Menu.tabImage[0]!.GameObject.Transform.LocalScale.X);
         Assert.Equal(Menu.tabSprite[1], Menu.tabImage[0]!.Sprite);
     }
+
+    [Theory]
+    [InlineData(false, 0f)] // a cell on the left half: the bubble opens to the right of it
+    [InlineData(true, 0.5f)]
+    public void The_bubble_opens_toward_the_middle_or_centred_on_its_anchor(bool isCenter, float pivotX)
+    {
+        Open(1);
+        var anchor = Cells<ProfileItem>()[4].selected!.RectTransform!;
+        Bubble.ShowInfo("A row's note", anchor, 0f, 0f, null, isCenter);
+        RunFrames(2);
+
+        Assert.Equal(pivotX, Bubble.infoTransform!.Pivot.X);
+        Assert.Equal(1f, Bubble.Flip.X);
+        Assert.Equal("A row's note", Bubble.text!.Content);
+        Assert.True(Bubble.infoTransform.SizeDelta.X > InfoPopup.Padding.X);
+    }
 }
