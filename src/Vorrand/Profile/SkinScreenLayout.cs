@@ -47,6 +47,6 @@ public sealed class SkinScreenLayout : Component
         buttons.AnchoredPosition = new Vector2(0f, -590f + top);
         list.SetAnchors(new Vector2(IsWide ? 0.54f : 0f, 0f), Vector2.One);
         list.OffsetMin = new Vector2(IsWide ? 0f : 24f, 20f);
-        list.OffsetMax = new Vector2(-24f, IsWide ? -160f : -PreviewHeight);
+        list.OffsetMax = new Vector2(-24f, IsWide ? -190f : -PreviewHeight);
     }
 }
