@@ -16,8 +16,8 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
     /// The features the game has: lives (stage: lives held; ends: the countdown to a full set), the level and star
     /// chests (stage: the level or star count the next chest opens at), the buzzing treasure (stage: tiers claimed),
     /// the free loot (stage: the loot reached), the bonus level (stage: the next level with one to play), the daily
-    /// reward (stage: items taken this cycle; ends: the cycle) and the spin wheel (stage: the wheel set; ends: the free
-    /// spin's cooldown).
+    /// reward (stage: items taken this cycle; ends: the cycle) the spin wheel (stage: the wheel set; ends: the free
+    /// spin's cooldown) and the hole skins (stage: skins owned).
     /// </summary>
     public static SortedDictionary<string, FeatureReport> AtExit()
     {
@@ -32,6 +32,8 @@ public sealed record FeatureReport(bool unlocked, bool joined, int stage, string
             ["buzzingTreasure"] = new(true, true, GameData.BuzzingTreasureComplete, Ends(GameData.BuzzingTreasureTimeKey)),
             ["freeLoot"] = new(freeLoot, freeLoot, GameData.FreeLootIndex, Ends(GameData.FreeLootTimeKey)),
             // joined: analytics allowed; stage: the stored answer (0 none, 1 agreed, 2 declined, 3 chosen).
+            // joined: a bought skin is worn; stage: skins owned.
+            ["skins"] = new(true, Profile.SkinScriptable.Default.EquippedIndex() > 0, Profile.SkinScriptable.Default.OwnedCount(), null),
             ["consent"] = new(true, Ads.ConsentManager.AnswerAllowsAnalytics, (int)Ads.ConsentManager.Status, null),
             ["bonusLevel"] = BonusLevel(level),
             // Special event: stage = stages completed; joined once the rules were seen.

@@ -19,7 +19,8 @@ public static class GameAtlas
 
     /// <summary>Every sprite the game draws.</summary>
     public static IReadOnlyList<SpriteRecipe> Recipes() =>
-        [.. IconArt.Recipes(), .. SettingsArt.Recipes(), .. ItemIcons.Recipes(), .. PanelArt.Recipes(), .. EffectArt.Recipes(), .. ChestArt.Recipes(), .. HomeArt.Recipes(), .. EventArt.Recipes()];
+        [.. IconArt.Recipes(), .. SettingsArt.Recipes(), .. ItemIcons.Recipes(), .. PanelArt.Recipes(), .. EffectArt.Recipes(), .. ChestArt.Recipes(), .. HomeArt.Recipes(),
+            .. EventArt.Recipes(), .. ProfileArt.Recipes(), .. SkinArt.Recipes(), .. MapArt.Recipes()];
 
     /// <summary>Paints and packs the recipes into an atlas and registers its sprites; the backend uploads it on first use.</summary>
     public static SpriteAtlas BuildAndRegister(IReadOnlyList<SpriteRecipe>? recipes = null)

@@ -173,12 +173,7 @@ public sealed partial class BonusGameplayManager : BaseGameplayManager, IBotLeve
             Log.Warning("[Bonus] No hole in the bonus scene; the skin is not applied.");
             return;
         }
-        if (skinScriptable == null)
-        {
-            Log.Once(LogLevel.Info, "[Bonus] No skin list in the bonus scene; the hole keeps its default look.");
-            return;
-        }
-        holeManager.SetSkin(skinScriptable.GetSkinSprite(GameData.SelectedSkin));
+        Profile.HoleSkins.Apply(holeManager, skinScriptable);
     }
 
     int IBotLevel.RevivesOffered => 0;

@@ -110,7 +110,7 @@ public sealed class ScreenBot : Component
                 // Nothing to tap while the return from a level still plays behind the click blocker.
                 if (home.clickBlocker is { ActiveInHierarchy: true })
                     return null;
-                return Usable(DailyBot.OnHome(home)) ?? LiveEventsBot.HomeTap(home) ?? Usable(home.Play.playButton) ?? Usable(home.Play.bonusLevelButton);
+                return Usable(DailyBot.OnHome(home)) ?? LiveEventsBot.HomeTap(home) ?? Usable(Profile.SkinShopper.FromHome()) ?? Usable(home.Play.playButton) ?? Usable(home.Play.bonusLevelButton);
             case MenuType.BonusLevel when scene.GetMenu(MenuType.BonusLevel) is Bonus.BonusLevelMenu invitation:
                 return Usable(invitation.playBtn);
             case MenuType.LevelComplete when scene.GetMenu(MenuType.LevelComplete) is Bonus.BonusLevelCompleteMenu bonusComplete:
@@ -119,6 +119,8 @@ public sealed class ScreenBot : Component
                 return LiveEventsBot.ScreenTap(scene);
             case MenuType.LevelComplete when scene.GetMenu(MenuType.LevelComplete) is Screens.SpecialEvent.EventLevelComplete eventWin:
                 return Usable(eventWin.continueButton);
+            case MenuType.Skin when scene.GetMenu(MenuType.Skin) is Profile.SkinMenu skins:
+                return Usable(Profile.SkinShopper.OnSkins(skins));
             case MenuType.AddLife when scene.GetMenu(MenuType.AddLife) is Screens.Economy.AddLifeMenu addLife:
                 return GetLives(addLife);
             case MenuType.Pause when scene.GetMenu(MenuType.Pause) is Screens.Outcome.PauseMenu pause:

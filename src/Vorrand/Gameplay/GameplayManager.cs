@@ -183,12 +183,6 @@ public sealed partial class GameplayManager : BaseGameplayManager
             Log.Warning("[Gameplay] No hole in the level scene; the skin is not applied.");
             return;
         }
-        if (skinScriptable == null)
-        {
-            // This build has no skin screen; it is a fact of the run, not a fault of each level.
-            Log.Once(LogLevel.Info, "[Gameplay] No skin list in the level scene; the hole keeps its default look.");
-            return;
-        }
-        holeManager.SetSkin(skinScriptable.GetSkinSprite(GameData.SelectedSkin));
+        Profile.HoleSkins.Apply(holeManager, skinScriptable);
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class HoleManager
                     EventHandler.InvokeOnCollectibleCollected(tag.TypeId, tag.score);
                     FillCircleProgressBar(tag.score);
                 }
+                PlayEatBits();
                 DisableEatable(item);
                 break;
             case ObjectTags.HoleSizeBooster:

@@ -90,7 +90,9 @@ public sealed class DesktopAppTests : IDisposable
         // A run too short to win anything books no grant, and still tells each feature's state.
         Assert.Empty(written.grants!);
         Assert.Equal(written.lives, written.features!["lives"].stage);
-        Assert.Equal(["bonusLevel", "buzzingTreasure", "consent", "dailyReward", "freeLoot", "grandHunt", "levelChest", "lives", "seasonPass", "specialEvent", "spinWheel", "starChest", "starContest"], written.features.Keys);
+        Assert.Equal(["bonusLevel", "buzzingTreasure", "consent", "dailyReward", "freeLoot", "grandHunt", "levelChest", "lives", "seasonPass", "skins", "specialEvent", "spinWheel", "starChest", "starContest"], written.features.Keys);
+        // A fresh player owns the free skin only and wears it.
+        Assert.Equal((1, false), (written.features["skins"].stage, written.features["skins"].joined));
         // Nobody answered the privacy screen in this run: nothing stored, no analytics.
         Assert.Equal((0, false), (written.features["consent"].stage, written.features["consent"].joined));
         Assert.False(File.Exists(Path.Combine(data, "analytics", "events.jsonl")));

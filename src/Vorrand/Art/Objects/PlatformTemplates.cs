@@ -30,6 +30,9 @@ public static class PlatformTemplates
         [Color.FromBytes(255, 196, 214), Color.FromBytes(250, 168, 194), Color.FromBytes(200, 96, 140), Color.FromBytes(150, 120, 230)],
     ];
 
+    /// <summary>The floor, floor, edge and wall colours of look <paramref name="look"/> (the map paints its regions in them).</summary>
+    internal static IReadOnlyList<Color> LookColors(int look) => Looks[((look % Looks.Length) + Looks.Length) % Looks.Length];
+
     private static readonly Dictionary<string, GameObject> Built = new(StringComparer.Ordinal);
 
     /// <summary>Names the ground layer and registers every platform of the catalogue under its name.</summary>

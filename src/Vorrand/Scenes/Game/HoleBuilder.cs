@@ -38,6 +38,9 @@ public static class HoleBuilder
         Ring(holeObject.Transform, "Lip", 1.575f * r + 0.05f, 0.85f * r + 0.1f, -LipDepth / 2f, LipDepth);
         Ring(holeObject.Transform, "Wall", 2f * r + 0.3f, 0.4f, -LipDepth - ShaftDepth / 2f, ShaftDepth);
 
+        var rim = new GameObject("Rim", holeObject.Transform).AddComponent(new HoleRim { openingRadius = r });
+        rim.Build();
+
         var pipe = new GameObject("HolePipe", holeObject.Transform);
         var opening = pipe.AddComponent(new GroundOpening { Radius = r, ShaftDepth = ShaftDepth });
 
@@ -70,6 +73,8 @@ public static class HoleBuilder
         magnet.SetActive(false);
 
         var grow = ParticleArt.CreateGrow(root.Transform);
+        var eatBits = ParticleArt.CreateEat(root.Transform);
+        eatBits.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
         var bomb = ParticleArt.CreateBomb(root.Transform);
         var pull = ParticleArt.CreateMagnet(magnet.Transform);
 
@@ -85,6 +90,8 @@ public static class HoleBuilder
             moveObjectPos = moveObjectPos.Transform,
             _magnet = magnet,
             _sizeIncreaseVFX = grow,
+            _eatVFX = eatBits,
+            rim = rim,
             _magnetVFX = pull,
             bombParticle = bomb,
             virtualCamera = rig,

@@ -36,7 +36,9 @@ public static class MenuScene
         if (home.TopBar.coinCounter != null)
             Economy.CoinManager.AttachTo(home.TopBar.coinCounter);
         RewardScreens.BuildChestScreens(canvas.RectTransform);
-        SettingsScreens.Build(canvas.RectTransform);
+        SettingsScreens.Build(canvas.RectTransform).Stats.profileData = Profile.ProfileScriptable.Default;
+        Profile.ProfileScreens.Build(canvas.RectTransform);
+        home.TopBar.profileData = Profile.ProfileScriptable.Default;
         EconomyScreens.BuildAddLife(canvas.RectTransform);
         Vorrand.Bonus.BonusScreens.BuildInvitation(canvas.RectTransform);
         Screens.SpecialEvent.SpecialEventScreens.Build(canvas.RectTransform);

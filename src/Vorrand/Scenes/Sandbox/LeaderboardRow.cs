@@ -18,6 +18,9 @@ public sealed class LeaderboardRow : Component
     public Text? playerName;
     public Text? score;
 
+    /// <summary>The player's own avatar and frame, shown on their row instead of the coloured initial.</summary>
+    public Profile.ProfileBadge? badge;
+
     /// <summary>Shows <paramref name="entry"/>; the player's own row is highlighted.</summary>
     public void Bind(in LeaderboardEntry entry, int index)
     {
@@ -32,6 +35,8 @@ public sealed class LeaderboardRow : Component
         // On a medal the number is stamped in the medal's dark shade; below the podium it is plain and muted.
         rank.Color = index == 0 ? Theme.GoldDark : index == 1 ? Theme.SilverDark : index == 2 ? Theme.BronzeDark : Theme.TextMuted;
         rank.RectTransform.Place(podium ? 12f : 8f, podium ? 17f : 8f, 44f, podium ? 38f : 46f);
+        badge?.GameObject.SetActive(entry.IsPlayer);
+        avatar.GameObject.Transform.Parent?.GameObject.SetActive(!entry.IsPlayer || badge == null);
         avatar.Color = entry.AvatarColor;
         initial.Content = entry.Initial;
         playerName.Content = entry.Name;
@@ -61,6 +66,10 @@ public sealed class LeaderboardRow : Component
         avatar.RectTransform.Fill(4f);
         var initial = UiKit.Label(avatar.RectTransform, "A", Theme.BodySize - 2, Theme.TextLight).Outlined(new Color(0f, 0f, 0f, 0.25f), 1.5f);
 
+        var badge = Profile.ProfileBadge.Create(root, 62f, default, "Player Badge");
+        badge.GameObject.RectTransform!.At(new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(62f));
+        badge.GameObject.SetActive(false);
+
         var nameSlot = UiKit.Node("Name", root);
         nameSlot.Stretch();
         nameSlot.OffsetMin = new Vector2(134f, 6f);
@@ -79,7 +88,7 @@ public sealed class LeaderboardRow : Component
 
         template.AddComponent(new LeaderboardRow
         {
-            card = card, medal = medal, rank = rank, avatar = avatar, initial = initial, playerName = playerName, score = score,
+            card = card, medal = medal, rank = rank, avatar = avatar, initial = initial, playerName = playerName, score = score, badge = badge,
         });
         return template;
     }

@@ -11,13 +11,11 @@ using Vorrand.Widgets;
 namespace Vorrand.Screens.Home;
 
 /// <summary>
-/// One tab of the bottom navigation bar. A tab whose screen is not part of the game yet looks switched off and
-/// answers "Coming soon"; the selected tab ignores taps, and every tab ignores them while a change animates.
+/// One tab of the bottom navigation bar. A tab whose screen is not part of the game yet is not shown at all; the
+/// selected tab ignores taps, and every tab ignores them while a change animates.
 /// </summary>
 public sealed class BottomBtn : Component
 {
-    public const string ComingSoonText = "Coming soon";
-
     public BtnType btnType;
 
     /// <summary>The icon that rises and grows when the tab is selected.</summary>
@@ -31,7 +29,7 @@ public sealed class BottomBtn : Component
     public int unlockAt;
     public Button? button;
 
-    /// <summary>The padlock shown while the tab's screen is missing.</summary>
+    /// <summary>The padlock over the icon; the tab of a missing screen is hidden instead, so it stays off.</summary>
     public GameObject? lockObj;
 
     public float squash = 0.86f;
@@ -71,7 +69,8 @@ public sealed class BottomBtn : Component
             return;
         if (!_available)
         {
-            Toast.Show(ComingSoonText, 1.5f);
+            // Its screen went away since the bar started: the tab leaves rather than promise something.
+            GameObject.SetActive(false);
             return;
         }
         if (GameData.CurrentLevel < unlockAt)
@@ -91,13 +90,13 @@ public sealed class BottomBtn : Component
         _tabDelay = Delay.Create(this);
     }
 
-    /// <summary>Takes the tab's look from whether its screen is registered (also done on activation and start).</summary>
+    /// <summary>Takes whether the tab's screen is registered (also done on activation and start).</summary>
     public void RefreshAvailability()
     {
-        _available = ScreenGate.IsRegistered(ScreenOf(btnType));
-        lockObj?.SetActive(!_available);
+        _available = btnType == BtnType.Home || ScreenGate.IsRegistered(ScreenOf(btnType));
+        lockObj?.SetActive(false);
         if (icon != null)
-            icon.Color = _available ? Color.White : HomeBtn.LockedTint;
+            icon.Color = Color.White;
     }
 
     protected override void OnEnable()
@@ -110,8 +109,15 @@ public sealed class BottomBtn : Component
 
     protected override void Start()
     {
-        // The bar may wake before the scene's controllers have registered their screens.
+        // The bar may wake before the scene's controllers have registered their screens; by the first frame they
+        // have, and a tab whose screen is still missing is not shown.
         RefreshAvailability();
+        if (!_available)
+        {
+            GameObject.SetActive(false);
+            Bar?.horizontalLayoutGroup?.SetDirty();
+            return;
+        }
         var controller = MenuController.Instance;
         if (controller != null && controller.Transform.ChildCount > 0)
             _main = Canvas.RootOf(controller.Transform.GetChild(0));

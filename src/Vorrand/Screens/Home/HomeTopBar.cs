@@ -23,6 +23,9 @@ public sealed class HomeTopBar : Component
     public CoinCounter? coinCounter;
     public Button? settingsBtn;
 
+    /// <summary>The profile asset that dresses the avatar and frame; without one the plain disc with the initial shows.</summary>
+    public Profile.IProfileData? profileData;
+
     /// <summary>Where coin flights land: the counter's coin.</summary>
     public RectTransform? CoinTarget => coinCounter?.coin?.RectTransform ?? coinCounter?.GameObject.RectTransform;
 
@@ -64,6 +67,11 @@ public sealed class HomeTopBar : Component
 
     public void UpdateProfile()
     {
+        if (profileData != null)
+        {
+            ShowChosenPicture(profileData);
+            return;
+        }
         // Pictures drawn in their own colours are not tinted; the plain disc look takes the avatar's colour.
         if (avatarText == null)
             return;
@@ -75,5 +83,17 @@ public sealed class HomeTopBar : Component
             frame.Color = GameData.SelectedFrame > 0 ? Theme.Purple : Theme.Gold;
         string name = GameData.PlayerName.Trim();
         avatarText.Content = name.Length > 0 ? char.ToUpperInvariant(name[0]).ToString() : "?";
+    }
+
+    private void ShowChosenPicture(Profile.IProfileData data)
+    {
+        if (avatar != null)
+        {
+            avatar.Color = Engine.Rendering.Color.White;
+            data.SetAvatar(avatar);
+        }
+        if (frame != null)
+            data.SetFrame(frame);
+        avatarText?.GameObject.SetActive(false);
     }
 }

@@ -54,19 +54,18 @@ public sealed class BottomNavBarTests : HomeTest
     }
 
     [Fact]
-    public void A_tab_whose_screen_is_missing_looks_off_and_says_coming_soon()
+    public void A_tab_whose_screen_is_missing_is_not_shown_and_the_others_spread_over_the_bar()
     {
-        Open(5);
+        Open(5, MenuType.Skin);
         RunSeconds(0.5f);
-        var skins = Tab(BtnType.Skin);
-        Assert.False(skins.IsAvailable);
-        Assert.True(skins.lockObj!.ActiveSelf);
-        Assert.False(Tab(BtnType.Home).lockObj!.ActiveSelf);
-
-        Tap(skins.button!);
-        Assert.Equal([BottomBtn.ComingSoonText], Toasts.Shown);
-        Assert.Equal([BtnType.Home], _selected);
-        Assert.Equal(MenuType.Main, Scene.currentMenu);
+        Assert.True(Tab(BtnType.Skin).GameObject.ActiveSelf);
+        Assert.False(Tab(BtnType.Rank).GameObject.ActiveSelf);
+        Assert.False(Tab(BtnType.Map).GameObject.ActiveSelf);
+        Assert.False(Tab(BtnType.Skin).lockObj!.ActiveSelf);
+        // The two tabs left share the bar between them.
+        float width = Bar.GameObject.RectTransform!.Rect.Width;
+        Assert.Equal(width / 2f, Tab(BtnType.Home).GameObject.RectTransform!.Rect.Width, 1f);
+        Assert.Empty(Toasts.Shown);
     }
 
     [Fact]

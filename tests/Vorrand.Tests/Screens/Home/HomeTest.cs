@@ -58,6 +58,9 @@ public abstract class HomeTest : EngineTest
     /// <summary>The live features the home screen is built with.</summary>
     protected IReadOnlyList<HomeFeature> Features { get; set; } = HomeFeatures.All;
 
+    /// <summary>Real screens built on the menu canvas after the home screen, as the menu scene does.</summary>
+    protected Func<RectTransform, IEnumerable<Menu>>? RealScreens { get; set; }
+
     /// <summary>The stand-in screens, by type.</summary>
     protected Dictionary<MenuType, StandInScreen> Screens { get; } = [];
 
@@ -69,6 +72,8 @@ public abstract class HomeTest : EngineTest
         Home = MainMenuBuilder.Build(Canvas, Features);
         PreLevel = PreLevelScreens.Build(UiKit.CreateCanvas("Overlay").RectTransform);
         var scene = new List<Menu> { Home };
+        if (RealScreens != null)
+            scene.AddRange(RealScreens(Canvas));
         var overlay = new List<Menu>(PreLevel.All);
         foreach (var type in registered)
         {
