@@ -107,7 +107,10 @@ public sealed class LevelRunTests : IDisposable
         int bonusCoins = bonus.Sum(l => l.GetProperty("coins").GetInt32());
         Assert.Equal(bonusCoins, grants.GetProperty("bonusLevel").GetProperty("coins").GetInt32());
         int granted = grants.EnumerateObject().Sum(g => g.Value.GetProperty("coins").GetInt32());
-        Assert.Equal(StartingCoins + granted, root.GetProperty("coins").GetInt32());
+        // The bot buys skins as it goes, always the cheapest one it lacks: the owned ones are the cheapest few.
+        int bought = root.GetProperty("features").GetProperty("skins").GetProperty("stage").GetInt32() - 1;
+        int spentOnSkins = Vorrand.Profile.SkinScriptable.Default.skins.Select(k => k.amount).Where(a => a > 0).Order().Take(bought).Sum();
+        Assert.Equal(StartingCoins + granted - spentOnSkins, root.GetProperty("coins").GetInt32());
         // At exit the report names the next level that has a bonus level waiting.
         int current = root.GetProperty("currentLevel").GetInt32();
         int next = root.GetProperty("features").GetProperty("bonusLevel").GetProperty("stage").GetInt32();
