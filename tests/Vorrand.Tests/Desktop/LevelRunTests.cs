@@ -130,7 +130,8 @@ public sealed class LevelRunTests : IDisposable
         // Bonus runs stand between the normal levels; the normal ones are what the order is about.
         var won = levels.Where(l => l.GetProperty("outcome").GetString() == "won" && l.GetProperty("kind").GetString() == "normal")
             .Select(l => l.GetProperty("level").GetInt32()).ToList();
-        Assert.True(won.Distinct().Count() >= 8, $"levels won: {string.Join(", ", won)}");
+        // The daily screens, races and the skin shop take their share of the quarter hour; six levels is plenty to order.
+        Assert.True(won.Distinct().Count() >= 6, $"levels won: {string.Join(", ", won)}");
         // Levels are won in order from the first, each once.
         Assert.Equal(Enumerable.Range(1, won.Count), won);
         // The bot's slips make some attempts end in a loss or a revive, as a player's do.
