@@ -21,7 +21,9 @@ public sealed class PressFeedback : Component, IPointerDownHandler, IPointerUpHa
         if (_held || GetComponent<Selectable>() is { } s && !s.IsInteractable())
             return;
         _held = true;
-        _rest = Transform.LocalScale;
+        // A press during the spring back keeps the true rest scale, not the half-grown one.
+        if (!Tweens.IsTweening(this))
+            _rest = Transform.LocalScale;
         Animate(_rest * new Vector3(PressedScale, PressedScale, 1f), 0.08f, Ease.OutQuad);
     }
 
@@ -35,7 +37,9 @@ public sealed class PressFeedback : Component, IPointerDownHandler, IPointerUpHa
 
     protected override void OnDisable()
     {
-        if (_held)
+        // A button that hides itself on its own click is mid spring back: cut short, it would come back
+        // a little smaller each time, until no finger can hit it.
+        if (_held || Tweens.IsTweening(this))
             Transform.LocalScale = _rest;
         _held = false;
         Tweens.Kill(this);
