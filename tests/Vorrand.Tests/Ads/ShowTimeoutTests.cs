@@ -63,4 +63,27 @@ public sealed class ShowTimeoutTests : AdsTest
         RunSeconds(2.1f);
         Assert.True(Primary.Panel.IsOpen);
     }
+
+    [Fact]
+    public void When_the_network_never_reports_the_close_the_policy_stops_waiting_and_the_flow_goes_on()
+    {
+        Manager.localNetworkSettings.showTimeoutSeconds = 1000f; // this network loses its close
+        Boot();
+        int completed = 0;
+        Manager.ShowInterstitialAd(AdTypeEnum.Interstitial, () => completed++);
+
+        RunSeconds(AdsManager.ShowWatchdogSeconds - 1f);
+        Assert.True(Manager.IsAdShowing);
+        Assert.Equal(0, completed);
+
+        RunSeconds(1.5f);
+        Assert.False(Manager.IsAdShowing);
+        Assert.Equal(1, completed);
+
+        // The close that turns up at last changes nothing more.
+        PressClose(Primary);
+        RunFrames(2);
+        Assert.Equal(1, completed);
+        Assert.False(Manager.IsAdShowing);
+    }
 }
