@@ -11,6 +11,13 @@ public sealed partial class AdsManager
     private bool _showOpened;
     private double _lastFullScreenClosedAt = double.NegativeInfinity;
     private PendingInterstitial? _pendingInterstitial;
+    private float _showingFor;
+
+    /// <summary>
+    /// Seconds a full-screen ad may go without its close or failure before the policy stops waiting for it; longer
+    /// than any network's own show timeout, so it only catches a close callback that never came.
+    /// </summary>
+    public const float ShowWatchdogSeconds = 90f;
 
     // The network is about to show a full-screen ad: nothing else may show until it closes or fails.
     private void BeginShowing(AdNetwork network, AdType adType, AdTypeEnum slot)
@@ -22,6 +29,24 @@ public sealed partial class AdsManager
         _showingSlot = slot;
         _showOpened = false;
         _showCompleteReported = false;
+        _showingFor = 0f;
+    }
+
+    // A network that never reports the close must not keep every later ad, and the flow waiting on this one, stuck.
+    private void UpdateShowWatchdog()
+    {
+        if (!_isAdShowing)
+            return;
+        _showingFor += GameTime.UnscaledDeltaTime;
+        if (_showingFor < ShowWatchdogSeconds)
+            return;
+        Log.Warning($"[Ads] {_showingNetwork} {_showingSlot} reported no close in {ShowWatchdogSeconds} s; no longer waiting for it");
+        var slot = _showingSlot;
+        EndShowing(slot, shown: true);
+        if (_pendingInterstitial is { } pending && pending.Slot == slot)
+            pending.RunIfWaiting();
+        if (_rewardedRequest != null)
+            RewardedRequestFailed();
     }
 
     private void EndShowing(AdTypeEnum slot, bool shown)

@@ -313,6 +313,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>, IAdNetworkCallBa
     protected override void Update()
     {
         UpdateBusy();
+        UpdateShowWatchdog();
         if (isReadyToShowInterstitial)
             return;
         totalTime += GameTime.UnscaledDeltaTime;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorrand.Config;
 using Vorrand.Engine.Platform;
 using Vorrand.Engine.Scenes;
@@ -107,6 +108,12 @@ public sealed partial class LocalAdNetwork : Component, IAdNetworkHandler
                 FinishLoad((AdTypeEnum)i);
         }
         UpdateBanner(dt);
+        if (IsShowing && _panel is { IsOpen: true } panel && panel.Elapsed >= _settings.showTimeoutSeconds)
+        {
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "{0} ad on screen for {1:0} s without a close; the show timed out",
+                ShowingSlot, panel.Elapsed));
+            panel.TimeOut();
+        }
     }
 
     private void FinishInitialize()

@@ -60,11 +60,29 @@ public sealed class LocalAdNetworkPanel : Component
         Refresh();
     }
 
+    /// <summary>Seconds the ad has been on screen.</summary>
+    public float Elapsed => _elapsed;
+
     /// <summary>Closes the ad; a second close (double tap, back key) is ignored.</summary>
     public void Close()
     {
         if (!IsOpen || !_closeShown)
             return;
+        Finish();
+    }
+
+    /// <summary>
+    /// Ends the ad whether or not its close button is up, as a network's show timeout does; a rewarded ad that
+    /// already ran to its reward still pays.
+    /// </summary>
+    public void TimeOut()
+    {
+        if (IsOpen)
+            Finish();
+    }
+
+    private void Finish()
+    {
         IsOpen = false;
         bool earned = RewardEarned;
         var onClosed = _onClosed;

@@ -27,6 +27,12 @@ public sealed class LocalAdNetworkSettings
     /// <summary>Seconds before a rewarded ad may be closed (and the reward lost).</summary>
     public float rewardedCloseAfter = 2f;
 
+    /// <summary>
+    /// Seconds a full-screen ad may stay on screen before the network ends it, as a real network's show timeout
+    /// does: an ad whose close never comes must not hold the game for good.
+    /// </summary>
+    public float showTimeoutSeconds = 60f;
+
     /// <summary>Seconds an app-open ad runs before its close button appears.</summary>
     public float appOpenSeconds = 3f;
 

@@ -30,6 +30,12 @@ public sealed class ScreenBot : Component
     private const int AdTapsBeforeGivingUp = 3;
     // Chance that a bot whose attention slips (see AutoPilot) turns a revive offer down.
     private const float GiveUpChance = 0.5f;
+    // Failed tries of one level in a row; with unlimited lives nothing else ever sends the bot home from the
+    // failed popup, so after this many it takes a break there, as a stuck player does.
+    private const int TriesBeforeGoingHome = 8;
+    private int _failedLevel;
+    private int _failedTries;
+    private bool _failSeen;
 
     /// <summary>The live bot, if autoplay asked for one.</summary>
     public static ScreenBot? Instance { get; private set; }
@@ -84,8 +90,12 @@ public sealed class ScreenBot : Component
         // Out of lives over a failed level, the lives screen opens on the overlay.
         if (overlay is { currentMenu: MenuType.AddLife } && overlay.GetMenu(MenuType.AddLife) is Screens.Economy.AddLifeMenu overlayLives)
             return GetLives(overlayLives);
+        if (overlay is not { currentMenu: MenuType.PreLevelPopup })
+            _failSeen = false;
         if (overlay is { currentMenu: MenuType.PreLevelPopup } && overlay.GetMenu(MenuType.PreLevelPopup) is PreLevelPopupMenu popup)
         {
+            if (popup.FromGameOver && GoesHomeAfterFailing(popup) is { } home)
+                return home;
             // No life to retry with and none to be had: home, where the lives come back.
             if (popup.FromGameOver && !Economy.InventoryManager.HasSufficientLife() && _adTaps >= AdTapsBeforeGivingUp)
                 return Usable(popup.closeButton);
@@ -152,6 +162,22 @@ public sealed class ScreenBot : Component
             default:
                 return null;
         }
+    }
+
+    private Button? GoesHomeAfterFailing(PreLevelPopupMenu popup)
+    {
+        if (!_failSeen)
+        {
+            _failSeen = true;
+            int level = Foundation.GameData.CurrentLevel;
+            _failedTries = level == _failedLevel ? _failedTries + 1 : 1;
+            _failedLevel = level;
+        }
+        if (_failedTries < TriesBeforeGoingHome || Usable(popup.closeButton) is not { } close)
+            return null;
+        Log.Info($"[Bot] level {_failedLevel} failed {_failedTries} times in a row; home for a break");
+        _failedTries = 0;
+        return close;
     }
 
     // Out of lives: refill when the coins allow, else a life for an ad; an ad that will not come is given up.

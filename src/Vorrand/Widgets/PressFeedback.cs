@@ -12,8 +12,6 @@ public sealed class PressFeedback : Component, IPointerDownHandler, IPointerUpHa
     private bool _held;
     private Action<Vector3>? _apply;
     private Func<Vector3>? _read;
-    private Action? _settled;
-    private bool _moving;
 
     /// <summary>Scale while held.</summary>
     public float PressedScale { get; set; } = 0.92f;
@@ -23,8 +21,8 @@ public sealed class PressFeedback : Component, IPointerDownHandler, IPointerUpHa
         if (_held || GetComponent<Selectable>() is { } s && !s.IsInteractable())
             return;
         _held = true;
-        // A press during the spring back keeps the size it springs back to, so quick taps never shrink it.
-        if (!_moving)
+        // A press during the spring back keeps the true rest scale, not the half-grown one.
+        if (!Tweens.IsTweening(this))
             _rest = Transform.LocalScale;
         Animate(_rest * new Vector3(PressedScale, PressedScale, 1f), 0.08f, Ease.OutQuad);
     }
@@ -39,11 +37,11 @@ public sealed class PressFeedback : Component, IPointerDownHandler, IPointerUpHa
 
     protected override void OnDisable()
     {
-        // A button hidden by its own click (an ad's close) is cut off mid-tween: it comes back at its size.
-        if (_held || _moving)
+        // A button that hides itself on its own click is mid spring back: cut short, it would come back
+        // a little smaller each time, until no finger can hit it.
+        if (_held || Tweens.IsTweening(this))
             Transform.LocalScale = _rest;
         _held = false;
-        _moving = false;
         Tweens.Kill(this);
     }
 
@@ -51,9 +49,7 @@ public sealed class PressFeedback : Component, IPointerDownHandler, IPointerUpHa
     {
         _apply = null;
         _read = null;
-        _settled = null;
         _held = false;
-        _moving = false;
     }
 
     private void Animate(Vector3 to, float seconds, Ease ease)
@@ -61,8 +57,6 @@ public sealed class PressFeedback : Component, IPointerDownHandler, IPointerUpHa
         Tweens.Kill(this);
         _apply ??= v => Transform.LocalScale = v;
         _read ??= () => Transform.LocalScale;
-        _settled ??= () => _moving = false;
-        _moving = true;
-        Tweens.To(_read, _apply, to, seconds).SetEase(ease).SetUpdate(true).OnComplete(_settled).SetTarget(this);
+        Tweens.To(_read, _apply, to, seconds).SetEase(ease).SetUpdate(true).SetTarget(this);
     }
 }

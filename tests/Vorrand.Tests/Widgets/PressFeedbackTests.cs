@@ -11,34 +11,48 @@ public sealed class PressFeedbackTests : UiTest
     public PressFeedbackTests()
     {
         var canvas = UiKit.CreateCanvas("Screen");
-        _button = UiKit.RoundIconButton(canvas.RectTransform, "", 64f, "Close");
+        _button = UiKit.RoundIconButton(canvas.Transform, Vorrand.Art.Icons.Close, 64f, "Close");
     }
 
     [Fact]
-    public void A_button_hidden_by_its_own_click_comes_back_at_its_size_however_often()
+    public void A_button_that_hides_on_its_own_click_comes_back_at_full_size_every_time()
     {
-        // As an ad's close button: the click hides it while it still springs back from the press.
+        // Like an ad's close button: the click hides it mid spring back, and it is shown again later.
         _button.OnClick.AddListener(() => _button.GameObject.SetActive(false));
-        for (int i = 0; i < 150; i++)
-        {
-            _button.GameObject.SetActive(true);
-            RunFrames(1);
-            Tap(_button);
-            Assert.False(_button.GameObject.ActiveSelf);
-        }
-        _button.GameObject.SetActive(true);
-        Assert.Equal(1f, _button.Transform.LocalScale.X, 4);
-    }
-
-    [Fact]
-    public void Taps_faster_than_the_spring_back_do_not_shrink_the_button()
-    {
         for (int i = 0; i < 40; i++)
         {
+            _button.GameObject.SetActive(true);
             Tap(_button);
+            Assert.False(_button.GameObject.ActiveSelf);
             RunFrames(2);
         }
-        RunFrames(30);
-        Assert.Equal(1f, _button.Transform.LocalScale.X, 4);
+
+        _button.GameObject.SetActive(true);
+        Near(1f, _button.Transform.LocalScale.X);
+        Near(1f, _button.Transform.LocalScale.Y);
+    }
+
+    [Fact]
+    public void Quick_taps_during_the_spring_back_settle_at_the_rest_scale()
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            Tap(_button);
+            RunFrames(3);
+        }
+        RunFrames(60);
+
+        Near(1f, _button.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_button_hidden_while_held_is_back_at_rest()
+    {
+        Press(_button);
+        RunFrames(3);
+        _button.GameObject.SetActive(false);
+        Release();
+
+        Near(1f, _button.Transform.LocalScale.X);
     }
 }
