@@ -135,31 +135,13 @@ public sealed partial class BonusGameplayManager
         _boosterTypes.Clear();
         _spawned.Clear();
         totalEatables = 0;
-        if (levelSpawnParent != null)
-        {
-            for (int i = levelSpawnParent.ChildCount - 1; i >= 0; i--)
-                GameObject.Destroy(levelSpawnParent.GetChild(i).GameObject);
-        }
-        if (_ground != null)
-        {
-            GameObject.Destroy(_ground);
-            _ground = null;
-        }
+        LevelGround.Clear(levelSpawnParent, ref _ground);
     }
 
     private void SpawnPlatform(LevelCollectiblesData level)
     {
-        if (!level.TryGetPlatformPrefab(out var platform))
-        {
-            Log.Warning($"[LevelSpawner] Platform template \"{level.LevelPlatformPrefab}\" not found; the level has no ground.");
-            return;
-        }
-        _ground = GameObject.Instantiate(platform);
-        BonusLook.Gild(_ground);
-        if (level.PlatformTransformData is { } pose)
-        {
-            _ground.Transform.SetPositionAndRotation(pose.position, pose.rotation);
-            _ground.Transform.LocalScale = pose.localScale;
-        }
+        _ground = LevelGround.Place(level);
+        if (_ground != null)
+            BonusLook.Gild(_ground);
     }
 }

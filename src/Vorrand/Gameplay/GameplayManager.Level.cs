@@ -231,32 +231,10 @@ public sealed partial class GameplayManager
     {
         totalCollectibleTagItems.Clear();
         totalEatables = 0;
-        if (levelSpawnParent != null)
-        {
-            for (int i = levelSpawnParent.ChildCount - 1; i >= 0; i--)
-                GameObject.Destroy(levelSpawnParent.GetChild(i).GameObject);
-        }
-        if (_ground != null)
-        {
-            GameObject.Destroy(_ground);
-            _ground = null;
-        }
+        LevelGround.Clear(levelSpawnParent, ref _ground);
     }
 
-    private void SpawnPlatform(LevelCollectiblesData level)
-    {
-        if (!level.TryGetPlatformPrefab(out var platform))
-        {
-            Log.Warning($"[LevelSpawner] Platform template \"{level.LevelPlatformPrefab}\" not found; the level has no ground.");
-            return;
-        }
-        _ground = GameObject.Instantiate(platform);
-        if (level.PlatformTransformData is { } pose)
-        {
-            _ground.Transform.SetPositionAndRotation(pose.position, pose.rotation);
-            _ground.Transform.LocalScale = pose.localScale;
-        }
-    }
+    private void SpawnPlatform(LevelCollectiblesData level) => _ground = LevelGround.Place(level);
 
     private static int CountPlaced(Entry entry)
     {
