@@ -354,13 +354,16 @@ public sealed class AutoPilot : Component
     }
 
     private const float BombClearance = 1.1f;
+    private const float CasualBombCaution = 1.8f;
 
     // Bends the heading around bombs ahead, and straight away from one that is already close.
     private Vector2 AroundBombs(Vector2 at, Vector2 steer)
     {
         var items = level!.SpawnedItems;
         float radius = OpeningRadius();
-        float clearance = radius + BombClearance;
+        // Slow hands keep a wider berth: a casual player gives bombs room because it cannot dodge at the last moment.
+        float caution = _hands != null ? CasualBombCaution : 1f;
+        float clearance = radius + BombClearance * caution;
         var result = steer;
         for (int i = 0; i < items.Count; i++)
         {
@@ -373,7 +376,7 @@ public sealed class AutoPilot : Component
             if (d < 1e-4f || d > clearance + 2f)
                 continue;
             // Close enough to drop in soon: get away from it before anything else.
-            if (d < radius + 0.8f)
+            if (d < radius + 0.8f * caution)
                 return -rel / d;
             if (d < clearance)
             {

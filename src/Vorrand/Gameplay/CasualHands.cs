@@ -13,8 +13,8 @@ public sealed class CasualHands
     /// <summary>How long a player takes to act on what they see.</summary>
     public const float ReactionSeconds = 0.25f;
 
-    /// <summary>How fast a thumb swings the stick round (about 230 degrees a second).</summary>
-    public const float TurnRadiansPerSecond = 4f;
+    /// <summary>How fast a thumb swings the stick round (about 290 degrees a second).</summary>
+    public const float TurnRadiansPerSecond = 5f;
 
     /// <summary>Widest the aim wanders off the line, either side (about 11 degrees).</summary>
     public const float AimWobbleRadians = 0.2f;
@@ -61,7 +61,9 @@ public sealed class CasualHands
             return Vector2.Zero;
         var towards = seen / strength;
         _direction = _direction == Vector2.Zero ? towards : Turn(_direction, towards, _turnRate * dt);
-        return Rotate(_direction, Aim(dt)) * strength;
+        // Swinging round a long way, a thumb eases off rather than driving on the wrong way at full tilt.
+        float behind = Vector2.Dot(_direction, towards);
+        return Rotate(_direction, Aim(dt)) * strength * MathF.Max(0f, behind);
     }
 
     // The newest wish that is at least a reaction time old; nothing before the first one is.
