@@ -100,7 +100,7 @@ public static class CommandLineParser
 
         if (command.Name == CurveCommand)
         {
-            var levels = result.GetValue(CurveLevels);
+            var levels = result.GetValue(CurveLevels) is { First: > 0 } range ? range : ((int First, int Last)?)null;
             return ParseResult.Success(new LaunchOptions
             {
                 Command = LaunchCommand.Curve,
@@ -352,8 +352,9 @@ public static class CommandLineParser
 
     private static ((int, int)?, string?) ParseLevels(string v)
     {
+        // Every shipped level; the curve knows how many there are, the command line does not.
         if (v == "all")
-            return (null, null);
+            return ((0, 0), null);
         int dash = v.IndexOf('-', 1);
         string first = dash < 0 ? v : v[..dash], last = dash < 0 ? v : v[(dash + 1)..];
         return TryPositiveInt(first, out int a) && TryPositiveInt(last, out int b) && a <= b && b <= Vorrand.Flow.GameManager.MaxLevel
