@@ -26,6 +26,14 @@ public static class CommandLineParser
 
     public const string AnalyticsSummaryCommand = "analytics-summary";
 
+    public const string CurveCommand = "curve";
+
+    /// <summary>Most child processes the curve runs at once.</summary>
+    public const int MaxParallel = 64;
+
+    /// <summary>Most runs per level the curve takes.</summary>
+    public const int MaxRuns = 100;
+
     private const int HelpWidth = 120;
 
     private static readonly Option<string> DataDir = Text("--data-dir", "DIR", "saves, logs and analytics go here (default: the user data folder + Vorrand)");
@@ -40,6 +48,7 @@ public static class CommandLineParser
     private static readonly Option<Vorrand.Screens.MenuType?> Open = Value("--open", "SCREEN", "once the home screen is ready, open the named screen (like Setting or Stats) as its button would",
         v => ParseScreen(v, "--open", "Setting or Stats"));
     private static readonly Option<float?> BotSlips = Value("--bot-slips", "P", "chance per attempt that the bot lets a level slip, 0..1 (default: 0.3 in a session, 0 with --level)", ParseSlips);
+    private static readonly Option<Vorrand.Gameplay.BotSkill?> BotSkill = Value("--bot-skill", "casual|expert", "how well the bot plays: expert (default) wins, casual steers late and loose as a player does", ParseSkill);
     private static readonly Option<(int Width, int Height)?> Size = Value("--size", "WxH", $"window size (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}; each side {MinWindowSide}..{MaxWindowSide})", ParseSize);
     private static readonly Option<DateTimeOffset?> Clock = Value("--clock", "sim[:INSTANT]", "headless: the wall clock follows game time from INSTANT (like 2027-01-04T09:00Z; default now)", ParseClock);
     private static readonly Option<int?> Seed = Value("--seed", "N", "fixed random seed", ParseSeed);
@@ -52,6 +61,13 @@ public static class CommandLineParser
     private static readonly Option<string> AnalyticsUrl = Value("--analytics-url", "URL", "upload analytics events to this http(s) collector (after consent, never in test mode)", ParseAnalyticsUrl);
     private static readonly Option<Vorrand.DeviceServices.GameQualityManager.DeviceTier?> Quality = Value("--quality", "low|medium|high|ultra", "draw at this quality tier instead of the one the device gets", ParseQuality);
     private static readonly Option<string> UpdateFeed = Value("--update-feed", "FILE|URL", "where the update check reads the newest version (default: the remote value)", ParseUpdateFeed);
+
+    private static readonly Option<Vorrand.Gameplay.BotSkill?> CurveSkill = Value("--bot-skill", "casual|expert", "the bot that plays the levels (default: casual)", ParseSkill);
+    private static readonly Option<(int First, int Last)?> CurveLevels = Value("--levels", "A-B|N|all", "the levels to play (default: every shipped level)", ParseLevels);
+    private static readonly Option<int?> CurveParallel = Value("--parallel", "N", $"levels played at once, 1..{MaxParallel} (default: the processor count)", v => Bounded("--parallel", v, MaxParallel));
+    private static readonly Option<int?> CurveRuns = Value("--runs", "N", $"runs per level, each with its own seed, 1..{MaxRuns} (default: 3)", v => Bounded("--runs", v, MaxRuns));
+    private static readonly Option<int?> CurveSeed = Value("--seed", "N", "seed of each level's first run; the next runs take the following seeds (default: 1)", ParseSeed);
+    private static readonly Option<string> CurveReport = Value("--report", "FILE", "also write the table: FILE.csv as CSV, any other name as JSON", v => WritableFile("--report", v));
 
     private static readonly Argument<string> BakeRecipes = new("RECIPES") { Description = "the recipe folder" };
     private static readonly Argument<string> BakeOut = new("OUT") { Description = "where the level assets go" };
@@ -77,9 +93,26 @@ public static class CommandLineParser
         if (result.Action is HelpAction)
             return ParseResult.Success(new LaunchOptions { Command = LaunchCommand.Help });
 
-        bool bake = result.CommandResult.Command.Name == BakeLevelsCommand;
-        if (FirstProblem(args, result, bake) is { } problem)
+        var command = result.CommandResult.Command;
+        bool bake = command.Name == BakeLevelsCommand;
+        if (FirstProblem(args, result, command == Root ? null : command) is { } problem)
             return Fail(problem);
+
+        if (command.Name == CurveCommand)
+        {
+            var levels = result.GetValue(CurveLevels) is { First: > 0 } range ? range : ((int First, int Last)?)null;
+            return ParseResult.Success(new LaunchOptions
+            {
+                Command = LaunchCommand.Curve,
+                BotSkill = result.GetValue(CurveSkill),
+                CurveFirstLevel = levels?.First,
+                CurveLastLevel = levels?.Last,
+                Parallel = result.GetValue(CurveParallel),
+                Runs = result.GetValue(CurveRuns),
+                Seed = result.GetValue(CurveSeed),
+                Report = result.GetValue(CurveReport),
+            });
+        }
 
         if (result.CommandResult.Command.Name == AnalyticsSummaryCommand)
             return ParseResult.Success(new LaunchOptions { Command = LaunchCommand.AnalyticsSummary, DataDir = result.GetValue(SummaryDir) });
@@ -108,6 +141,7 @@ public static class CommandLineParser
             ScreenshotOn = result.GetValue(ScreenshotOn),
             Open = result.GetValue(Open),
             BotSlips = result.GetValue(BotSlips),
+            BotSkill = result.GetValue(BotSkill),
             Width = size?.Width ?? LaunchOptions.DefaultWidth,
             Height = size?.Height ?? LaunchOptions.DefaultHeight,
             SimulatedClockStart = result.GetValue(Clock),
@@ -134,18 +168,19 @@ public static class CommandLineParser
     }
 
     // The library reports every problem it finds; the player gets the one that explains the rest.
-    private static string? FirstProblem(string[] args, System.CommandLine.ParseResult result, bool bake)
+    private static string? FirstProblem(string[] args, System.CommandLine.ParseResult result, Command? sub)
     {
-        // bake-levels is a command of its own, not something to tack onto a run.
-        if (bake && args[0] != BakeLevelsCommand)
-            return $"unexpected argument '{BakeLevelsCommand}'";
+        // bake-levels and curve are commands of their own, not something to tack onto a run.
+        if (sub is not null && args[0] != sub.Name)
+            return $"unexpected argument '{sub.Name}'";
+        bool inSub = sub is not null;
 
         // "--headless=yes" reaches the library as a flag and a stray "yes"; say what was really wrong.
         foreach (string arg in args)
         {
             int equals = arg.IndexOf('=');
             if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 2
-                && FindOption(arg[..equals]) is { Arity.MaximumNumberOfValues: 0 } flag && !bake)
+                && FindOption(arg[..equals]) is { Arity.MaximumNumberOfValues: 0 } flag && !inSub)
                 return $"option '{flag.Name}' takes no value";
         }
 
@@ -156,12 +191,12 @@ public static class CommandLineParser
                 return $"unexpected argument '{token}'";
             int equals = token.IndexOf('=');
             string name = token.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? token[..equals] : token;
-            if (bake && FindOption(name) is not null)
-                return $"option '{name}' does not apply to {BakeLevelsCommand}";
+            if (sub is not null && FindOption(name) is not null)
+                return $"option '{name}' does not apply to {sub.Name}";
             return $"unknown option '{name}'{Suggestion(result, token)}";
         }
 
-        foreach (var option in Root.Options)
+        foreach (var option in (sub ?? Root).Options)
         {
             if (result.GetResult(option) is { IdentifierTokenCount: > 1 })
                 return $"option '{option.Name}' is given more than once";
@@ -236,7 +271,7 @@ public static class CommandLineParser
         root.Options.Add(help);
         Option[] options =
         [
-            DataDir, Level, Headless, Autoplay, Frames, Seconds, Screenshot, ScreenshotOn, Open, BotSlips,
+            DataDir, Level, Headless, Autoplay, Frames, Seconds, Screenshot, ScreenshotOn, Open, BotSlips, BotSkill,
             Size, Clock, Seed, Report, Scene, RemoteConfig, TestMode, NoAds, Consent, AnalyticsUrl, Quality, UpdateFeed,
         ];
         foreach (var option in options)
@@ -247,6 +282,12 @@ public static class CommandLineParser
         var summary = new Command(AnalyticsSummaryCommand, "print the analytics events kept in the data folder, per name and per day, and exit") { SummaryDir };
         root.Subcommands.Add(summary);
         summary.SetAction(_ => { });
+        var curve = new Command(CurveCommand, "play each level headless with the bot, in parallel processes, print the clock it left and exit")
+        {
+            CurveSkill, CurveLevels, CurveParallel, CurveRuns, CurveSeed, CurveReport,
+        };
+        curve.SetAction(_ => { });
+        root.Subcommands.Add(curve);
         // A run needs no action of its own; DesktopApp does the work once the options are known.
         root.SetAction(_ => { });
         bake.SetAction(_ => { });
@@ -301,6 +342,28 @@ public static class CommandLineParser
         float.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float slips) && slips >= 0f && slips <= 1f
             ? (slips, null)
             : (null, $"--bot-slips needs a chance from 0 to 1 (like 0.3), got '{v}'");
+
+    private static (Vorrand.Gameplay.BotSkill?, string?) ParseSkill(string v) => v switch
+    {
+        "casual" => (Vorrand.Gameplay.BotSkill.Casual, null),
+        "expert" => (Vorrand.Gameplay.BotSkill.Expert, null),
+        _ => (null, $"--bot-skill needs casual or expert, got '{v}'"),
+    };
+
+    private static ((int, int)?, string?) ParseLevels(string v)
+    {
+        // Every shipped level; the curve knows how many there are, the command line does not.
+        if (v == "all")
+            return ((0, 0), null);
+        int dash = v.IndexOf('-', 1);
+        string first = dash < 0 ? v : v[..dash], last = dash < 0 ? v : v[(dash + 1)..];
+        return TryPositiveInt(first, out int a) && TryPositiveInt(last, out int b) && a <= b && b <= Vorrand.Flow.GameManager.MaxLevel
+            ? ((a, b), null)
+            : (null, $"--levels needs A-B (like 1-54), one level N, or all, got '{v}'");
+    }
+
+    private static (int?, string?) Bounded(string name, string v, int most) =>
+        TryPositiveInt(v, out int n) && n <= most ? (n, null) : (null, $"{name} needs a whole number from 1 to {most}, got '{v}'");
 
     private const string BonusPrefix = "bonus:";
 

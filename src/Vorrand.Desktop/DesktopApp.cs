@@ -52,6 +52,8 @@ public static class DesktopApp
                 return BakeLevels(options.BakeRecipes!, options.BakeOut!, stdout, stderr);
             case LaunchCommand.AnalyticsSummary:
                 return AnalyticsSetup.PrintSummary(options.DataDir, stdout, stderr);
+            case LaunchCommand.Curve:
+                return CurveCommand.Run(options, stdout, stderr);
         }
 
         try
@@ -282,6 +284,7 @@ public static class DesktopApp
         // An unattended session should meet losses and revives too; a single --level run plays to win.
         GameOptions.OpenOnHome = options.Open ?? Screens.MenuType.None;
         GameOptions.BotLeavesAlone = options.ScreenshotOn ?? Screens.MenuType.None;
+        GameOptions.BotSkill = options.BotSkill ?? Gameplay.BotSkill.Expert;
         GameOptions.BotSlipChance = !options.Autoplay ? 0f : options.BotSlips ?? (!options.OpensLevel ? SessionSlipChance : 0f);
         if (options.NoAds)
             Ads.AdsManager.DisableAdsForSession();

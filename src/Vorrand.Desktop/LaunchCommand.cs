@@ -14,4 +14,7 @@ public enum LaunchCommand
 
     /// <summary>Print a summary of the analytics events in the data folder and exit.</summary>
     AnalyticsSummary = 3,
+
+    /// <summary>Play levels headless with the bot and print the clock it left (the difficulty curve), then exit.</summary>
+    Curve = 4,
 }

@@ -47,6 +47,21 @@ public sealed record LaunchOptions
     /// <summary>--bot-slips: chance per attempt that the bot lets a level slip; null takes the run's default.</summary>
     public float? BotSlips { get; init; }
 
+    /// <summary>--bot-skill: how well the bot plays; null for the default (expert, or casual for the curve).</summary>
+    public Vorrand.Gameplay.BotSkill? BotSkill { get; init; }
+
+    /// <summary>curve --levels: the first level to play; null for every shipped level.</summary>
+    public int? CurveFirstLevel { get; init; }
+
+    /// <summary>curve --levels: the last level to play; null for every shipped level.</summary>
+    public int? CurveLastLevel { get; init; }
+
+    /// <summary>curve --parallel: levels played at once.</summary>
+    public int? Parallel { get; init; }
+
+    /// <summary>curve --runs: runs per level.</summary>
+    public int? Runs { get; init; }
+
     /// <summary>--size, width part.</summary>
     public int Width { get; init; } = DefaultWidth;
 

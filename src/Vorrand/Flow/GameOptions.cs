@@ -12,6 +12,9 @@ public static class GameOptions
     /// <summary>Chance per attempt that the bot's attention slips (see AutoPilot); 0 plays every level to win.</summary>
     public static float BotSlipChance { get; set; }
 
+    /// <summary>How well the bot steers in a level (--bot-skill).</summary>
+    public static Gameplay.BotSkill BotSkill { get; set; }
+
     /// <summary>A screen the bot does not tap (one being photographed); None for none.</summary>
     public static Screens.MenuType BotLeavesAlone { get; set; }
 
@@ -31,6 +34,7 @@ public static class GameOptions
         BotLeavesAlone = Screens.MenuType.None;
         Autoplay = false;
         BotSlipChance = 0f;
+        BotSkill = Gameplay.BotSkill.Expert;
         FinishAfterLevel = false;
         TestMode = false;
     }

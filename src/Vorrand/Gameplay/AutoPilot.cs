@@ -16,6 +16,8 @@ namespace Vorrand.Gameplay;
 public sealed class AutoPilot : Component
 {
     private const float RetargetSeconds = 0.2f;
+    // A casual player looks up from the hole now and then, not five times a second, so its way goes stale in between.
+    private const float CasualRetargetSeconds = 0.6f;
     private const float StuckSeconds = 1.6f;
     private const float StickReach = 0.8f;
 
@@ -31,6 +33,11 @@ public sealed class AutoPilot : Component
     /// until a revive is offered, so an unattended session meets losses and revives as a player's would.
     /// </summary>
     public float slipChance;
+
+    /// <summary>How well the bot plays; a casual bot steers through a player's hands.</summary>
+    public BotSkill skill;
+
+    private CasualHands? _hands;
 
     // Share of the countdown after which this attempt slips; above 1 for an attempt that does not.
     private float _slipAt = 2f;
@@ -67,6 +74,8 @@ public sealed class AutoPilot : Component
 
     protected override void Start()
     {
+        if (skill == BotSkill.Casual)
+            _hands = new CasualHands();
         if (slipChance > 0f && Rng.Value < slipChance)
         {
             _slipAt = Rng.Range(0.04f, 0.12f);
@@ -95,7 +104,7 @@ public sealed class AutoPilot : Component
             _target = null;
         if (_retarget <= 0f || _target == null)
         {
-            _retarget = RetargetSeconds;
+            _retarget = _hands != null ? CasualRetargetSeconds : RetargetSeconds;
             Plan(at);
         }
 
@@ -120,6 +129,9 @@ public sealed class AutoPilot : Component
             else
             {
                 _overClock = 0f;
+                // Past the point it last planned for, a casual bot heads straight on until it looks again.
+                if (_hands != null && _hasWaypoint && Vector2.DistanceSquared(_waypoint, at) < 0.25f)
+                    _hasWaypoint = false;
                 var to = (_hasWaypoint ? _waypoint : AimPoint(target, radius)) - at;
                 if (to.LengthSquared() > 1e-6f)
                     steer = _heading = Vector2.Normalize(to);
@@ -146,6 +158,8 @@ public sealed class AutoPilot : Component
         }
         // Bombs have the last word over targets and detours alike.
         steer = AroundBombs(at, steer);
+        if (_hands != null)
+            steer = _hands.Steer(steer, dt);
 
         // A little short of full stick, as a player's thumb is.
         float length = steer.Length();
@@ -340,13 +354,16 @@ public sealed class AutoPilot : Component
     }
 
     private const float BombClearance = 1.1f;
+    private const float CasualBombCaution = 1.8f;
 
     // Bends the heading around bombs ahead, and straight away from one that is already close.
     private Vector2 AroundBombs(Vector2 at, Vector2 steer)
     {
         var items = level!.SpawnedItems;
         float radius = OpeningRadius();
-        float clearance = radius + BombClearance;
+        // Slow hands keep a wider berth: a casual player gives bombs room because it cannot dodge at the last moment.
+        float caution = _hands != null ? CasualBombCaution : 1f;
+        float clearance = radius + BombClearance * caution;
         var result = steer;
         for (int i = 0; i < items.Count; i++)
         {
@@ -359,7 +376,7 @@ public sealed class AutoPilot : Component
             if (d < 1e-4f || d > clearance + 2f)
                 continue;
             // Close enough to drop in soon: get away from it before anything else.
-            if (d < radius + 0.8f)
+            if (d < radius + 0.8f * caution)
                 return -rel / d;
             if (d < clearance)
             {

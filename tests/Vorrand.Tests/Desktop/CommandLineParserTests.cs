@@ -37,6 +37,13 @@ public class CommandLineParserTests
         { "--consent=agree", new LaunchOptions { Consent = Vorrand.Ads.ConsentStatus.Agreed } },
         { "analytics-summary", new LaunchOptions { Command = LaunchCommand.AnalyticsSummary } },
         { "analytics-summary some/dir", new LaunchOptions { Command = LaunchCommand.AnalyticsSummary, DataDir = "some/dir" } },
+        { "--level 8 --autoplay --bot-skill casual", new LaunchOptions { Level = 8, Autoplay = true, BotSkill = Vorrand.Gameplay.BotSkill.Casual } },
+        { "--bot-skill=expert", new LaunchOptions { BotSkill = Vorrand.Gameplay.BotSkill.Expert } },
+        { "curve", new LaunchOptions { Command = LaunchCommand.Curve } },
+        { "curve --bot-skill expert --levels 1-54 --parallel 8 --runs 2 --seed 5 --report c.csv",
+            new LaunchOptions { Command = LaunchCommand.Curve, BotSkill = Vorrand.Gameplay.BotSkill.Expert, CurveFirstLevel = 1, CurveLastLevel = 54, Parallel = 8, Runs = 2, Seed = 5, Report = "c.csv" } },
+        { "curve --levels 7", new LaunchOptions { Command = LaunchCommand.Curve, CurveFirstLevel = 7, CurveLastLevel = 7 } },
+        { "curve --levels all", new LaunchOptions { Command = LaunchCommand.Curve } },
     };
 
     [Theory]
@@ -92,6 +99,17 @@ public class CommandLineParserTests
     [InlineData("--quality best", "vorrand: --quality needs low, medium, high or ultra, got 'best' (try --help)")]
     [InlineData("--quality 2", "vorrand: --quality needs low, medium, high or ultra, got '2' (try --help)")]
     [InlineData("--quality Low", "vorrand: --quality needs low, medium, high or ultra, got 'Low' (try --help)")]
+    [InlineData("--bot-skill pro", "vorrand: --bot-skill needs casual or expert, got 'pro' (try --help)")]
+    [InlineData("--bot-skill Casual", "vorrand: --bot-skill needs casual or expert, got 'Casual' (try --help)")]
+    [InlineData("--bot-skill", "vorrand: option '--bot-skill' needs a value (casual|expert) (try --help)")]
+    [InlineData("curve --levels 9-3", "vorrand: --levels needs A-B (like 1-54), one level N, or all, got '9-3' (try --help)")]
+    [InlineData("curve --levels 0-3", "vorrand: --levels needs A-B (like 1-54), one level N, or all, got '0-3' (try --help)")]
+    [InlineData("curve --levels 1-", "vorrand: --levels needs A-B (like 1-54), one level N, or all, got '1-' (try --help)")]
+    [InlineData("curve --parallel 0", "vorrand: --parallel needs a whole number from 1 to 64, got '0' (try --help)")]
+    [InlineData("curve --runs 101", "vorrand: --runs needs a whole number from 1 to 100, got '101' (try --help)")]
+    [InlineData("curve --frames 3", "vorrand: option '--frames' does not apply to curve (try --help)")]
+    [InlineData("curve --runs 1 --runs 2", "vorrand: option '--runs' is given more than once (try --help)")]
+    [InlineData("--headless curve", "vorrand: unexpected argument 'curve' (try --help)")]
     [InlineData("--update-feed file:///etc/feed", "vorrand: --update-feed needs a file or an http(s) URL, got 'file:///etc/feed' (try --help)")]
     public void Bad_command_lines_give_one_exact_error_line(string commandLine, string expected)
     {
@@ -200,7 +218,8 @@ public class CommandLineParserTests
         [
             .. CommandLineParser.Usage.Split('\n')
                 .Where(l => l.StartsWith("  -", StringComparison.Ordinal) || l.StartsWith("  " + CommandLineParser.BakeLevelsCommand, StringComparison.Ordinal)
-                    || l.StartsWith("  " + CommandLineParser.AnalyticsSummaryCommand, StringComparison.Ordinal))
+                    || l.StartsWith("  " + CommandLineParser.AnalyticsSummaryCommand, StringComparison.Ordinal)
+                    || l.StartsWith("  " + CommandLineParser.CurveCommand + " ", StringComparison.Ordinal))
                 .Select(LongForm),
         ];
 

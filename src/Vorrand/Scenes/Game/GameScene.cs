@@ -114,7 +114,7 @@ public static partial class GameScene
         managerObject.AddComponent(new LevelSceneFlow { level = manager, spawn = spawnPoint.Transform, hole = hole, floatingTextParent = floatingParent });
         if (GameOptions.Autoplay)
         {
-            managerObject.AddComponent(new AutoPilot { level = manager, hole = hole, joystick = joystick, powerups = powerups, slipChance = GameOptions.BotSlipChance });
+            managerObject.AddComponent(new AutoPilot { level = manager, hole = hole, joystick = joystick, powerups = powerups, slipChance = GameOptions.BotSlipChance, skill = GameOptions.BotSkill });
             ScreenBot.EnsureExists();
         }
     }
