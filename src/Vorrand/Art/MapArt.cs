@@ -43,7 +43,7 @@ internal static class MapArt
         });
     }
 
-    // The design box is 100 wide and 60 high.
+    // The drawing box is 100 wide and 60 high.
     private static void Island(PixelCanvas c, Color a, Color b, Color edge, Color wall, bool stripes, float sun)
     {
         c.Fill(Shape.RoundedRect(0f, 0f, 100f, 60f, 8f), Paint.Vertical(0f, T.Lighten(a, 0.55f), 60f, T.Lighten(b, 0.15f)));

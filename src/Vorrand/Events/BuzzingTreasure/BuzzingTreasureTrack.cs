@@ -6,7 +6,7 @@ public static class BuzzingTreasureTrack
     /// <summary>Rows the track is laid out for.</summary>
     public const int DesignRows = 30;
 
-    /// <summary>Rows shown: the design's count, but never more than the list has tiers (no row without a tier).</summary>
+    /// <summary>Rows shown: the configured count, but never more than the list has tiers (no row without a tier).</summary>
     public static int RowCount(BuzzingTreasureScriptable? list, int designRows = DesignRows) =>
         Math.Clamp(list?.buzzingTreasureDatas.Count ?? 0, 0, Math.Max(0, designRows));
 
