@@ -93,7 +93,8 @@ public sealed class KilledRunTests : IDisposable
                 game.WaitForExit(10_000);
             }
             int nowLevel = int.Parse(Read("CurrentLevelKey") ?? "1");
-            int nowCoins = int.Parse(Read("Coins") ?? "100");
+            // Coins the bot spent on skins were not lost: they count as held.
+            int nowCoins = int.Parse(Read("Coins") ?? "100") + SpentOnSkins();
             seen.Add($"level {nowLevel} coins {nowCoins}");
             Assert.True(nowLevel >= level && nowCoins >= coins, $"after kill {run}: {string.Join("; ", seen)}");
             Assert.Empty(Directory.GetFiles(_data, "*.damaged-*"));
@@ -161,5 +162,16 @@ public sealed class KilledRunTests : IDisposable
             Thread.Sleep(20);
         }
         return false;
+    }
+
+    private int SpentOnSkins()
+    {
+        int spent = 0;
+        foreach (var skin in Vorrand.Profile.SkinScriptable.Default.skins)
+        {
+            if (skin.amount > 0 && Read(GameData.SkinUnlockKey(skin.id)) is { } owned && owned != "0")
+                spent += skin.amount;
+        }
+        return spent;
     }
 }
