@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text;
+using Vorrand.Screens.Settings;
 
 namespace Vorrand.Events.Races;
 
@@ -22,30 +22,17 @@ public static class RaceNames
     ];
 
     /// <summary>
-    /// A name as a row shows it: plain text (control and format characters dropped, line breaks too), trimmed, at
-    /// most <see cref="MaxLength"/> characters, and the player's default name when nothing is left.
+    /// A name as a row shows it: cleaned by the player-name rule (and of private-use characters), at most
+    /// <see cref="MaxLength"/> characters, and the player's default name when nothing visible is left.
     /// </summary>
     public static string Display(string? name)
     {
-        if (string.IsNullOrWhiteSpace(name))
-            return DefaultPlayerName;
-        var sb = new StringBuilder(name.Length);
-        foreach (var rune in name.EnumerateRunes())
-        {
-            var category = Rune.GetUnicodeCategory(rune);
-            if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
-                or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate or UnicodeCategory.PrivateUse)
-                continue;
-            sb.Append(rune.ToString());
-        }
-        string clean = sb.ToString().Trim();
-        if (clean.Length == 0)
+        string clean = PlayerName.Clean(name, dropPrivateUse: true, out bool visible);
+        if (!visible)
             return DefaultPlayerName;
         // Cut on whole characters, so an emoji or an accented letter is never split.
         var info = new StringInfo(clean);
-        if (info.LengthInTextElements > MaxLength)
-            clean = info.SubstringByTextElements(0, MaxLength).TrimEnd();
-        return clean;
+        return info.LengthInTextElements > MaxLength ? info.SubstringByTextElements(0, MaxLength).TrimEnd() : clean;
     }
 
     /// <summary>The name of rival <paramref name="id"/>; an id outside the table shows as the first name.</summary>

@@ -30,16 +30,31 @@ public static class PlayerName
     public static bool TryClean(string? value, out string name)
     {
         name = "";
-        if (string.IsNullOrEmpty(value))
+        string clean = Clean(value, dropPrivateUse: false, out bool visible);
+        int length = InputField.CountCharacters(clean);
+        if (!visible || length < MinLength || length > MaxLength)
             return false;
+        name = clean;
+        return true;
+    }
+
+    /// <summary>
+    /// <paramref name="value"/> cleaned as above and trimmed; <paramref name="visible"/> tells whether anything in it
+    /// shows. Private-use characters (drawn by no font of ours) go too when <paramref name="dropPrivateUse"/>.
+    /// </summary>
+    public static string Clean(string? value, bool dropPrivateUse, out bool visible)
+    {
+        visible = false;
+        if (string.IsNullOrEmpty(value))
+            return "";
         var sb = new StringBuilder(value.Length);
         int marks = MaxMarksPerLetter; // marks before any letter have nothing to sit on
-        bool visible = false;
         foreach (var rune in value.EnumerateRunes())
         {
             var category = Rune.GetUnicodeCategory(rune);
             if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
-                or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate || IsBlank(rune.Value))
+                or UnicodeCategory.ParagraphSeparator or UnicodeCategory.Surrogate || IsBlank(rune.Value)
+                || (dropPrivateUse && category == UnicodeCategory.PrivateUse))
                 continue;
             if (category is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark)
             {
@@ -55,12 +70,7 @@ public static class PlayerName
             }
             sb.Append(rune.ToString());
         }
-        string clean = sb.ToString().Trim();
-        int length = InputField.CountCharacters(clean);
-        if (!visible || length < MinLength || length > MaxLength)
-            return false;
-        name = clean;
-        return true;
+        return sb.ToString().Trim();
     }
 
     // Letters and marks that draw nothing: the Hangul fillers, the combining grapheme joiner, the blank braille cell.
