@@ -26,8 +26,6 @@ public sealed partial class BonusGameplayManager : BaseGameplayManager, IBotLeve
     /// <summary>The bonus manager of the scene being played.</summary>
     public static new BonusGameplayManager? Instance { get; private set; }
 
-    public ISkinPictureSource? skinScriptable;
-
     /// <summary>The first input started the countdown.</summary>
     public bool hasTimerStarted;
 
@@ -94,7 +92,7 @@ public sealed partial class BonusGameplayManager : BaseGameplayManager, IBotLeve
     {
         if (floatingTextPrefab != null)
             _floatingTextPool = new ObjectPool<PoolObject>(false, floatingTextPrefab, floatingTextParent, FloatingTextCount, true);
-        ApplySkin();
+        ApplySkin("[Bonus] No hole in the bonus scene; the skin is not applied.");
         if (_gameManager != null && currentLevel > 1)
             _gameManager.SetRatingIndex();
         if (postProcessVolume != null)
@@ -164,16 +162,6 @@ public sealed partial class BonusGameplayManager : BaseGameplayManager, IBotLeve
         if (bonusLevels.Count == 0)
             return 0;
         return bonusLevels[Rng.Range(0, bonusLevels.Count)];
-    }
-
-    private void ApplySkin()
-    {
-        if (holeManager == null)
-        {
-            Log.Warning("[Bonus] No hole in the bonus scene; the skin is not applied.");
-            return;
-        }
-        Profile.HoleSkins.Apply(holeManager, skinScriptable);
     }
 
     int IBotLevel.RevivesOffered => 0;

@@ -1,3 +1,4 @@
+using Vorrand.Engine.Platform;
 using Vorrand.Engine.Physics;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
@@ -15,6 +16,9 @@ public abstract class BaseGameplayManager : Component
 
     public Transform? playerSpawnPosition;
     public ILevelHole? holeManager;
+
+    /// <summary>Where the hole's skins come from; the game's own list when none is set.</summary>
+    public ISkinPictureSource? skinScriptable;
 
     /// <summary>The follow camera; its lens is zoomed at the first input.</summary>
     public CameraRig? virtualCamera;
@@ -99,5 +103,16 @@ public abstract class BaseGameplayManager : Component
             Physics.SimulationPaused = false;
         if (ReferenceEquals(Instance, this))
             Instance = null;
+    }
+
+    /// <summary>Dresses the hole in the worn skin as the level starts; <paramref name="noHole"/> is logged when there is none.</summary>
+    protected void ApplySkin(string noHole)
+    {
+        if (holeManager == null)
+        {
+            Log.Warning(noHole);
+            return;
+        }
+        Profile.HoleSkins.Apply(holeManager, skinScriptable);
     }
 }

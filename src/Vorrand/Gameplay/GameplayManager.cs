@@ -26,8 +26,6 @@ public sealed partial class GameplayManager : BaseGameplayManager
     /// <summary>The normal-level manager of the scene being played.</summary>
     public static new GameplayManager? Instance { get; private set; }
 
-    public ISkinPictureSource? skinScriptable;
-
     /// <summary>The first input happened; guards <see cref="StartGame"/>.</summary>
     public bool hasTimerStarted;
     public bool isEventLevel;
@@ -133,7 +131,7 @@ public sealed partial class GameplayManager : BaseGameplayManager
         if (particlePrefab != null)
             _addTimePool = new ObjectPool<PoolObject>(false, particlePrefab, targetPos, AddTimeFlyCount, true);
 
-        ApplySkin();
+        ApplySkin("[Gameplay] No hole in the level scene; the skin is not applied.");
         if (_gameManager != null && currentLevel > 1)
             _gameManager.SetRatingIndex();
 
@@ -174,15 +172,5 @@ public sealed partial class GameplayManager : BaseGameplayManager
         holeManager?.GameObject.SetActive(false);
         boostersParent?.GameObject.SetActive(false);
         _ground?.SetActive(false);
-    }
-
-    private void ApplySkin()
-    {
-        if (holeManager == null)
-        {
-            Log.Warning("[Gameplay] No hole in the level scene; the skin is not applied.");
-            return;
-        }
-        Profile.HoleSkins.Apply(holeManager, skinScriptable);
     }
 }
