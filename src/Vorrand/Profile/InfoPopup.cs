@@ -136,28 +136,11 @@ public sealed class InfoPopup : Component
 
     private void Place(RectTransform anchor, bool isCenter)
     {
-        if (infoTransform == null || infoTransform.ParentRect is not { } space)
+        if (infoTransform == null || infoTransform.ParentRect == null)
             return;
-        var bounds = anchor.GetScreenBounds();
-        var area = RewardFly.Live(_customReferenceRect)?.GetScreenBounds() ?? new Rect(0f, 0f, UiScreen.Width, UiScreen.Height);
-        var (flip, pivotX, offset) = RewardInfoPopup.Placement(new Vector2(bounds.Center.X, bounds.Center.Y - area.Y), UiScreen.Width,
-            area.Height, _customUpSize, _customDownSize);
-        if (isCenter)
-        {
-            pivotX = 0.5f;
-            offset = offset with { X = 0f };
-        }
-        _scale = flip;
         // Hidden and shown again, so the opening animation plays from its start at the new place.
         infoTransform.GameObject.SetActive(false);
-        var pivot = new Vector2(pivotX, 0.5f);
-        infoTransform.SetAnchors(pivot, pivot);
-        infoTransform.Pivot = pivot;
-        var local = FlyAnimation.CentreIn(anchor, space);
-        var r = space.Rect;
-        infoTransform.AnchoredPosition = local - new Vector2(r.XMin + pivot.X * r.Width, r.YMin + pivot.Y * r.Height) + offset;
-        if (infoTransform.ChildCount > 0)
-            infoTransform.GetChild(0).LocalScale = flip;
+        _scale = RewardInfoPopup.PlaceBubble(infoTransform, anchor, _customReferenceRect, _customUpSize, _customDownSize, isCenter);
         infoTransform.GameObject.SetActive(true);
     }
 

@@ -185,24 +185,39 @@ public sealed class RewardInfoPopup : Component
 
     private void Place(RectTransform button)
     {
-        if (infoTransform == null || infoTransform.ParentRect is not { } space)
-            return;
-        var bounds = button.GetScreenBounds();
-        var centre = new Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f);
-        var area = RewardFly.Live(_customReferenceRect)?.GetScreenBounds() ?? new Rect(0f, 0f, UiScreen.Width, UiScreen.Height);
-        var (flip, pivotX, offset) = Placement(new Vector2(centre.X, centre.Y - area.Y), UiScreen.Width, area.Height,
-            _customUpSize, _customDownSize);
-        _scale = flip;
+        if (infoTransform?.ParentRect != null)
+            _scale = PlaceBubble(infoTransform, button, _customReferenceRect, _customUpSize, _customDownSize, centred: false);
+    }
 
-        var anchor = new Vector2(pivotX, 0.5f);
-        infoTransform.SetAnchors(anchor, anchor);
-        infoTransform.Pivot = anchor;
-        var local = FlyAnimation.CentreIn(button, space);
+    /// <summary>
+    /// Puts <paramref name="bubble"/> beside <paramref name="anchor"/> by <see cref="Placement"/>, measured in
+    /// <paramref name="area"/> (the screen when none), centred on the anchor when <paramref name="centred"/>, and
+    /// flips its drawn first child; returns the flip.
+    /// </summary>
+    internal static Vector3 PlaceBubble(RectTransform bubble, RectTransform anchor, RectTransform? area, float upSize, float downSize,
+        bool centred)
+    {
+        if (bubble.ParentRect is not { } space)
+            return Vector3.One;
+        var bounds = anchor.GetScreenBounds();
+        var centre = new Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f);
+        var measured = RewardFly.Live(area)?.GetScreenBounds() ?? new Rect(0f, 0f, UiScreen.Width, UiScreen.Height);
+        var (flip, pivotX, offset) = Placement(new Vector2(centre.X, centre.Y - measured.Y), UiScreen.Width, measured.Height,
+            upSize, downSize);
+        if (centred)
+        {
+            pivotX = 0.5f;
+            offset = offset with { X = 0f };
+        }
+        var pivot = new Vector2(pivotX, 0.5f);
+        bubble.SetAnchors(pivot, pivot);
+        bubble.Pivot = pivot;
+        var local = FlyAnimation.CentreIn(anchor, space);
         var r = space.Rect;
-        var anchorPoint = new Vector2(r.XMin + anchor.X * r.Width, r.YMin + anchor.Y * r.Height);
-        infoTransform.AnchoredPosition = local - anchorPoint + offset;
-        if (infoTransform.ChildCount > 0)
-            infoTransform.GetChild(0).LocalScale = flip;
+        bubble.AnchoredPosition = local - new Vector2(r.XMin + pivot.X * r.Width, r.YMin + pivot.Y * r.Height) + offset;
+        if (bubble.ChildCount > 0)
+            bubble.GetChild(0).LocalScale = flip;
+        return flip;
     }
 
     private void FitBubble()
