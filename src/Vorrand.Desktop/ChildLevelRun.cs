@@ -31,6 +31,11 @@ public static class ChildLevelRun
             "--report", report, "--data-dir", data,
         })
             start.ArgumentList.Add(argument);
+        if (job.OpenClock is { } clock)
+        {
+            start.ArgumentList.Add("--level-time");
+            start.ArgumentList.Add(clock.ToString(CultureInfo.InvariantCulture));
+        }
 
         using var child = Process.Start(start);
         if (child is null)

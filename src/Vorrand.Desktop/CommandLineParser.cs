@@ -34,6 +34,9 @@ public static class CommandLineParser
     /// <summary>Most runs per level the curve takes.</summary>
     public const int MaxRuns = 100;
 
+    /// <summary>Longest countdown curve --open-clock gives a level.</summary>
+    public const int MaxOpenClock = 3600;
+
     private const int HelpWidth = 120;
 
     private static readonly Option<string> DataDir = Text("--data-dir", "DIR", "saves, logs and analytics go here (default: the user data folder + Vorrand)");
@@ -47,6 +50,7 @@ public static class CommandLineParser
         v => ParseScreen(v, "--screenshot-on", "Revive or LevelComplete"));
     private static readonly Option<Vorrand.Screens.MenuType?> Open = Value("--open", "SCREEN", "once the home screen is ready, open the named screen (like Setting or Stats) as its button would",
         v => ParseScreen(v, "--open", "Setting or Stats"));
+    private static readonly Option<int?> LevelTime = Value("--level-time", "SECONDS", $"every normal level's countdown, 1..{MaxOpenClock}, instead of its own (to measure how long a level takes)", v => Bounded("--level-time", v, MaxOpenClock));
     private static readonly Option<float?> BotSlips = Value("--bot-slips", "P", "chance per attempt that the bot lets a level slip, 0..1 (default: 0.3 in a session, 0 with --level)", ParseSlips);
     private static readonly Option<Vorrand.Gameplay.BotSkill?> BotSkill = Value("--bot-skill", "casual|expert", "how well the bot plays: expert (default) wins, casual steers late and loose as a player does", ParseSkill);
     private static readonly Option<(int Width, int Height)?> Size = Value("--size", "WxH", $"window size (default {LaunchOptions.DefaultWidth}x{LaunchOptions.DefaultHeight}; each side {MinWindowSide}..{MaxWindowSide})", ParseSize);
@@ -67,6 +71,7 @@ public static class CommandLineParser
     private static readonly Option<int?> CurveParallel = Value("--parallel", "N", $"levels played at once, 1..{MaxParallel} (default: the processor count)", v => Bounded("--parallel", v, MaxParallel));
     private static readonly Option<int?> CurveRuns = Value("--runs", "N", $"runs per level, each with its own seed, 1..{MaxRuns} (default: 3)", v => Bounded("--runs", v, MaxRuns));
     private static readonly Option<int?> CurveSeed = Value("--seed", "N", "seed of each level's first run; the next runs take the following seeds (default: 1)", ParseSeed);
+    private static readonly Option<int?> CurveOpenClock = Value("--open-clock", "SECONDS", $"give every level this countdown instead of its own, 1..{MaxOpenClock}, to measure how long it takes (default: off)", v => Bounded("--open-clock", v, MaxOpenClock));
     private static readonly Option<string> CurveReport = Value("--report", "FILE", "also write the table: FILE.csv as CSV, any other name as JSON", v => WritableFile("--report", v));
 
     private static readonly Argument<string> BakeRecipes = new("RECIPES") { Description = "the recipe folder" };
@@ -110,6 +115,7 @@ public static class CommandLineParser
                 Parallel = result.GetValue(CurveParallel),
                 Runs = result.GetValue(CurveRuns),
                 Seed = result.GetValue(CurveSeed),
+                OpenClock = result.GetValue(CurveOpenClock),
                 Report = result.GetValue(CurveReport),
             });
         }
@@ -141,6 +147,7 @@ public static class CommandLineParser
             ScreenshotOn = result.GetValue(ScreenshotOn),
             Open = result.GetValue(Open),
             BotSlips = result.GetValue(BotSlips),
+            LevelTime = result.GetValue(LevelTime),
             BotSkill = result.GetValue(BotSkill),
             Width = size?.Width ?? LaunchOptions.DefaultWidth,
             Height = size?.Height ?? LaunchOptions.DefaultHeight,
@@ -271,7 +278,7 @@ public static class CommandLineParser
         root.Options.Add(help);
         Option[] options =
         [
-            DataDir, Level, Headless, Autoplay, Frames, Seconds, Screenshot, ScreenshotOn, Open, BotSlips, BotSkill,
+            DataDir, Level, Headless, Autoplay, Frames, Seconds, Screenshot, ScreenshotOn, Open, BotSlips, LevelTime, BotSkill,
             Size, Clock, Seed, Report, Scene, RemoteConfig, TestMode, NoAds, Consent, AnalyticsUrl, Quality, UpdateFeed,
         ];
         foreach (var option in options)
@@ -284,7 +291,7 @@ public static class CommandLineParser
         summary.SetAction(_ => { });
         var curve = new Command(CurveCommand, "play each level headless with the bot, in parallel processes, print the clock it left and exit")
         {
-            CurveSkill, CurveLevels, CurveParallel, CurveRuns, CurveSeed, CurveReport,
+            CurveSkill, CurveLevels, CurveParallel, CurveRuns, CurveSeed, CurveOpenClock, CurveReport,
         };
         curve.SetAction(_ => { });
         root.Subcommands.Add(curve);

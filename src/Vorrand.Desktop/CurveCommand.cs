@@ -60,14 +60,14 @@ public static class CurveCommand
         for (int level = first; level <= last; level++)
         {
             var asset = tables!.LoadLevel(level);
-            levels.Add((level, asset is null ? "?" : KindOf(asset.levelDifficulty), asset?.levelTime ?? 0));
+            levels.Add((level, asset is null ? "?" : KindOf(asset.levelDifficulty), options.OpenClock ?? asset?.levelTime ?? 0));
         }
 
         var jobs = new List<CurveJob>();
         foreach (var (level, _, _) in levels)
         {
             for (int run = 0; run < runs; run++)
-                jobs.Add(new CurveJob(level, unchecked(seed + run), skill));
+                jobs.Add(new CurveJob(level, unchecked(seed + run), skill, options.OpenClock));
         }
         var results = new CurveRun[jobs.Count];
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = options.Parallel ?? Environment.ProcessorCount };
@@ -102,7 +102,9 @@ public static class CurveCommand
     {
         double left = runs.Average(r => r.Clean ? r.timeLeft : 0);
         double share = seconds > 0 ? Math.Clamp(left / seconds, 0, 1) : 0;
-        return new CurveRow(level, kind, seconds, Math.Round(left, 1), Math.Round(share, 3), runs.Count(r => !r.Clean), runs);
+        var clean = runs.Where(r => r.Clean).ToList();
+        double took = clean.Count > 0 ? clean.Average(r => Math.Max(0, seconds - r.timeLeft)) : 0;
+        return new CurveRow(level, kind, seconds, Math.Round(left, 1), Math.Round(share, 3), runs.Length - clean.Count, Math.Round(took, 1), runs);
     }
 
     private static bool TryWrite(string path, List<CurveRow> rows, TextWriter stderr)

@@ -14,9 +14,9 @@ public static class CurveTable
     {
         var c = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(c, $"curve: {rows.Count} level(s), {(skill == Vorrand.Gameplay.BotSkill.Casual ? "casual" : "expert")} bot, {runs} run(s) each"));
-        output.WriteLine("level  kind    time  clock left  share  losses");
+        output.WriteLine("level  kind    time  clock left  share  losses   took");
         foreach (var row in rows)
-            output.WriteLine(string.Create(c, $"{row.level,5}  {row.kind,-6} {row.seconds,4} s  {row.clockLeft,8:0.0} s  {row.share,5:0%}  {row.losses,3}/{row.runs.Count}"));
+            output.WriteLine(string.Create(c, $"{row.level,5}  {row.kind,-6} {row.seconds,4} s  {row.clockLeft,8:0.0} s  {row.share,5:0%}  {row.losses,3}/{row.runs.Count}  {(row.took > 0 ? row.took.ToString("0.0", c) + " s" : "-"),6}"));
 
         var tens = new StringBuilder();
         for (int i = 0; i < rows.Count; i += 10)
@@ -37,9 +37,9 @@ public static class CurveTable
     public static string ToCsv(IReadOnlyList<CurveRow> rows)
     {
         var c = CultureInfo.InvariantCulture;
-        var text = new StringBuilder("level,kind,seconds,clockLeft,share,losses,runs\n");
+        var text = new StringBuilder("level,kind,seconds,clockLeft,share,losses,runs,took\n");
         foreach (var row in rows)
-            text.Append(c, $"{row.level},{row.kind},{row.seconds},{row.clockLeft},{row.share},{row.losses},{row.runs.Count}\n");
+            text.Append(c, $"{row.level},{row.kind},{row.seconds},{row.clockLeft},{row.share},{row.losses},{row.runs.Count},{row.took}\n");
         return text.ToString();
     }
 

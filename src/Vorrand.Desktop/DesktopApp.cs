@@ -285,6 +285,7 @@ public static class DesktopApp
         GameOptions.OpenOnHome = options.Open ?? Screens.MenuType.None;
         GameOptions.BotLeavesAlone = options.ScreenshotOn ?? Screens.MenuType.None;
         GameOptions.BotSkill = options.BotSkill ?? Gameplay.BotSkill.Expert;
+        GameOptions.LevelSeconds = options.LevelTime ?? 0;
         GameOptions.BotSlipChance = !options.Autoplay ? 0f : options.BotSlips ?? (!options.OpensLevel ? SessionSlipChance : 0f);
         if (options.NoAds)
             Ads.AdsManager.DisableAdsForSession();

@@ -47,6 +47,9 @@ public sealed record LaunchOptions
     /// <summary>--bot-slips: chance per attempt that the bot lets a level slip; null takes the run's default.</summary>
     public float? BotSlips { get; init; }
 
+    /// <summary>--level-time: the countdown of every normal level instead of its own; null for their own.</summary>
+    public int? LevelTime { get; init; }
+
     /// <summary>--bot-skill: how well the bot plays; null for the default (expert, or casual for the curve).</summary>
     public Vorrand.Gameplay.BotSkill? BotSkill { get; init; }
 
@@ -55,6 +58,9 @@ public sealed record LaunchOptions
 
     /// <summary>curve --levels: the last level to play; null for every shipped level.</summary>
     public int? CurveLastLevel { get; init; }
+
+    /// <summary>curve --open-clock: the countdown every level gets instead of its own; null for the levels' own.</summary>
+    public int? OpenClock { get; init; }
 
     /// <summary>curve --parallel: levels played at once.</summary>
     public int? Parallel { get; init; }

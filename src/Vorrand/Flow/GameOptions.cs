@@ -27,8 +27,12 @@ public static class GameOptions
     /// <summary>The bonus asset a run opened with --level bonus:N plays; 0 lets the bonus level choose.</summary>
     public static int BonusLevel { get; set; }
 
+    /// <summary>A countdown every normal level gets instead of its own (--level-time, to measure a level's pace); 0 for their own.</summary>
+    public static int LevelSeconds { get; set; }
+
     public static void Reset()
     {
+        LevelSeconds = 0;
         BonusLevel = 0;
         OpenOnHome = Screens.MenuType.None;
         BotLeavesAlone = Screens.MenuType.None;

@@ -84,6 +84,8 @@ public sealed partial class GameplayManager
 
     private int CountdownSeconds(LevelCollectiblesData? level)
     {
+        if (!isEventLevel && Flow.GameOptions.LevelSeconds > 0)
+            return Flow.GameOptions.LevelSeconds;
         int remote = 0;
         var times = isEventLevel ? null : _gameManager?.RcScriptable?.HoleLevelTime;
         bool hasRemote = times != null && times.TryGetValue(currentLevel, out remote);

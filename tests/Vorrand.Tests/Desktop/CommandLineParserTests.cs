@@ -44,6 +44,8 @@ public class CommandLineParserTests
             new LaunchOptions { Command = LaunchCommand.Curve, BotSkill = Vorrand.Gameplay.BotSkill.Expert, CurveFirstLevel = 1, CurveLastLevel = 54, Parallel = 8, Runs = 2, Seed = 5, Report = "c.csv" } },
         { "curve --levels 7", new LaunchOptions { Command = LaunchCommand.Curve, CurveFirstLevel = 7, CurveLastLevel = 7 } },
         { "curve --levels all", new LaunchOptions { Command = LaunchCommand.Curve } },
+        { "curve --open-clock 900", new LaunchOptions { Command = LaunchCommand.Curve, OpenClock = 900 } },
+        { "--level 30 --autoplay --level-time 600", new LaunchOptions { Level = 30, Autoplay = true, LevelTime = 600 } },
     };
 
     [Theory]
@@ -107,6 +109,8 @@ public class CommandLineParserTests
     [InlineData("curve --levels 1-", "vorrand: --levels needs A-B (like 1-54), one level N, or all, got '1-' (try --help)")]
     [InlineData("curve --parallel 0", "vorrand: --parallel needs a whole number from 1 to 64, got '0' (try --help)")]
     [InlineData("curve --runs 101", "vorrand: --runs needs a whole number from 1 to 100, got '101' (try --help)")]
+    [InlineData("curve --open-clock 0", "vorrand: --open-clock needs a whole number from 1 to 3600, got '0' (try --help)")]
+    [InlineData("--level-time 3601", "vorrand: --level-time needs a whole number from 1 to 3600, got '3601' (try --help)")]
     [InlineData("curve --frames 3", "vorrand: option '--frames' does not apply to curve (try --help)")]
     [InlineData("curve --runs 1 --runs 2", "vorrand: option '--runs' is given more than once (try --help)")]
     [InlineData("--headless curve", "vorrand: unexpected argument 'curve' (try --help)")]

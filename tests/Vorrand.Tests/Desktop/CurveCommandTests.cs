@@ -70,6 +70,30 @@ public class CurveCommandTests
     }
 
     [Fact]
+    public void An_open_clock_reaches_every_run_and_the_pace_is_what_the_clean_runs_took()
+    {
+        var stdout = new StringWriter();
+        var options = new LaunchOptions { Command = LaunchCommand.Curve, CurveFirstLevel = 5, CurveLastLevel = 5, Runs = 3, OpenClock = 900 };
+        var seen = new System.Collections.Concurrent.ConcurrentBag<CurveJob>();
+
+        int code = CurveCommand.Run(options, stdout, TextWriter.Null, job =>
+        {
+            seen.Add(job);
+            return job.Seed switch
+            {
+                1 => new CurveRun(5, 1, "won", 800, 0),
+                2 => new CurveRun(5, 2, "won", 780, 0),
+                _ => new CurveRun(5, 3, "lost", 850, 1),
+            };
+        });
+
+        Assert.Equal(DesktopApp.ExitOk, code);
+        Assert.All(seen, j => Assert.Equal(900, j.OpenClock));
+        // The bombed run says nothing of the pace: (100 + 120) / 2.
+        Assert.Matches(@"\n    5  \w+ +900 s +526\.7 s +5[89]%    1/3 +110\.0 s", stdout.ToString());
+    }
+
+    [Fact]
     public void Levels_past_the_shipped_ones_are_refused()
     {
         var stderr = new StringWriter();
