@@ -9,9 +9,10 @@ using Vorrand.Levels;
 namespace Vorrand.Gameplay;
 
 /// <summary>
-/// The built-in player: steers the hole toward the nearest target it can swallow (or, while no target fits,
-/// the nearest food that makes it grow), keeps clear of bombs, and works its way around walls when stuck.
-/// It steers through the joystick, like a player's keys.
+/// The built-in player: steers the hole toward the target it can swallow with the shortest way (or, while no
+/// target fits, the food that makes it grow), finishes what it can reach clear of bombs before it takes a way
+/// past one, keeps clear of bombs, and works its way around walls. It steers through the joystick, like a
+/// player's keys.
 /// </summary>
 public sealed class AutoPilot : Component
 {
@@ -20,6 +21,9 @@ public sealed class AutoPilot : Component
     private const float CasualRetargetSeconds = 0.6f;
     private const float StuckSeconds = 1.6f;
     private const float StickReach = 0.8f;
+
+    // How far past the opening's edge a bomb still guards a way: about what the next few growth stages add.
+    private const float BombGuard = 2f;
 
     public IBotLevel? level;
     public HoleManager? hole;
@@ -59,6 +63,7 @@ public sealed class AutoPilot : Component
     private BotNavigator? _nav;
     private Vector2 _waypoint;
     private bool _hasWaypoint;
+    private float _targetWay = float.MaxValue;
 
     // Objects that would not drop in lately, left alone for a while (a small ring, no allocation).
     private readonly CollectibleTag?[] _skipped = new CollectibleTag?[8];
@@ -168,44 +173,24 @@ public sealed class AutoPilot : Component
 
     private float OpeningRadius() => HoleTuning.OpeningAtScale1 * hole!.GetHoleScale().X / 2f;
 
-    // Picks a target and the way to it. A target whose way passes a bomb waits while another has a clear
-    // way; when none has, the cheapest way is taken and the bomb steering keeps the hole off the bomb.
+    // Picks a target and the way to it: one flood of the grid from the hole gives every object's way, so the
+    // choice weighs how far the hole must really go, not the straight line across a wall.
     private void Plan(Vector2 at)
     {
         _hasWaypoint = false;
         _nav ??= CreateNavigator();
         float radius = OpeningRadius();
-        _nav?.Block(level!.RaycastDistance + 0.05f, radius + 1f, level.SpawnedItems);
-        CollectibleTag? fallback = null;
-        Vector2 fallbackWaypoint = default;
-        for (int attempt = 0; attempt < 4; attempt++)
+        if (_nav != null)
         {
-            _target = Choose(at);
-            if (_target == null || _nav == null)
-                break;
-            var p = _target.Transform.Position;
-            var aim = AimPoint(new Vector2(p.X, p.Z), radius);
-            if (_nav.NextWaypoint(at, aim, out var waypoint, out bool passesBomb))
-            {
-                if (!passesBomb)
-                {
-                    SetWaypoint(waypoint, aim);
-                    return;
-                }
-                if (fallback == null)
-                {
-                    fallback = _target;
-                    fallbackWaypoint = waypoint;
-                }
-            }
-            Skip(_target, 1.5);
+            _nav.Block(level!.RaycastDistance + 0.05f, radius + 1f, radius + BombGuard, level.SpawnedItems);
+            _nav.Flood(at);
         }
-        if (fallback != null)
-        {
-            _target = fallback;
-            var p = fallback.Transform.Position;
-            SetWaypoint(fallbackWaypoint, AimPoint(new Vector2(p.X, p.Z), radius));
-        }
+        _target = Choose(at);
+        if (_target == null || _nav == null)
+            return;
+        var p = _target.Transform.Position;
+        var aim = AimPoint(new Vector2(p.X, p.Z), radius);
+        SetWaypoint(_nav.NextWaypoint(aim), aim);
     }
 
     private void SetWaypoint(Vector2 waypoint, Vector2 aim)
@@ -242,7 +227,8 @@ public sealed class AutoPilot : Component
         }
     }
 
-    // A target the hole has not come closer to for a while is out of reach for now (walls, bombs, a pile).
+    // A target the hole has not come closer to for a while is out of reach for now (walls, bombs, a pile). Closer
+    // is measured along the way the planner found, which shortens on a detour round a wall as well.
     private void TrackProgress(Vector2 at, float dt)
     {
         if (_target == null)
@@ -250,8 +236,12 @@ public sealed class AutoPilot : Component
             _progressTarget = null;
             return;
         }
-        var p = _target.Transform.Position;
-        float d = Vector2.Distance(at, new Vector2(p.X, p.Z));
+        float d = _targetWay;
+        if (_nav == null || d == float.MaxValue)
+        {
+            var p = _target.Transform.Position;
+            d = Vector2.Distance(at, new Vector2(p.X, p.Z));
+        }
         if (!ReferenceEquals(_progressTarget, _target) || d < _bestDistance - 0.5f)
         {
             _progressTarget = _target;
@@ -293,14 +283,17 @@ public sealed class AutoPilot : Component
         return false;
     }
 
-    // Targets first, by distance; food that fits when no target does; never bombs or what cannot fit.
+    // Targets first, by the length of their way; food that fits when no target does; never bombs or what cannot
+    // fit. A way clear of bombs comes first, then one through ground a bomb guards (it narrows as the hole grows,
+    // so the far side waits until nothing else is left), and a way right past a bomb last.
     private CollectibleTag? Choose(Vector2 at)
     {
         var items = level!.SpawnedItems;
         bool chasesCoins = level.ChasesCoins;
         float opening = 2f * OpeningRadius() * 0.97f;
         CollectibleTag? bestTarget = null, bestFood = null;
-        float targetScore = float.MaxValue, foodScore = float.MaxValue;
+        float targetWay = float.MaxValue, foodWay = float.MaxValue;
+        int targetRank = int.MaxValue, foodRank = int.MaxValue;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -312,23 +305,39 @@ public sealed class AutoPilot : Component
             var p = item.Transform.Position;
             if (p.Y < -0.5f)
                 continue;
-            float d = Vector2.Distance(at, new Vector2(p.X, p.Z));
+            var where = new Vector2(p.X, p.Z);
+            float way = Vector2.Distance(at, where);
+            int rank = 0;
+            if (_nav != null)
+            {
+                way = _nav.Way(where, out bool passesBomb, out bool guarded);
+                if (way == float.MaxValue)
+                    continue;
+                rank = passesBomb ? 2 : guarded ? 1 : 0;
+            }
             bool target = item.Type is CollectibleType.Eatable or CollectibleType.SpecialEvent
                 || (chasesCoins && item.Type == CollectibleType.Coin);
-            if (target && d < targetScore)
+            if (target && (rank < targetRank || (rank == targetRank && way < targetWay)))
             {
-                targetScore = d;
+                targetRank = rank;
+                targetWay = way;
                 bestTarget = item;
             }
-            else if (!target && go.CompareTag(ObjectTags.Eatable) && d < foodScore)
+            else if (!target && go.CompareTag(ObjectTags.Eatable) && (rank < foodRank || (rank == foodRank && way < foodWay)))
             {
-                foodScore = d;
+                foodRank = rank;
+                foodWay = way;
                 bestFood = item;
             }
         }
-        // A target far away is worth a detour for food that is close and makes the hole grow.
-        if (bestTarget != null && (bestFood == null || targetScore < foodScore * 2.5f))
+        // A target far away is worth a detour for food that is close and makes the hole grow, but not one whose
+        // way is ranked apart from the food's: growing narrows the guarded ways, and better ways come first.
+        if (bestTarget != null && (bestFood == null || targetRank != foodRank || targetWay < foodWay * 2.5f))
+        {
+            _targetWay = targetWay;
             return bestTarget;
+        }
+        _targetWay = foodWay;
         return bestFood ?? bestTarget;
     }
 
@@ -356,7 +365,15 @@ public sealed class AutoPilot : Component
     private const float BombClearance = 1.1f;
     private const float CasualBombCaution = 1.8f;
 
-    // Bends the heading around bombs ahead, and straight away from one that is already close.
+    // A bomb only drops once its centre is over the opening, so an expert hand may brush past one this close to
+    // the rim: a grown hole fits through a gap beside a bomb with less than half a unit to spare.
+    private const float BombSafety = 0.3f;
+    // Slow hands need the old wide margin, or the reaction time carries them in.
+    private const float CasualBombSafety = 0.8f * CasualBombCaution;
+
+    // Bends the heading around bombs ahead, never drives closer to one within the berth, and goes straight
+    // away from one that is already too close. Inside the berth it slides round the bomb rather than being
+    // pushed back, so a way the planner chose past a bomb can be driven.
     private Vector2 AroundBombs(Vector2 at, Vector2 steer)
     {
         var items = level!.SpawnedItems;
@@ -364,6 +381,7 @@ public sealed class AutoPilot : Component
         // Slow hands keep a wider berth: a casual player gives bombs room because it cannot dodge at the last moment.
         float caution = _hands != null ? CasualBombCaution : 1f;
         float clearance = radius + BombClearance * caution;
+        float danger = radius + (_hands != null ? CasualBombSafety : BombSafety);
         var result = steer;
         for (int i = 0; i < items.Count; i++)
         {
@@ -376,11 +394,15 @@ public sealed class AutoPilot : Component
             if (d < 1e-4f || d > clearance + 2f)
                 continue;
             // Close enough to drop in soon: get away from it before anything else.
-            if (d < radius + 0.8f * caution)
+            if (d < danger)
                 return -rel / d;
+            var toward = rel / d;
             if (d < clearance)
             {
-                result -= rel / d * (clearance - d) / clearance * 6f;
+                // The nearer the bomb, the more of the approach is taken out, all of it at the danger line.
+                float closing = Vector2.Dot(result, toward);
+                if (closing > 0f)
+                    result -= toward * closing * MathF.Min(1f, (clearance - d) / MathF.Max(1e-3f, clearance - danger));
                 continue;
             }
             float ahead = Vector2.Dot(rel, steer);

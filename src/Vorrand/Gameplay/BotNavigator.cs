@@ -5,8 +5,9 @@ using Vorrand.Levels;
 namespace Vorrand.Gameplay;
 
 /// <summary>
-/// Finds the bot a way across the platform: a grid over the floor where walls (kept at the hole's own
-/// reach) and the ground around bombs are closed, searched with A*. All storage is made once per level.
+/// Finds the bot its ways across the platform: a grid over the floor where walls (kept at the hole's own reach)
+/// and the ground around bombs are closed, flooded outward from the hole (Dijkstra), so that one search gives
+/// the length of the way to every object and whether it leads past a bomb. All storage is made once per level.
 /// </summary>
 public sealed class BotNavigator
 {
@@ -16,20 +17,27 @@ public sealed class BotNavigator
     private const float WallPenalty = 400f;
     /// <summary>Price of a cell near a bomb: a way costing this much or more passes one.</summary>
     public const float BombPenalty = 60f;
+    // Ground a bomb would close if the hole grew on: a little dearer, so ways keep their berth where they can.
+    private const float GuardPenalty = 2f;
+
+    private const byte PassesBomb = 1;
+    private const byte PassesGuard = 2;
 
     private readonly PlatformKind _platform;
     private readonly PlatformTransform _pose;
     private readonly int _columns;
     private readonly int _rows;
     private readonly float[] _cost;
+    private readonly float[] _length;
     private readonly int[] _parent;
     private readonly byte[] _state; // 0 new, 1 open, 2 closed
+    private readonly byte[] _passes;
     private readonly float[] _penalty;
-    private readonly bool[] _nearBomb;
+    private readonly byte[] _zone;
     private readonly int[] _heap;
     private readonly float[] _heapKey;
-    private readonly int[] _path;
     private int _heapCount;
+    private int _start = -1;
 
     public BotNavigator(PlatformKind platform, PlatformTransform pose)
     {
@@ -39,29 +47,33 @@ public sealed class BotNavigator
         _rows = Math.Max(1, (int)MathF.Ceiling(platform.Size.Y / CellSize));
         int n = _columns * _rows;
         _cost = new float[n];
+        _length = new float[n];
         _parent = new int[n];
         _state = new byte[n];
+        _passes = new byte[n];
         _penalty = new float[n];
-        _nearBomb = new bool[n];
+        _zone = new byte[n];
         _heap = new int[n * 8];
         _heapKey = new float[n * 8];
-        _path = new int[n];
     }
 
     /// <summary>
-    /// Marks the cells the hole's centre should keep out of: near walls and, far more costly, near bombs. They
-    /// stay passable at a price, so a hole that starts in one can still leave it.
+    /// Marks the cells the hole's centre should keep out of: near walls and, far more costly, within
+    /// <paramref name="bombClearance"/> of a bomb. Out to <paramref name="bombGuard"/> a bomb's ground is only
+    /// guarded: a way through it is open now but may close as the hole grows. All stay passable at a price, so a
+    /// hole that starts in one can still leave it.
     /// </summary>
-    public void Block(float wallMargin, float bombClearance, List<CollectibleTag> items)
+    public void Block(float wallMargin, float bombClearance, float bombGuard, List<CollectibleTag> items)
     {
         for (int row = 0; row < _rows; row++)
         {
             for (int col = 0; col < _columns; col++)
             {
                 _penalty[row * _columns + col] = _platform.IsOpen(LocalCentre(col, row), wallMargin) ? 0f : WallPenalty;
-                _nearBomb[row * _columns + col] = false;
+                _zone[row * _columns + col] = 0;
             }
         }
+        float reachOut = MathF.Max(bombClearance, bombGuard);
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -69,69 +81,50 @@ public sealed class BotNavigator
                 continue;
             var p = item.Transform.Position;
             var local = ToLocal(new Vector2(p.X, p.Z));
-            int reach = (int)MathF.Ceiling(bombClearance / CellSize) + 1;
+            int reach = (int)MathF.Ceiling(reachOut / CellSize) + 1;
             Cell(local, out int bc, out int br);
             for (int row = Math.Max(0, br - reach); row <= Math.Min(_rows - 1, br + reach); row++)
             {
                 for (int col = Math.Max(0, bc - reach); col <= Math.Min(_columns - 1, bc + reach); col++)
                 {
                     int cell = row * _columns + col;
-                    if (Vector2.Distance(LocalCentre(col, row), local) < bombClearance)
+                    float d = Vector2.Distance(LocalCentre(col, row), local);
+                    if (d < bombClearance)
                     {
                         _penalty[cell] = MathF.Max(_penalty[cell], BombPenalty);
-                        _nearBomb[cell] = true;
+                        _zone[cell] |= PassesBomb | PassesGuard;
+                    }
+                    else if (d < bombGuard && (_zone[cell] & PassesGuard) == 0)
+                    {
+                        _penalty[cell] += GuardPenalty;
+                        _zone[cell] |= PassesGuard;
                     }
                 }
             }
         }
     }
 
-    /// <summary>
-    /// The point to head for next on the way from <paramref name="from"/> to <paramref name="to"/> (world X, Z);
-    /// <paramref name="passesBomb"/> tells whether the cheapest way still leads past a bomb.
-    /// </summary>
-    public bool NextWaypoint(Vector2 from, Vector2 to, out Vector2 waypoint, out bool passesBomb)
+    /// <summary>Finds the cheapest way from <paramref name="from"/> (world X, Z) to every cell.</summary>
+    public void Flood(Vector2 from)
     {
-        waypoint = to;
-        passesBomb = false;
         Cell(ToLocal(from), out int sc, out int sr);
-        Cell(ToLocal(to), out int gc, out int gr);
-        int start = sr * _columns + sc, goal = gr * _columns + gc;
-        if (start == goal)
-            return true;
-        if (!Search(start, goal))
-            return false;
-
-        int length = 0;
-        for (int c = goal; c != start && length < _path.Length; c = _parent[c])
-        {
-            _path[length++] = c;
-            if (c != goal && _nearBomb[c])
-                passesBomb = true;
-        }
-        // A few cells ahead: close enough to follow corners, far enough to cut small zigzags.
-        int ahead = Math.Max(0, length - 4);
-        int cell = _path[ahead];
-        waypoint = ahead == 0 ? to : ToWorld(LocalCentre(cell % _columns, cell / _columns));
-        return true;
-    }
-
-    private bool Search(int start, int goal)
-    {
+        _start = sr * _columns + sc;
         Array.Clear(_state);
         _heapCount = 0;
-        _cost[start] = 0f;
-        _parent[start] = start;
-        Push(start, Heuristic(start, goal));
-        _state[start] = 1;
+        _cost[_start] = 0f;
+        _length[_start] = 0f;
+        _parent[_start] = _start;
+        _passes[_start] = 0;
+        Push(_start, 0f);
+        _state[_start] = 1;
         while (_heapCount > 0)
         {
             int current = Pop();
             if (_state[current] == 2)
                 continue;
-            if (current == goal)
-                return true;
             _state[current] = 2;
+            // What the hole starts in does not count against a way: it is leaving it.
+            byte passes = current == _start ? (byte)0 : (byte)(_passes[current] | _zone[current]);
             int cc = current % _columns, cr = current / _columns;
             for (int dr = -1; dr <= 1; dr++)
             {
@@ -145,25 +138,57 @@ public sealed class BotNavigator
                     int next = nr * _columns + nc;
                     if (_state[next] == 2)
                         continue;
-                    // The goal itself is free: a target may lie by a wall.
-                    float step = (dc != 0 && dr != 0 ? 1.4142f : 1f) + (next == goal ? 0f : _penalty[next]);
-                    float cost = _cost[current] + step;
+                    float step = dc != 0 && dr != 0 ? 1.4142f : 1f;
+                    float cost = _cost[current] + step + _penalty[next];
                     if (_state[next] == 1 && cost >= _cost[next])
                         continue;
                     _cost[next] = cost;
+                    _length[next] = _length[current] + step * CellSize;
                     _parent[next] = current;
+                    _passes[next] = passes;
                     _state[next] = 1;
-                    Push(next, cost + Heuristic(next, goal));
+                    Push(next, cost);
                 }
             }
         }
-        return false;
     }
 
-    private float Heuristic(int a, int b)
+    /// <summary>
+    /// The way to <paramref name="to"/> found by the last <see cref="Flood"/>: its length in world units, whether
+    /// it leads past a bomb and whether it crosses ground a bomb guards (the object's own cell does not count:
+    /// a target may lie by a wall or a bomb).
+    /// </summary>
+    public float Way(Vector2 to, out bool passesBomb, out bool guarded)
     {
-        int dx = Math.Abs(a % _columns - b % _columns), dy = Math.Abs(a / _columns - b / _columns);
-        return Math.Max(dx, dy) + 0.4142f * Math.Min(dx, dy);
+        Cell(ToLocal(to), out int gc, out int gr);
+        int goal = gr * _columns + gc;
+        if (_start < 0 || _state[goal] != 2)
+        {
+            passesBomb = guarded = false;
+            return float.MaxValue;
+        }
+        passesBomb = (_passes[goal] & PassesBomb) != 0;
+        guarded = (_passes[goal] & PassesGuard) != 0;
+        return _length[goal];
+    }
+
+    /// <summary>The point to head for next on the last flood's way to <paramref name="to"/> (world X, Z).</summary>
+    public Vector2 NextWaypoint(Vector2 to)
+    {
+        Cell(ToLocal(to), out int gc, out int gr);
+        int goal = gr * _columns + gc;
+        if (_start < 0 || goal == _start || _state[goal] != 2)
+            return to;
+        // A few cells ahead: close enough to follow corners, far enough to cut small zigzags.
+        int steps = 0;
+        for (int c = goal; c != _start && steps < _parent.Length; c = _parent[c])
+            steps++;
+        if (steps <= 4)
+            return to;
+        int cell = goal;
+        for (int i = 4; i < steps; i++)
+            cell = _parent[cell];
+        return ToWorld(LocalCentre(cell % _columns, cell / _columns));
     }
 
     private void Push(int cell, float key)
