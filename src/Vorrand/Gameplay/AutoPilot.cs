@@ -64,6 +64,7 @@ public sealed class AutoPilot : Component
     private Vector2 _waypoint;
     private bool _hasWaypoint;
     private float _targetWay = float.MaxValue;
+    private Vector2 _lastFrameAt;
 
     // Objects that would not drop in lately, left alone for a while (a small ring, no allocation).
     private readonly CollectibleTag?[] _skipped = new CollectibleTag?[8];
@@ -162,13 +163,22 @@ public sealed class AutoPilot : Component
             steer = _detour + steer * 0.3f;
         }
         // Bombs have the last word over targets and detours alike.
-        steer = AroundBombs(at, steer);
+        steer = AroundBombs(at, steer, Moving(at, dt));
         if (_hands != null)
-            steer = _hands.Steer(steer, dt);
+            steer = HoldOffBombs(at, _hands.Steer(steer, dt));
 
         // A little short of full stick, as a player's thumb is.
         float length = steer.Length();
         joystick.SteerInput = (length > 1f ? steer / length : steer) * StickReach;
+    }
+
+    // The hole's way over the last frame as a unit direction; zero while it stands, or after a jump (a revive).
+    private Vector2 Moving(Vector2 at, float dt)
+    {
+        var step = at - _lastFrameAt;
+        _lastFrameAt = at;
+        float length = step.Length();
+        return length > 1e-4f && length < hole!.moveSpeed * dt * 2f + 0.05f ? step / length : Vector2.Zero;
     }
 
     private float OpeningRadius() => HoleTuning.OpeningAtScale1 * hole!.GetHoleScale().X / 2f;
@@ -363,25 +373,41 @@ public sealed class AutoPilot : Component
     }
 
     private const float BombClearance = 1.1f;
-    private const float CasualBombCaution = 1.8f;
+    // The stick's own smoothing adds a few frames to the hands' reaction before the hole changes course.
+    private const float StickLagSeconds = 0.1f;
+    // Room beyond the grown opening that a held thumb keeps from a bomb.
+    private const float BombHoldMargin = 0.3f;
 
     // A bomb only drops once its centre is over the opening, so an expert hand may brush past one this close to
     // the rim: a grown hole fits through a gap beside a bomb with less than half a unit to spare.
     private const float BombSafety = 0.3f;
-    // Slow hands need the old wide margin, or the reaction time carries them in.
-    private const float CasualBombSafety = 0.8f * CasualBombCaution;
+    // Slow hands keep more room; where their hole will be by the time they answer is already allowed for.
+    private const float CasualBombSafety = 0.8f;
+
+    // How far a casual hole runs on before its hands answer what the bot sees now; zero for the expert.
+    private float BombLead() => _hands != null ? hole!.moveSpeed * (CasualHands.ReactionSeconds + StickLagSeconds) : 0f;
+
+    // The opening the bomb steering keeps clear of. Slow hands cannot pull away when a stage is gained beside a
+    // bomb, so for them it is as wide as the hole will be one stage on.
+    private float BombRadius()
+    {
+        if (_hands == null)
+            return OpeningRadius();
+        float scale = MathF.Max(hole!.GetHoleScale().X, hole._size.X) + hole.growthRate;
+        return HoleTuning.OpeningAtScale1 * scale / 2f;
+    }
 
     // Bends the heading around bombs ahead, never drives closer to one within the berth, and goes straight
     // away from one that is already too close. Inside the berth it slides round the bomb rather than being
-    // pushed back, so a way the planner chose past a bomb can be driven.
-    private Vector2 AroundBombs(Vector2 at, Vector2 steer)
+    // pushed back, so a way the planner chose past a bomb can be driven. A casual player judges from where the
+    // hole will be once its hands have answered, so it turns off early rather than late.
+    private Vector2 AroundBombs(Vector2 at, Vector2 steer, Vector2 moving)
     {
         var items = level!.SpawnedItems;
-        float radius = OpeningRadius();
-        // Slow hands keep a wider berth: a casual player gives bombs room because it cannot dodge at the last moment.
-        float caution = _hands != null ? CasualBombCaution : 1f;
-        float clearance = radius + BombClearance * caution;
+        float radius = BombRadius();
+        float clearance = radius + BombClearance;
         float danger = radius + (_hands != null ? CasualBombSafety : BombSafety);
+        var soon = at + moving * BombLead();
         var result = steer;
         for (int i = 0; i < items.Count; i++)
         {
@@ -389,7 +415,10 @@ public sealed class AutoPilot : Component
             if (item == null || item.IsDestroyed || !item.GameObject.CompareTag(ObjectTags.Bomb))
                 continue;
             var p = item.Transform.Position;
-            var rel = new Vector2(p.X, p.Z) - at;
+            var bomb = new Vector2(p.X, p.Z);
+            // Nearest the bomb comes to the hole between now and when the hands act.
+            var near = Nearest(at, soon, bomb);
+            var rel = bomb - near;
             float d = rel.Length();
             if (d < 1e-4f || d > clearance + 2f)
                 continue;
@@ -417,5 +446,39 @@ public sealed class AutoPilot : Component
             }
         }
         return result;
+    }
+
+    // The thumb holds still rather than run the hole on into a bomb it can see: the hole goes wherever the stick
+    // points at full speed, so a stick still swinging round (or wandering off the line) past a bomb is lifted
+    // until it points clear again.
+    private Vector2 HoldOffBombs(Vector2 at, Vector2 stick)
+    {
+        float length = stick.Length();
+        if (length < 1e-5f)
+            return stick;
+        var way = stick / length;
+        var soon = at + way * BombLead();
+        float radius = BombRadius() + BombHoldMargin;
+        var items = level!.SpawnedItems;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item == null || item.IsDestroyed || !item.GameObject.CompareTag(ObjectTags.Bomb))
+                continue;
+            var p = item.Transform.Position;
+            var bomb = new Vector2(p.X, p.Z);
+            if (Vector2.Dot(bomb - at, way) > 0f && Vector2.Distance(Nearest(at, soon, bomb), bomb) < radius)
+                return Vector2.Zero;
+        }
+        return stick;
+    }
+
+    private static Vector2 Nearest(Vector2 from, Vector2 to, Vector2 point)
+    {
+        var span = to - from;
+        float length = span.LengthSquared();
+        if (length < 1e-8f)
+            return from;
+        return from + span * Math.Clamp(Vector2.Dot(point - from, span) / length, 0f, 1f);
     }
 }
