@@ -11,6 +11,8 @@ internal static class ItemIcons
     private static readonly Dictionary<string, float> Turns = new(StringComparer.Ordinal)
     {
         ["Car"] = 40f, ["Taxi"] = 40f, ["Bus"] = 40f, ["ToyCar"] = 40f,
+        // A board is read face on.
+        ["Scoreboard"] = -20f,
     };
 
     public static IEnumerable<SpriteRecipe> Recipes()

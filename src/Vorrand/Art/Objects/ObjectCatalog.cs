@@ -26,6 +26,9 @@ public static class ObjectCatalog
         Eat("Banana", ObjectTheme.Fruit, ItemSize.Size_3, 0.78f, 0.3f),
         Eat("Pineapple", ObjectTheme.Fruit, ItemSize.Size_5, 0.8f, 1.5f),
         Eat("Watermelon", ObjectTheme.Fruit, ItemSize.Size_7, 1.6f, 1.1f),
+        Eat("FruitCrate", ObjectTheme.Fruit, ItemSize.Size_8, 2.0f, 1.1f),
+        Eat("FruitStall", ObjectTheme.Fruit, ItemSize.Size_9, 2.3f, 2.3f),
+        Eat("GiantPumpkin", ObjectTheme.Fruit, ItemSize.Size_10, 2.85f, 2.0f),
 
         // Food
         Eat("Donut", ObjectTheme.Food, ItemSize.Size_2, 0.58f, 0.22f),
@@ -37,6 +40,8 @@ public static class ObjectCatalog
         Eat("PizzaBox", ObjectTheme.Food, ItemSize.Size_5, 1.12f, 0.22f),
         Eat("Cake", ObjectTheme.Food, ItemSize.Size_6, 1.35f, 1.0f),
         Eat("HotDogCart", ObjectTheme.Food, ItemSize.Size_8, 2.0f, 1.6f),
+        Eat("FoodTruck", ObjectTheme.Food, ItemSize.Size_9, 2.3f, 1.9f),
+        Eat("Diner", ObjectTheme.Food, ItemSize.Size_10, 2.85f, 2.4f),
 
         // Toys
         Eat("Dice", ObjectTheme.Toys, ItemSize.Size_1, 0.42f, 0.3f),
@@ -48,6 +53,9 @@ public static class ObjectCatalog
         Eat("TeddyBear", ObjectTheme.Toys, ItemSize.Size_5, 1.1f, 1.2f),
         Eat("Rocket", ObjectTheme.Toys, ItemSize.Size_6, 1.2f, 2.2f),
         Eat("RockingHorse", ObjectTheme.Toys, ItemSize.Size_7, 1.7f, 1.5f),
+        Eat("ToyTrain", ObjectTheme.Toys, ItemSize.Size_8, 2.0f, 1.1f),
+        Eat("Dollhouse", ObjectTheme.Toys, ItemSize.Size_9, 2.3f, 2.3f),
+        Eat("BouncyCastle", ObjectTheme.Toys, ItemSize.Size_10, 2.85f, 2.3f),
 
         // City
         Eat("TrafficCone", ObjectTheme.City, ItemSize.Size_1, 0.45f, 0.7f),
@@ -58,6 +66,7 @@ public static class ObjectCatalog
         Eat("Bench", ObjectTheme.City, ItemSize.Size_5, 1.15f, 0.9f),
         Eat("Car", ObjectTheme.City, ItemSize.Size_7, 1.75f, 0.95f),
         Eat("Taxi", ObjectTheme.City, ItemSize.Size_7, 1.75f, 1.05f),
+        Eat("Kiosk", ObjectTheme.City, ItemSize.Size_8, 2.0f, 2.0f),
         Eat("Bus", ObjectTheme.City, ItemSize.Size_9, 2.35f, 1.6f),
         Eat("House", ObjectTheme.City, ItemSize.Size_10, 2.85f, 2.6f),
 
@@ -71,6 +80,9 @@ public static class ObjectCatalog
         Eat("Birdhouse", ObjectTheme.Garden, ItemSize.Size_4, 0.7f, 1.8f),
         Eat("Wheelbarrow", ObjectTheme.Garden, ItemSize.Size_6, 1.4f, 0.8f),
         Eat("Tree", ObjectTheme.Garden, ItemSize.Size_7, 1.6f, 3.0f),
+        Eat("GardenShed", ObjectTheme.Garden, ItemSize.Size_8, 2.0f, 1.9f),
+        Eat("Greenhouse", ObjectTheme.Garden, ItemSize.Size_9, 2.3f, 1.8f),
+        Eat("Gazebo", ObjectTheme.Garden, ItemSize.Size_10, 2.85f, 2.5f),
 
         // Sports
         Eat("TennisBall", ObjectTheme.Sports, ItemSize.Size_1, 0.3f, 0.3f),
@@ -82,6 +94,8 @@ public static class ObjectCatalog
         Eat("Hurdle", ObjectTheme.Sports, ItemSize.Size_5, 1.15f, 0.9f),
         Eat("BasketballHoop", ObjectTheme.Sports, ItemSize.Size_6, 1.3f, 2.8f),
         Eat("SoccerGoal", ObjectTheme.Sports, ItemSize.Size_8, 2.05f, 1.4f),
+        Eat("Scoreboard", ObjectTheme.Sports, ItemSize.Size_9, 2.3f, 2.6f),
+        Eat("Grandstand", ObjectTheme.Sports, ItemSize.Size_10, 2.85f, 2.2f),
 
         // Shared by every theme
         new("Bomb", ObjectTheme.Special, ItemSize.Size_2, 0.6f, 0.7f, ObjectTags.Bomb),

@@ -36,6 +36,15 @@ public static class PlatformCatalog
                 new PlatformWall(new Vector2(-4.5f, -4f), new Vector2(13f, 0.6f)),
                 new PlatformWall(new Vector2(4.5f, 5f), new Vector2(13f, 0.6f)),
             ]),
+
+        // A wide square with four pillars; a grown hole fits between any two and between each and the rim.
+        new("Platform/Plaza", new Vector2(24f, 28f), new Vector2(0f, -11.5f),
+            [
+                new PlatformWall(new Vector2(-5.5f, 6.5f), new Vector2(2.5f, 2.5f)),
+                new PlatformWall(new Vector2(5.5f, 6.5f), new Vector2(2.5f, 2.5f)),
+                new PlatformWall(new Vector2(-5.5f, -6.5f), new Vector2(2.5f, 2.5f)),
+                new PlatformWall(new Vector2(5.5f, -6.5f), new Vector2(2.5f, 2.5f)),
+            ]),
     ];
 
     /// <summary>Every platform.</summary>

@@ -28,6 +28,7 @@ public static class PlatformTemplates
         [Color.FromBytes(214, 186, 255), Color.FromBytes(190, 158, 246), Color.FromBytes(120, 92, 200), Color.FromBytes(255, 140, 190)],
         [Color.FromBytes(150, 232, 220), Color.FromBytes(116, 212, 200), Color.FromBytes(60, 150, 150), Color.FromBytes(90, 130, 230)],
         [Color.FromBytes(255, 196, 214), Color.FromBytes(250, 168, 194), Color.FromBytes(200, 96, 140), Color.FromBytes(150, 120, 230)],
+        [Color.FromBytes(246, 230, 196), Color.FromBytes(236, 212, 172), Color.FromBytes(178, 132, 92), Color.FromBytes(96, 176, 206)],
     ];
 
     /// <summary>The floor, floor, edge and wall colours of look <paramref name="look"/> (the map paints its regions in them).</summary>

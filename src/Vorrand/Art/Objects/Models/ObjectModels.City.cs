@@ -1,3 +1,4 @@
+using Vorrand.Engine.Rendering;
 using static Vorrand.Art.Objects.ObjectPalette;
 
 namespace Vorrand.Art.Objects;
@@ -130,4 +131,26 @@ internal static partial class ObjectModels
         .Box(Glass, V(0.812f, 0.8f, 0f), V(0.02f, 0.32f, 0.36f))
         .Box(Green, V(0f, 0.04f, -0.8f), V(1.3f, 0.08f, 0.18f))
         .ColBox(V(0f, 0.7f, 0f), V(1.6f, 1.4f, 1.4f)).ColBox(V(0f, 1.75f, 0f), V(1.3f, 0.7f, 1.6f));
+
+    // A newsstand: papers on the counter, a rack of bright magazines, a striped awning and a sign.
+    private static ModelBuilder Kiosk()
+    {
+        var b = New()
+            .Box(Green, V(0f, 0.8f, 0.05f), V(1.4f, 1.6f, 1.1f))
+            .Box(Cream, V(0f, 0.98f, -0.505f), V(1.1f, 0.55f, 0.02f))
+            .Box(Wood, V(0f, 0.66f, -0.6f), V(1.3f, 0.06f, 0.22f))
+            .Box(White, V(-0.4f, 0.73f, -0.6f), V(0.3f, 0.08f, 0.2f))
+            .Box(White, V(-0.05f, 0.72f, -0.6f), V(0.28f, 0.06f, 0.2f), V(0f, 10f, 0f))
+            .Box(Silver, V(0.35f, 0.74f, -0.6f), V(0.3f, 0.1f, 0.2f));
+        Color[] covers = [Red, Sky, Yellow, Pink, Purple];
+        for (int i = 0; i < covers.Length; i++)
+            b.Box(covers[i], V(-0.5f + i * 0.25f, 0.36f, -0.52f), V(0.2f, 0.28f, 0.02f), V(-10f, 0f, 0f));
+        for (int i = 0; i < 4; i++)
+            b.Box(i % 2 == 0 ? DarkGreen : White, V(-0.54f + i * 0.36f, 1.38f, -0.66f), V(0.36f, 0.04f, 0.34f), V(25f, 0f, 0f));
+        return b
+            .Block(DarkGreen, V(0f, 1.66f, 0.05f), V(1.56f, 0.12f, 1.2f))
+            .Block(Yellow, V(0f, 1.86f, -0.3f), V(1.0f, 0.28f, 0.06f))
+            .Box(Red, V(0f, 1.86f, -0.335f), V(0.7f, 0.07f, 0.01f))
+            .ColBox(V(0f, 0.86f, 0.05f), V(1.4f, 1.72f, 1.1f));
+    }
 }

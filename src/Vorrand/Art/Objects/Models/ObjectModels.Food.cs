@@ -113,4 +113,73 @@ internal static partial class ObjectModels
         .Pill(Red, V(0f, 1.0f, -0.1f), 0.1f, 0.56f, V(0f, 0f, 90f))
         .Cyl(Yellow, V(0f, 1.05f, -0.1f), V(0.02f, 0.4f, 0.02f), V(0f, 0f, 90f))
         .ColBox(V(0f, 0.46f, 0f), V(1.3f, 0.92f, 0.72f)).ColCyl(V(0f, 1.55f, 0f), 1.5f, 0.4f);
+
+    // A truck with its serving hatch open on the near side and a giant burger on the roof.
+    private static ModelBuilder FoodTruck()
+    {
+        var b = New()
+            .Block(Sky, V(0.2f, 0.95f, 0f), V(1.6f, 1.3f, 0.95f))
+            .Block(Sky, V(-0.82f, 0.68f, 0f), V(0.62f, 0.76f, 0.92f))
+            .Box(Glass, V(-1.125f, 0.86f, 0f), V(0.02f, 0.28f, 0.74f))
+            .Box(Glass, V(-0.86f, 0.86f, -0.465f), V(0.34f, 0.24f, 0.02f))
+            .Box(White, V(0.2f, 0.48f, -0.476f), V(1.5f, 0.14f, 0.02f))
+            .Box(Charcoal, V(0.2f, 1.06f, -0.476f), V(1.0f, 0.5f, 0.02f))
+            .Box(Silver, V(0.2f, 0.8f, -0.53f), V(1.04f, 0.05f, 0.12f))
+            .Box(Silver, V(-1.14f, 0.32f, 0f), V(0.04f, 0.08f, 0.9f))
+            .Ball(LemonYellow, V(-1.135f, 0.5f, -0.3f), V(0.04f, 0.1f, 0.14f))
+            .Ball(LemonYellow, V(-1.135f, 0.5f, 0.3f), V(0.04f, 0.1f, 0.14f));
+        for (int i = 0; i < 4; i++)
+            b.Box(i % 2 == 0 ? Pink : White, V(-0.205f + i * 0.27f, 1.38f, -0.6f), V(0.27f, 0.04f, 0.3f), V(20f, 0f, 0f));
+        foreach (float x in (float[])[-0.8f, 0.65f])
+        {
+            foreach (float z in (float[])[-0.44f, 0.44f])
+            {
+                b.Cyl(Tyre, V(x, 0.2f, z), 0.4f, 0.12f, V(90f, 0f, 0f));
+                b.Cyl(Silver, V(x, 0.2f, z * 1.12f), 0.18f, 0.04f, V(90f, 0f, 0f));
+            }
+        }
+        return b
+            .Ball(Bun, V(0.25f, 1.7f, 0f), V(0.7f, 0.22f, 0.7f))
+            .Cyl(Chocolate, V(0.25f, 1.8f, 0f), 0.72f, 0.1f)
+            .Cyl(Green, V(0.25f, 1.86f, 0f), 0.76f, 0.04f)
+            .Ball(Bun, V(0.25f, 1.96f, 0f), V(0.7f, 0.34f, 0.7f))
+            .ColBox(V(0.2f, 0.8f, 0f), V(1.56f, 1.6f, 0.9f)).ColBox(V(-0.82f, 0.53f, 0f), V(0.6f, 1.06f, 0.88f))
+            .ColCyl(V(0.25f, 1.86f, 0f), 0.7f, 0.5f);
+    }
+
+    // A roadside diner under a striped awning, a pink-iced donut on its roof for a sign.
+    private static ModelBuilder Diner()
+    {
+        var b = New()
+            .Box(Cream, V(0f, 0.6f, 0.1f), V(2.3f, 1.2f, 1.1f))
+            .Box(Red, V(0f, 0.08f, -0.452f), V(2.3f, 0.16f, 0.02f))
+            .Box(Red, V(0f, 1.22f, 0.1f), V(2.36f, 0.14f, 1.16f))
+            .Box(Silver, V(0f, 1.33f, 0.1f), V(2.3f, 0.08f, 1.1f))
+            .Block(Grey, V(-0.75f, 1.45f, 0.3f), V(0.4f, 0.18f, 0.34f))
+            .Block(Grey, V(0.8f, 1.43f, 0.35f), V(0.3f, 0.14f, 0.3f))
+            .Cyl(DarkGrey, V(0.55f, 1.5f, 0.0f), 0.12f, 0.26f)
+            .Box(Glass, V(-0.62f, 0.68f, -0.455f), V(0.8f, 0.46f, 0.02f))
+            .Box(Glass, V(0.62f, 0.68f, -0.455f), V(0.8f, 0.46f, 0.02f))
+            .Box(White, V(-0.62f, 0.68f, -0.462f), V(0.04f, 0.46f, 0.02f))
+            .Box(White, V(0.62f, 0.68f, -0.462f), V(0.04f, 0.46f, 0.02f))
+            .Box(Crimson, V(0f, 0.46f, -0.452f), V(0.42f, 0.88f, 0.02f))
+            .Box(Glass, V(0f, 0.44f, -0.46f), V(0.32f, 0.78f, 0.02f));
+        float[] stripes = [-0.95f, -0.68f, -0.41f, 0.41f, 0.68f, 0.95f];
+        for (int i = 0; i < stripes.Length; i++)
+            b.Box(i % 2 == 0 ? Red : White, V(stripes[i], 1.0f, -0.58f), V(0.27f, 0.04f, 0.3f), V(25f, 0f, 0f));
+        // The donut leans back to face the street and the sky at once.
+        var c = V(0f, 1.98f, 0.3f);
+        var face = V(0f, 0.5f, -0.866f);
+        var side = V(0f, 0.866f, 0.5f);
+        var lean = V(-60f, 0f, 0f);
+        return b
+            .Cyl(Silver, V(0f, 1.55f, 0.3f), 0.08f, 0.44f)
+            .Cyl(Bun, c, 0.9f, 0.24f, lean)
+            .Cyl(Pink, c + face * 0.12f, 0.76f, 0.04f, lean)
+            .Cyl(Chocolate, c + face * 0.13f, 0.26f, 0.05f, lean)
+            .Box(Yellow, c + face * 0.145f + V(0.25f, 0f, 0f), V(0.09f, 0.03f, 0.02f), lean)
+            .Box(Sky, c + face * 0.145f + side * 0.25f, V(0.09f, 0.03f, 0.02f), lean)
+            .Box(White, c + face * 0.145f - side * 0.2f + V(-0.16f, 0f, 0f), V(0.09f, 0.03f, 0.02f), lean)
+            .ColBox(V(0f, 0.7f, 0.1f), V(2.3f, 1.4f, 1.1f)).ColBox(V(0f, 1.86f, 0.26f), V(0.9f, 0.92f, 0.5f));
+    }
 }

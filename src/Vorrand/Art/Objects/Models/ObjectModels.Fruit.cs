@@ -1,3 +1,4 @@
+using Vorrand.Engine.Rendering;
 using static Vorrand.Art.Objects.ObjectPalette;
 
 namespace Vorrand.Art.Objects;
@@ -121,5 +122,90 @@ internal static partial class ObjectModels
             .Patch(White.WithAlpha(0.35f), V(0f, 0.55f, 0f), 1.2f, V(-0.4f, 0.7f, -0.6f), 0.3f)
             .Cyl(Stem, V(0f, 1.1f, 0f), 0.06f, 0.06f)
             .ColCyl(V(0f, 0.55f, 0f), 1.36f, 1.1f);
+    }
+
+    // The market's delivery: a wooden crate heaped over the brim.
+    private static ModelBuilder FruitCrate()
+    {
+        var b = New()
+            .Box(Wood, V(0f, 0.4f, 0f), V(1.5f, 0.8f, 1.16f))
+            .Box(Tan, V(0f, 0.22f, -0.585f), V(1.4f, 0.16f, 0.02f))
+            .Box(Tan, V(0f, 0.58f, -0.585f), V(1.4f, 0.16f, 0.02f))
+            .Box(Cream, V(0f, 0.4f, -0.595f), V(0.44f, 0.3f, 0.02f))
+            .Ball(Red, V(0f, 0.4f, -0.61f), V(0.18f, 0.18f, 0.03f));
+        foreach (float x in (float[])[-0.72f, 0.72f])
+            foreach (float z in (float[])[-0.55f, 0.55f])
+                b.Box(Brown, V(x, 0.41f, z), V(0.1f, 0.82f, 0.1f));
+        Color[] fruit = [Red, Tangerine, Lime, Yellow];
+        for (int i = 0; i < 12; i++)
+            b.Ball(fruit[(i + i / 4) % fruit.Length], V(-0.54f + i % 4 * 0.36f, 0.84f, -0.36f + i / 4 * 0.36f), 0.36f);
+        return b
+            .Ball(Red, V(-0.36f, 1.0f, -0.1f), 0.36f)
+            .Ball(Tangerine, V(0f, 1.02f, 0.14f), 0.36f)
+            .Ball(Lime, V(0.36f, 1.0f, -0.1f), 0.36f)
+            .ColBox(V(0f, 0.4f, 0f), V(1.5f, 0.8f, 1.16f)).ColBox(V(0f, 0.92f, 0f), V(1.4f, 0.3f, 1.06f));
+    }
+
+    // A market stall: two tiers of fruit on a counter under a striped awning, its sign on top.
+    private static ModelBuilder FruitStall()
+    {
+        var b = New()
+            .Box(Wood, V(0f, 0.45f, 0.1f), V(1.8f, 0.9f, 0.8f))
+            .Box(Cream, V(0f, 0.42f, -0.305f), V(1.7f, 0.6f, 0.02f))
+            .Box(Red, V(0f, 0.64f, -0.312f), V(1.7f, 0.08f, 0.02f))
+            .Box(Brown, V(0f, 0.98f, -0.12f), V(1.7f, 0.16f, 0.36f))
+            .Box(Brown, V(0f, 1.07f, 0.25f), V(1.7f, 0.34f, 0.36f));
+        Color[] front = [Red, Tangerine, Lime], back = [Yellow, Purple, Crimson];
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -0.56f + i * 0.56f;
+            Heap(b, front[i], V(x, 1.07f, -0.12f));
+            Heap(b, back[i], V(x, 1.25f, 0.25f));
+        }
+        foreach (float x in (float[])[-0.86f, 0.86f])
+        {
+            b.Cyl(White, V(x, 1.45f, -0.26f), 0.07f, 1.1f);
+            b.Cyl(White, V(x, 1.5f, 0.46f), 0.07f, 1.2f);
+        }
+        // The awning slopes down toward the shopper.
+        for (int i = 0; i < 6; i++)
+            b.Box(i % 2 == 0 ? Red : White, V(-0.8f + i * 0.32f, 2.0f, 0.1f), V(0.32f, 0.05f, 0.95f), V(-14f, 0f, 0f));
+        return b
+            .Box(Red, V(0f, 1.84f, -0.37f), V(1.92f, 0.14f, 0.03f))
+            .Block(Gold, V(0f, 2.26f, 0.48f), V(0.9f, 0.3f, 0.06f))
+            .Ball(Red, V(0f, 2.26f, 0.44f), V(0.22f, 0.22f, 0.06f))
+            .Ball(Leaf, V(0.08f, 2.38f, 0.44f), V(0.1f, 0.05f, 0.03f), V(0f, 0f, 25f))
+            .ColBox(V(0f, 0.45f, 0.1f), V(1.8f, 0.9f, 0.8f)).ColBox(V(0f, 1.07f, 0.07f), V(1.7f, 0.34f, 0.74f))
+            .ColBox(V(0f, 2.0f, 0.1f), V(1.84f, 0.2f, 0.9f));
+    }
+
+    // A crate's worth of one fruit: a mound with a few round ones showing on top.
+    private static void Heap(ModelBuilder b, Color color, System.Numerics.Vector3 at)
+    {
+        b.Ball(color, at, V(0.52f, 0.22f, 0.34f))
+            .Ball(color, at + V(-0.14f, 0.09f, -0.05f), 0.17f)
+            .Ball(color, at + V(0.13f, 0.09f, -0.07f), 0.17f)
+            .Ball(color, at + V(0f, 0.11f, 0.06f), 0.17f);
+    }
+
+    // The prize pumpkin of the fair, rosette and all.
+    private static ModelBuilder GiantPumpkin()
+    {
+        var b = New().Ball(Terracotta, V(0f, 0.9f, 0f), V(2.1f, 1.7f, 2.1f));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8f;
+            b.Ball(Tangerine, V(0.78f * MathF.Cos(a), 0.92f, 0.78f * MathF.Sin(a)), V(1.05f, 1.8f, 1.05f));
+        }
+        return b
+            .Ball(Tangerine, V(0f, 1.5f, 0f), V(1.3f, 0.6f, 1.3f))
+            .Cyl(Stem, V(0.04f, 1.92f, 0f), 0.2f, 0.42f, V(0f, 0f, -12f))
+            .Ball(Leaf, V(0.42f, 1.86f, -0.12f), V(0.62f, 0.06f, 0.36f), V(0f, 25f, -10f))
+            .Pill(Leaf, V(-0.3f, 1.84f, -0.16f), 0.05f, 0.5f, V(0f, 30f, 70f))
+            .Cyl(Blue, V(0f, 0.95f, -1.3f), 0.44f, 0.04f, V(90f, 0f, 0f))
+            .Cyl(Gold, V(0f, 0.95f, -1.325f), 0.22f, 0.04f, V(90f, 0f, 0f))
+            .Box(Blue, V(-0.08f, 0.66f, -1.29f), V(0.1f, 0.34f, 0.02f), V(0f, 0f, -12f))
+            .Box(Blue, V(0.08f, 0.66f, -1.29f), V(0.1f, 0.34f, 0.02f), V(0f, 0f, 12f))
+            .ColCyl(V(0f, 0.9f, 0f), 2.3f, 1.8f);
     }
 }

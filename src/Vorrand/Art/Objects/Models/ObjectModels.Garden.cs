@@ -123,4 +123,88 @@ internal static partial class ObjectModels
         .Ball(Red, V(0.3f, 2.0f, -0.58f), 0.14f)
         .Ball(Red, V(0.05f, 1.45f, -0.68f), 0.14f)
         .ColCyl(V(0f, 0.6f, 0f), 0.4f, 1.2f).ColBall(V(0f, 1.9f, 0f), 1.4f);
+
+    // A wooden shed with a blue door and a window box in flower.
+    private static ModelBuilder GardenShed() => New()
+        .Box(Wood, V(0f, 0.65f, 0f), V(1.5f, 1.3f, 1.1f))
+        .Box(Cream, V(-0.74f, 0.65f, -0.54f), V(0.06f, 1.3f, 0.06f))
+        .Box(Cream, V(0.74f, 0.65f, -0.54f), V(0.06f, 1.3f, 0.06f))
+        .Box(Sky, V(-0.3f, 0.48f, -0.555f), V(0.42f, 0.9f, 0.02f))
+        .Ball(Gold, V(-0.16f, 0.48f, -0.57f), 0.06f)
+        .Box(Cream, V(0.35f, 0.82f, -0.555f), V(0.42f, 0.36f, 0.02f))
+        .Box(Glass, V(0.35f, 0.82f, -0.562f), V(0.34f, 0.28f, 0.02f))
+        .Box(Terracotta, V(0.35f, 0.59f, -0.6f), V(0.46f, 0.1f, 0.1f))
+        .Ball(Pink, V(0.2f, 0.67f, -0.6f), 0.11f)
+        .Ball(Red, V(0.35f, 0.68f, -0.6f), 0.11f)
+        .Ball(Yellow, V(0.5f, 0.67f, -0.6f), 0.11f)
+        .Box(Wood, V(0f, 1.3f, 0f), V(1.06f, 1.06f, 1.1f), V(0f, 0f, 45f))
+        .Block(DarkGreen, V(-0.38f, 1.72f, 0f), V(1.2f, 0.08f, 1.26f), V(0f, 0f, 45f))
+        .Block(DarkGreen, V(0.38f, 1.72f, 0f), V(1.2f, 0.08f, 1.26f), V(0f, 0f, -45f))
+        .Ball(Green, V(0f, 2.1f, 0f), V(0.12f, 0.12f, 1.28f))
+        .ColBox(V(0f, 0.65f, 0f), V(1.5f, 1.3f, 1.1f)).ColBox(V(0f, 1.62f, 0f), V(1.1f, 0.64f, 1.1f));
+
+    // A glasshouse on a white frame; through the panes, beds of tomatoes and two sunflowers.
+    private static ModelBuilder Greenhouse()
+    {
+        var pane = Glow(Glass, 0.4f);
+        var b = New()
+            .Box(White, V(0f, 0.1f, 0f), V(2.0f, 0.2f, 1.1f))
+            .Box(Brown, V(0f, 0.28f, -0.28f), V(1.8f, 0.16f, 0.32f))
+            .Box(Brown, V(0f, 0.28f, 0.28f), V(1.8f, 0.16f, 0.32f));
+        for (int i = 0; i < 8; i++)
+        {
+            float x = -0.75f + i % 4 * 0.5f, z = i < 4 ? -0.28f : 0.28f;
+            b.Ball(i % 2 == 0 ? Leaf : Green, V(x, 0.5f, z), 0.34f);
+            if (i % 3 == 0)
+                b.Ball(Red, V(x + 0.08f, 0.5f, z - 0.15f), 0.1f);
+        }
+        foreach (float x in (float[])[-0.72f, 0.72f])
+        {
+            b.Cyl(Stem, V(x, 0.75f, 0.3f), 0.05f, 0.9f);
+            b.Cyl(Yellow, V(x, 1.2f, 0.26f), 0.3f, 0.06f, V(70f, 0f, 0f));
+            b.Cyl(Chocolate, V(x, 1.2f, 0.23f), 0.12f, 0.06f, V(70f, 0f, 0f));
+        }
+        b.Box(pane, V(0f, 0.7f, 0f), V(1.96f, 1.0f, 1.06f))
+            .Box(pane, V(-0.5f, 1.43f, 0f), V(1.1f, 0.03f, 1.06f), V(0f, 0f, 25f))
+            .Box(pane, V(0.5f, 1.43f, 0f), V(1.1f, 0.03f, 1.06f), V(0f, 0f, -25f))
+            .Box(White, V(0f, 1.66f, 0f), V(0.06f, 0.06f, 1.1f))
+            .Box(White, V(0f, 1.2f, -0.53f), V(2.0f, 0.05f, 0.05f))
+            .Box(White, V(0f, 1.2f, 0.53f), V(2.0f, 0.05f, 0.05f))
+            .Box(White, V(0f, 0.98f, -0.535f), V(0.66f, 0.04f, 0.04f));
+        foreach (float x in (float[])[-0.98f, -0.33f, 0.33f, 0.98f])
+            b.Box(White, V(x, 0.7f, -0.53f), V(0.05f, 1.0f, 0.05f));
+        foreach (float x in (float[])[-0.98f, 0.98f])
+            b.Box(White, V(x, 0.7f, 0.53f), V(0.05f, 1.0f, 0.05f));
+        return b.ColBox(V(0f, 0.6f, 0f), V(2.0f, 1.2f, 1.1f)).ColBox(V(0f, 1.43f, 0f), V(1.8f, 0.46f, 1.0f));
+    }
+
+    // A round garden pavilion: white posts and rails under a red roof, open at the front.
+    private static ModelBuilder Gazebo()
+    {
+        var b = New()
+            .Cyl(White, V(0f, 0.1f, 0f), 2.5f, 0.2f)
+            .Cyl(Wood, V(0f, 0.23f, 0f), 2.3f, 0.06f);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = (30f + i * 60f) * MathF.PI / 180f;
+            b.Cyl(White, V(MathF.Cos(a), 1.01f, MathF.Sin(a)), 0.1f, 1.5f);
+            // A rail between this post and the next, except across the way in at the front.
+            float m = 60f + i * 60f;
+            if (i == 3)
+                continue;
+            float r = m * MathF.PI / 180f;
+            b.Box(White, V(0.866f * MathF.Cos(r), 0.62f, 0.866f * MathF.Sin(r)), V(1.0f, 0.06f, 0.05f), V(0f, -(m + 90f), 0f));
+        }
+        return b
+            .Cyl(White, V(0f, 1.8f, 0f), 2.3f, 0.1f)
+            .Cone(Red, V(0f, 2.15f, 0f), 2.8f, 0.7f)
+            .Cyl(White, V(0f, 1.83f, 0f), 2.82f, 0.05f)
+            .Cyl(Gold, V(0f, 2.52f, 0f), 0.04f, 0.14f)
+            .Ball(Gold, V(0f, 2.6f, 0f), 0.16f)
+            .Ball(Pink, V(-0.5f, 1.45f, -0.866f), 0.22f)
+            .Ball(Pink, V(0.5f, 1.45f, -0.866f), 0.22f)
+            .Cyl(Wood, V(0f, 0.6f, 0.3f), 0.6f, 0.05f)
+            .Cyl(Wood, V(0f, 0.42f, 0.3f), 0.08f, 0.36f)
+            .ColCyl(V(0f, 0.13f, 0f), 2.5f, 0.26f).ColCyl(V(0f, 1.01f, 0f), 2.1f, 1.5f).ColCyl(V(0f, 2.15f, 0f), 2.6f, 0.7f);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrand.Engine.Rendering;
 using static Vorrand.Art.Objects.ObjectPalette;
 
 namespace Vorrand.Art.Objects;
@@ -153,5 +154,84 @@ internal static partial class ObjectModels
         }
         return b.ColBox(V(-0.9f, 0.62f, 0.3f), V(0.1f, 1.24f, 0.66f)).ColBox(V(0.9f, 0.62f, 0.3f), V(0.1f, 1.24f, 0.66f))
             .ColBox(V(0f, 1.2f, 0.3f), V(1.9f, 0.1f, 0.66f)).ColBox(V(0f, 0.62f, 0.6f), V(1.9f, 1.24f, 0.06f));
+    }
+
+    // The stadium scoreboard: home 3, away 2, under a golden crest with the ball on top.
+    private static ModelBuilder Scoreboard()
+    {
+        var b = New()
+            .Block(DarkGrey, V(-0.7f, 0.06f, 0f), V(0.3f, 0.12f, 0.8f))
+            .Block(DarkGrey, V(0.7f, 0.06f, 0f), V(0.3f, 0.12f, 0.8f))
+            .Cyl(Grey, V(-0.7f, 0.75f, 0.05f), 0.12f, 1.3f)
+            .Cyl(Grey, V(0.7f, 0.75f, 0.05f), 0.12f, 1.3f)
+            .Block(Navy, V(0f, 1.85f, 0.05f), V(2.2f, 1.1f, 0.26f))
+            .Box(Black, V(-0.5f, 1.76f, -0.085f), V(0.8f, 0.62f, 0.02f))
+            .Box(Black, V(0.5f, 1.76f, -0.085f), V(0.8f, 0.62f, 0.02f))
+            .Box(Red, V(-0.5f, 2.2f, -0.085f), V(0.8f, 0.14f, 0.02f))
+            .Box(Sky, V(0.5f, 2.2f, -0.085f), V(0.8f, 0.14f, 0.02f))
+            .Box(White, V(0f, 1.84f, -0.085f), V(0.06f, 0.06f, 0.02f))
+            .Box(White, V(0f, 1.68f, -0.085f), V(0.06f, 0.06f, 0.02f));
+        Digit(b, -0.5f, 1.76f, [true, true, true, true, true, false, false]);
+        Digit(b, 0.5f, 1.76f, [true, true, true, true, false, false, true]);
+        return b
+            .Block(Gold, V(0f, 2.48f, 0.05f), V(0.9f, 0.16f, 0.2f))
+            .Ball(White, V(0f, 2.74f, 0.05f), 0.36f)
+            .Patch(Black, V(0f, 2.74f, 0.05f), 0.36f, V(0f, 0.3f, -1f), 0.12f)
+            .Patch(Black, V(0f, 2.74f, 0.05f), 0.36f, V(-0.9f, 0.5f, -0.4f), 0.12f)
+            .Patch(Black, V(0f, 2.74f, 0.05f), 0.36f, V(0.9f, 0.5f, -0.4f), 0.12f)
+            .ColBox(V(0f, 0.06f, 0f), V(1.7f, 0.12f, 0.8f)).ColCyl(V(-0.7f, 0.75f, 0.05f), 0.12f, 1.3f)
+            .ColCyl(V(0.7f, 0.75f, 0.05f), 0.12f, 1.3f).ColBox(V(0f, 1.92f, 0.05f), V(2.2f, 1.24f, 0.26f));
+    }
+
+    // A lit digit of seven segments: top, middle, bottom, upper and lower right, upper and lower left.
+    private static void Digit(ModelBuilder b, float x, float y, bool[] lit)
+    {
+        const float Across = 0.3f, Down = 0.24f, Stroke = 0.08f, Face = -0.105f;
+        var glow = LemonYellow;
+        (float Dx, float Dy, bool Flat)[] segments =
+            [(0f, 0.22f, true), (0f, 0f, true), (0f, -0.22f, true), (0.13f, 0.11f, false), (0.13f, -0.11f, false), (-0.13f, 0.11f, false), (-0.13f, -0.11f, false)];
+        for (int i = 0; i < segments.Length; i++)
+        {
+            if (!lit[i])
+                continue;
+            var (dx, dy, flat) = segments[i];
+            b.Box(glow, V(x + dx, y + dy, Face), flat ? V(Across, Stroke, 0.02f) : V(Stroke, Down, 0.02f));
+        }
+    }
+
+    // A covered grandstand: four rising rows of seats in the team colours, a few fans already in.
+    private static ModelBuilder Grandstand()
+    {
+        var b = New();
+        Color[] rows = [Red, Sky, Red, Sky];
+        for (int i = 0; i < 4; i++)
+        {
+            float z = -0.5f + i * 0.34f, h = (i + 1) * 0.34f;
+            b.Box(Silver, V(0f, h / 2f, z), V(2.2f, h, 0.34f));
+            b.Box(rows[i], V(0f, h + 0.14f, z + 0.13f), V(2.1f, 0.2f, 0.05f));
+            // Single seats, so a row reads as seats and not as a shelf.
+            for (int s = 0; s < 6; s++)
+                b.Block(rows[i], V(-0.875f + s * 0.35f, h + 0.05f, z - 0.02f), V(0.28f, 0.1f, 0.22f));
+        }
+        (float X, int Row, Color Shirt)[] fans = [(-0.7f, 0, Yellow), (0.3f, 1, Green), (-0.2f, 2, Tangerine), (0.75f, 2, Purple), (-0.85f, 3, Yellow)];
+        foreach (var (x, row, shirt) in fans)
+        {
+            float z = -0.5f + row * 0.34f, h = (row + 1) * 0.34f;
+            b.Ball(shirt, V(x, h + 0.2f, z), V(0.2f, 0.24f, 0.16f));
+            b.Ball(Skin, V(x, h + 0.4f, z), 0.15f);
+        }
+        b.Box(White, V(0f, 0.17f, -0.675f), V(1.2f, 0.2f, 0.02f))
+            .Box(Sky, V(0f, 0.17f, -0.68f), V(1.2f, 0.06f, 0.02f))
+            .Cyl(White, V(-1.0f, 1.0f, 0.74f), 0.08f, 2.0f)
+            .Cyl(White, V(1.0f, 1.0f, 0.74f), 0.08f, 2.0f)
+            .Block(Navy, V(0f, 2.02f, 0.3f), V(2.3f, 0.08f, 1.0f), V(-8f, 0f, 0f))
+            .Box(White, V(0f, 1.96f, -0.2f), V(2.3f, 0.1f, 0.03f));
+        foreach (float x in (float[])[-1.1f, 1.1f])
+        {
+            b.Cyl(White, V(x, 2.24f, 0.72f), 0.03f, 0.4f);
+            b.Box(x < 0f ? Red : Sky, V(x + 0.12f * MathF.Sign(x), 2.34f, 0.72f), V(0.22f, 0.14f, 0.01f));
+        }
+        return b.ColBox(V(0f, 0.34f, 0.01f), V(2.2f, 0.68f, 1.36f)).ColBox(V(0f, 1.02f, 0.35f), V(2.2f, 0.68f, 0.68f))
+            .ColBox(V(0f, 2.0f, 0.3f), V(2.2f, 0.1f, 0.96f));
     }
 }

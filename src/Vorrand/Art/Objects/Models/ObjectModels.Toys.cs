@@ -154,4 +154,103 @@ internal static partial class ObjectModels
         }
         return b.ColBox(V(0f, 0.22f * length, 0f), V(w, 0.44f * length, l));
     }
+
+    // A wind-up engine pulling a wagon of toy blocks, seen side on.
+    private static ModelBuilder ToyTrain()
+    {
+        var b = New()
+            .Block(Blue, V(-0.45f, 0.28f, 0f), V(1.0f, 0.16f, 0.6f))
+            .Cyl(Red, V(-0.6f, 0.56f, 0f), 0.44f, 0.7f, V(0f, 0f, 90f))
+            .Cyl(Gold, V(-0.96f, 0.56f, 0f), 0.34f, 0.04f, V(0f, 0f, 90f))
+            .Cyl(Yellow, V(-0.78f, 0.9f, 0f), 0.14f, 0.3f)
+            .Cyl(Yellow, V(-0.78f, 1.06f, 0f), 0.22f, 0.08f)
+            .Ball(Gold, V(-0.5f, 0.8f, 0f), 0.16f)
+            .Block(Green, V(-0.08f, 0.7f, 0f), V(0.42f, 0.66f, 0.56f))
+            .Block(Red, V(-0.08f, 1.07f, 0f), V(0.52f, 0.08f, 0.64f))
+            .Box(Glass, V(-0.08f, 0.84f, -0.285f), V(0.22f, 0.2f, 0.02f))
+            .Cone(Gold, V(-1.0f, 0.22f, 0f), 0.3f, 0.2f, V(0f, 0f, 90f))
+            .Box(Charcoal, V(0.15f, 0.28f, 0f), V(0.2f, 0.06f, 0.08f))
+            .Block(Blue, V(0.6f, 0.28f, 0f), V(0.7f, 0.16f, 0.6f))
+            .Block(Yellow, V(0.6f, 0.52f, 0f), V(0.68f, 0.34f, 0.58f))
+            .Box(Red, V(0.45f, 0.76f, -0.08f), V(0.22f, 0.22f, 0.22f), V(0f, 20f, 0f))
+            .Box(Sky, V(0.74f, 0.76f, 0.1f), V(0.22f, 0.22f, 0.22f), V(0f, -15f, 0f))
+            .Ball(Purple, V(0.72f, 0.78f, -0.16f), 0.2f);
+        foreach (float z in (float[])[-0.3f, 0.3f])
+        {
+            foreach (float x in (float[])[-0.75f, -0.4f, -0.05f])
+                b.Cyl(Yellow, V(x, 0.16f, z), 0.32f, 0.06f, V(90f, 0f, 0f));
+            foreach (float x in (float[])[0.42f, 0.78f])
+                b.Cyl(Red, V(x, 0.14f, z), 0.28f, 0.06f, V(90f, 0f, 0f));
+        }
+        return b.ColBox(V(-0.48f, 0.45f, 0f), V(1.0f, 0.9f, 0.6f)).ColBox(V(0.6f, 0.35f, 0f), V(0.7f, 0.7f, 0.6f));
+    }
+
+    // A two-storey dollhouse with its front open: four papered rooms, each with its bit of furniture.
+    private static ModelBuilder Dollhouse()
+    {
+        var b = New()
+            .Block(Wood, V(0f, 0.05f, 0f), V(1.9f, 0.1f, 1.2f))
+            .Box(Pink, V(0f, 0.95f, 0.55f), V(1.8f, 1.7f, 0.1f))
+            .Box(Pink, V(0f, 1.85f, 0.55f), V(0.88f, 0.88f, 0.1f), V(0f, 0f, 45f))
+            .Box(Mint, V(-0.45f, 0.52f, 0.49f), V(0.84f, 0.74f, 0.02f))
+            .Box(LemonYellow, V(0.45f, 0.52f, 0.49f), V(0.84f, 0.74f, 0.02f))
+            .Box(Sky, V(-0.45f, 1.36f, 0.49f), V(0.84f, 0.74f, 0.02f))
+            .Box(Lime, V(0.45f, 1.36f, 0.49f), V(0.84f, 0.74f, 0.02f))
+            .Cyl(Cream, V(0f, 2.08f, 0.49f), 0.26f, 0.02f, V(90f, 0f, 0f))
+            .Box(Pink, V(-0.88f, 0.95f, 0f), V(0.1f, 1.7f, 1.2f))
+            .Box(Pink, V(0.88f, 0.95f, 0f), V(0.1f, 1.7f, 1.2f))
+            .Box(Glass, V(-0.935f, 1.36f, 0f), V(0.02f, 0.3f, 0.3f))
+            .Box(Glass, V(0.935f, 1.36f, 0f), V(0.02f, 0.3f, 0.3f))
+            .Box(Wood, V(0f, 0.92f, 0f), V(1.66f, 0.08f, 1.1f))
+            .Box(Pink, V(0f, 0.95f, 0.05f), V(0.06f, 1.7f, 1.0f))
+            .Box(Wood, V(0f, 1.82f, 0f), V(1.86f, 0.08f, 1.2f))
+            // The roof: two overhanging slabs on a gable at the back, the attic open like the rooms.
+            .Block(Purple, V(-0.5f, 2.14f, 0f), V(1.22f, 0.08f, 1.32f), V(0f, 0f, 33f))
+            .Block(Purple, V(0.5f, 2.14f, 0f), V(1.22f, 0.08f, 1.32f), V(0f, 0f, -33f))
+            .Ball(Violet, V(0f, 2.47f, 0f), V(0.1f, 0.1f, 1.34f))
+            .Box(Red, V(0.5f, 2.4f, 0.25f), V(0.16f, 0.36f, 0.16f))
+            // Downstairs a sofa and a table, upstairs a bed and a chest with a ball on it.
+            .Block(Red, V(-0.45f, 0.22f, 0.3f), V(0.5f, 0.22f, 0.22f))
+            .Block(Red, V(-0.45f, 0.38f, 0.42f), V(0.5f, 0.22f, 0.08f))
+            .Cyl(Wood, V(0.45f, 0.34f, 0.15f), 0.34f, 0.04f)
+            .Cyl(Wood, V(0.45f, 0.22f, 0.15f), 0.06f, 0.24f)
+            .Block(Wood, V(-0.45f, 1.02f, 0.25f), V(0.56f, 0.12f, 0.4f))
+            .Block(Purple, V(-0.38f, 1.1f, 0.25f), V(0.42f, 0.06f, 0.42f))
+            .Ball(White, V(-0.64f, 1.12f, 0.25f), V(0.14f, 0.08f, 0.28f))
+            .Block(Tan, V(0.5f, 1.12f, 0.36f), V(0.4f, 0.32f, 0.2f))
+            .Ball(Red, V(0.5f, 1.36f, 0.36f), 0.16f);
+        return b.ColBox(V(0f, 0.93f, 0f), V(1.9f, 1.86f, 1.2f)).ColBox(V(0f, 2.16f, 0f), V(1.6f, 0.6f, 1.2f));
+    }
+
+    // An inflatable castle: puffy walls and towers on a bouncy floor, the gate open to the front.
+    private static ModelBuilder BouncyCastle()
+    {
+        var b = New()
+            .Block(Blue, V(0f, 0.17f, 0f), V(2.2f, 0.34f, 1.8f))
+            .Block(Yellow, V(0f, 0.36f, 0.05f), V(1.8f, 0.08f, 1.4f))
+            .Block(Red, V(0f, 0.8f, 0.75f), V(1.7f, 0.9f, 0.26f))
+            .Block(Red, V(-0.95f, 0.72f, 0.05f), V(0.26f, 0.74f, 1.3f))
+            .Block(Red, V(0.95f, 0.72f, 0.05f), V(0.26f, 0.74f, 1.3f))
+            .Block(Red, V(-0.62f, 0.5f, -0.72f), V(0.5f, 0.3f, 0.26f))
+            .Block(Red, V(0.62f, 0.5f, -0.72f), V(0.5f, 0.3f, 0.26f))
+            .Pill(Blue, V(0f, 1.3f, -0.75f), 0.26f, 1.5f, V(0f, 0f, 90f));
+        for (int i = 0; i < 3; i++)
+            b.Block(Red, V(-0.5f + i * 0.5f, 1.32f, 0.75f), V(0.26f, 0.26f, 0.26f));
+        int tower = 0;
+        foreach (float z in (float[])[-0.75f, 0.75f])
+        {
+            foreach (float x in (float[])[-0.95f, 0.95f])
+            {
+                b.Pill(Yellow, V(x, 1.03f, z), 0.42f, 1.45f);
+                b.Cone(tower++ % 3 == 0 ? Blue : Red, V(x, 1.9f, z), 0.52f, 0.44f);
+            }
+        }
+        foreach (float x in (float[])[-0.95f, 0.95f])
+        {
+            b.Cyl(White, V(x, 2.24f, 0.75f), 0.03f, 0.3f);
+            b.Box(Green, V(x + 0.11f, 2.32f, 0.75f), V(0.2f, 0.13f, 0.01f));
+        }
+        return b.ColBox(V(0f, 0.17f, 0f), V(2.2f, 0.34f, 1.8f)).ColBox(V(0f, 1.0f, 0.72f), V(2.1f, 1.5f, 0.42f))
+            .ColBox(V(-0.9f, 1.0f, -0.1f), V(0.42f, 1.5f, 1.3f)).ColBox(V(0.9f, 1.0f, -0.1f), V(0.42f, 1.5f, 1.3f));
+    }
 }

@@ -52,6 +52,9 @@ internal static partial class ObjectModels
         "Banana" => Banana(),
         "Pineapple" => Pineapple(),
         "Watermelon" => Watermelon(),
+        "FruitCrate" => FruitCrate(),
+        "FruitStall" => FruitStall(),
+        "GiantPumpkin" => GiantPumpkin(),
         // Food
         "Donut" => Donut(),
         "Cupcake" => Cupcake(),
@@ -62,6 +65,8 @@ internal static partial class ObjectModels
         "PizzaBox" => PizzaBox(),
         "Cake" => Cake(),
         "HotDogCart" => HotDogCart(),
+        "FoodTruck" => FoodTruck(),
+        "Diner" => Diner(),
         // Toys
         "Dice" => Dice(),
         "ToyBlock" => ToyBlock(),
@@ -72,6 +77,9 @@ internal static partial class ObjectModels
         "TeddyBear" => TeddyBear(),
         "Rocket" => Rocket(),
         "RockingHorse" => RockingHorse(),
+        "ToyTrain" => ToyTrain(),
+        "Dollhouse" => Dollhouse(),
+        "BouncyCastle" => BouncyCastle(),
         // City
         "TrafficCone" => TrafficCone(),
         "TrashBin" => TrashBin(),
@@ -81,6 +89,7 @@ internal static partial class ObjectModels
         "Bench" => Bench(),
         "Car" => Car(),
         "Taxi" => Taxi(),
+        "Kiosk" => Kiosk(),
         "Bus" => Bus(),
         "House" => House(),
         // Garden
@@ -93,6 +102,9 @@ internal static partial class ObjectModels
         "Birdhouse" => Birdhouse(),
         "Wheelbarrow" => Wheelbarrow(),
         "Tree" => Tree(),
+        "GardenShed" => GardenShed(),
+        "Greenhouse" => Greenhouse(),
+        "Gazebo" => Gazebo(),
         // Sports
         "TennisBall" => TennisBall(),
         "BowlingPin" => BowlingPin(),
@@ -103,6 +115,8 @@ internal static partial class ObjectModels
         "Hurdle" => Hurdle(),
         "BasketballHoop" => BasketballHoop(),
         "SoccerGoal" => SoccerGoal(),
+        "Scoreboard" => Scoreboard(),
+        "Grandstand" => Grandstand(),
         // Shared
         "Bomb" => Bomb(),
         "HoleSizeBooster" => HoleSizeBooster(),
