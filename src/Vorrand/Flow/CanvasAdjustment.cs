@@ -35,9 +35,11 @@ public sealed class CanvasAdjustment : Component
     {
         if (_rect == null)
             return;
-        var policy = adPolicy ?? MenuControllerDdl.AdPolicy;
-        // No policy means no ads this run, so no banner to keep clear of.
-        bool noBanner = GameData.TemRemoveAd || policy == null || policy.IsBannerHidden;
-        _rect.OffsetMin = _rect.OffsetMin with { Y = noBanner ? 0f : bottomSpacing };
+        _rect.OffsetMin = _rect.OffsetMin with { Y = BannerCanShow(adPolicy ?? MenuControllerDdl.AdPolicy) ? bottomSpacing : 0f };
     }
+
+    /// <summary>True while a banner can show under <paramref name="policy"/>: not hidden, no ad-free time running.</summary>
+    public static bool BannerCanShow(IBannerPolicy? policy) =>
+        // No policy means no ads this run, so no banner to keep clear of.
+        policy != null && !policy.IsBannerHidden && !GameData.TemRemoveAd;
 }

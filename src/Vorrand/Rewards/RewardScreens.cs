@@ -26,6 +26,8 @@ public static class RewardScreens
         ArgumentNullException.ThrowIfNull(parent);
         var root = UiKit.Node("Chest Overlay", parent).Fill();
         var content = UiKit.Node("Content", root).Fill();
+        // From the ribbon's top to the Collect button's bottom: what has to stay clear of the banner.
+        content.GameObject.AddComponent(new PanelFit { area = Rect.FromMinMax(new Vector2(-300f, -480f), new Vector2(300f, 472f)) });
         var bg = Dim(content, 0.88f);
         Glory(content, new Vector2(0f, 40f), 780f);
 
@@ -67,6 +69,7 @@ public static class RewardScreens
         ArgumentNullException.ThrowIfNull(parent);
         var root = UiKit.Node("Coin Multiplier Overlay", parent).Fill();
         var content = UiKit.Node("Content", root).Fill();
+        content.GameObject.AddComponent(new PanelFit { area = Rect.FromMinMax(new Vector2(-290f, -372f), new Vector2(290f, 452f)) });
         var bg = Dim(content, 0.88f);
         Glory(content, new Vector2(0f, 130f), 700f);
         var title = UiKit.Node("Title", content).Centre(new Vector2(520f, 100f), new Vector2(0f, 400f));

@@ -80,7 +80,8 @@ public sealed class Popup : Component
         }
 
         var window = UiKit.Node("Window", root).Centre(windowSize, offset);
-        window.GameObject.AddComponent<PanelFit>();
+        // The ribbon sits on the window's top edge, half of it above.
+        window.GameObject.AddComponent(new PanelFit { above = Theme.RibbonHeight * 0.5f });
         if (rays)
         {
             var glow = UiKit.Image(window, UiSprites.Rays, Theme.Gold.WithAlpha(0.35f), name: "Rays");

@@ -86,11 +86,11 @@ public sealed class AccessibilityTests : UiTest
         Assert.Equal(granted, Vorrand.Flow.SetCanvas.UserScaleFor(wanted, new Vector2(w, h)), 4);
 
     [Theory]
-    // panel, room, fit
-    [InlineData(600f, 760f, 720f, 1280f, 1f)]
-    [InlineData(600f, 760f, 480f, 853f, 0.7466667f)]
-    [InlineData(600f, 980f, 1517f, 853f, 0.7173469f)]
+    // panel, room left for it, fit
+    [InlineData(600f, 760f, 688f, 1130f, 1f)]
+    [InlineData(600f, 760f, 448f, 703f, 0.7466667f)]
+    [InlineData(600f, 980f, 1485f, 703f, 0.7173469f)]
     [InlineData(600f, 760f, 100f, 100f, PanelFit.MinFit)]
     public void A_panel_shrinks_only_as_far_as_it_must_to_stay_on_the_canvas(float w, float h, float roomW, float roomH, float fit) =>
-        Assert.Equal(fit, PanelFit.FitFor(new Vector2(w, h), new Vector2(roomW, roomH), new PanelFit().margin), 4);
+        Assert.Equal(fit, PanelFit.FitFor(new Vector2(w, h), new Vector2(roomW, roomH)), 4);
 }

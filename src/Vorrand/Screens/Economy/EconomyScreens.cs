@@ -75,7 +75,7 @@ public static class EconomyScreens
         UiKit.Image(window, null, Theme.Dim, name: "Dim", raycast: true).RectTransform.Fill();
         var panel = UiKit.Panel(window, "Panel");
         panel.Centre(new Vector2(580f, 680f), new Vector2(0f, 40f));
-        panel.GameObject.AddComponent<PanelFit>();
+        panel.GameObject.AddComponent(new PanelFit { above = 26f + Theme.RibbonHeight * 0.5f });
         UiKit.Ribbon(panel, "New Power-Up!", 460f, raise: 26f);
 
         var rays = UiKit.Image(panel, UiSprites.Rays, Theme.Gold.WithAlpha(0.35f), name: "Rays");

@@ -24,9 +24,13 @@ internal static class ScreenLook
             UiKit.Image(root, null, Theme.Dim, name: "Dim", raycast: true).RectTransform.Fill();
         var panel = UiKit.Panel(root, "Panel");
         panel.Centre(size, offset);
-        panel.GameObject.AddComponent<PanelFit>();
+        const float raise = 26f;
+        var fit = panel.GameObject.AddComponent<PanelFit>();
         if (title.Length > 0)
-            UiKit.Ribbon(panel, title, MathF.Min(size.X * 0.86f, 480f), raise: 26f);
+        {
+            UiKit.Ribbon(panel, title, MathF.Min(size.X * 0.86f, 480f), raise: raise);
+            fit.above = raise + Theme.RibbonHeight * 0.5f;
+        }
         return (root.GameObject, panel);
     }
 
