@@ -158,8 +158,11 @@ public sealed partial class GameplayManager
             // Only targets that are spawned can be eaten, so only those count toward the win.
             int take = hidden ? 0 : Math.Min(CountPlaced(entry), budget);
             budget -= take;
-            if (entry.collectibleType is CollectibleType.Eatable or CollectibleType.SpecialEvent)
+            if (entry.collectibleType is CollectibleType.Eatable or CollectibleType.SpecialEvent && take > 0)
+            {
                 totalEatables += take;
+                _targetTypes.Add(Vorrand.Screens.Gameplay.GameplayMenu.TypeIdOf(entry));
+            }
             if (hidden)
                 continue;
 
@@ -233,6 +236,8 @@ public sealed partial class GameplayManager
     {
         totalCollectibleTagItems.Clear();
         totalEatables = 0;
+        _targetTypes.Clear();
+        _eatenTargets.Clear();
         LevelGround.Clear(levelSpawnParent, ref _ground);
     }
 

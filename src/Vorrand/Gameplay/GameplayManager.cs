@@ -81,6 +81,12 @@ public sealed partial class GameplayManager : BaseGameplayManager
     private Action? _onFreezeEnd;
     private Action? _onPlayerStarted;
     private Action? _onGameBegin;
+    private Action<string, int>? _onEaten;
+
+    // The level counts its own targets as they drop in, from the first frame on: an object can fall in the very
+    // frame the HUD opens, and a target it never heard of would leave the level unwinnable.
+    private readonly HashSet<string> _targetTypes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _eatenTargets = new(StringComparer.Ordinal);
     private Action<int>? _onTick;
 
     /// <summary>Whole seconds left on the countdown.</summary>
@@ -104,6 +110,7 @@ public sealed partial class GameplayManager : BaseGameplayManager
         _onFreezeEnd = HandleTimeFreezeEnd;
         _onPlayerStarted = StartTimer;
         _onGameBegin = OnGameBegin;
+        _onEaten = OnEaten;
         _onTick = OnCountdownTick;
         CreateDelays();
 
@@ -147,6 +154,7 @@ public sealed partial class GameplayManager : BaseGameplayManager
         EventHandler.OnTimeFreezeEnd += _onFreezeEnd;
         EventHandler.OnPlayerStartedPlaying += _onPlayerStarted;
         EventHandler.OnGameBegin += _onGameBegin;
+        EventHandler.OnCollectibleCollected += _onEaten;
     }
 
     protected override void OnDisable()
@@ -156,6 +164,18 @@ public sealed partial class GameplayManager : BaseGameplayManager
         EventHandler.OnTimeFreezeEnd -= _onFreezeEnd;
         EventHandler.OnPlayerStartedPlaying -= _onPlayerStarted;
         EventHandler.OnGameBegin -= _onGameBegin;
+        EventHandler.OnCollectibleCollected -= _onEaten;
+    }
+
+    /// <summary>Targets of that type eaten so far in this attempt (the HUD starts its counters from it).</summary>
+    public int EatenTargets(string typeId) => _eatenTargets.TryGetValue(typeId, out int eaten) ? eaten : 0;
+
+    private void OnEaten(string typeId, int score)
+    {
+        if (typeId == null || !_targetTypes.Contains(typeId))
+            return;
+        _eatenTargets[typeId] = EatenTargets(typeId) + 1;
+        UpdateTotalEatables();
     }
 
     protected override void OnDestroy()

@@ -87,11 +87,13 @@ public sealed partial class GameplayMenu
             return;
         if (entry.collectibleType == CollectibleType.Coin && !coins)
             return;
-        int count = Placed(entry);
-        // The spawner places nothing for an empty entry: a goal of zero could never be shown done.
-        if (count == 0)
-            return;
         string typeId = TypeIdOf(entry);
+        // Targets that fell in before the HUD opened are already off the level's count.
+        int eaten = _collectibleItems.ContainsKey(typeId) ? 0 : _gameplayManager?.EatenTargets(typeId) ?? 0;
+        int count = Placed(entry) - eaten;
+        // The spawner places nothing for an empty entry: a goal of zero could never be shown done.
+        if (count <= 0)
+            return;
         switch (entry.collectibleType)
         {
             case CollectibleType.Coin:
@@ -171,8 +173,6 @@ public sealed partial class GameplayMenu
             Sounds.Play(AudioType.EatGoal);
             manager?.SpawnCollectibleText(score, true);
             goal.Collect(1, FlightStart());
-            if (goal.CountsForWin)
-                manager?.UpdateTotalEatables();
             Haptic.PlayHaptic(HapticPreset.LightImpact);
             return;
         }

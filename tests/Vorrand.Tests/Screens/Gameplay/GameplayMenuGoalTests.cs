@@ -97,6 +97,22 @@ public sealed class GameplayMenuGoalTests : GameplayMenuTest
     }
 
     [Fact]
+    public void A_target_that_falls_in_before_the_hud_opens_still_counts_and_its_goal_starts_from_what_is_left()
+    {
+        var manager = NormalLevel(5, Level(90, Kind("cube", 2), Kind("ball", 1)));
+        Play(manager);
+        EventHandler.InvokeOnCollectibleCollected("cube", 3); // the frame the level starts, before the HUD listens
+        Assert.Equal(2, manager.totalEatables);
+
+        Show();
+        Assert.Equal(1, Menu.Goals["cube"].Count);
+        EventHandler.InvokeOnCollectibleCollected("cube", 3);
+        EventHandler.InvokeOnCollectibleCollected("ball", 3);
+        Assert.Equal(0, manager.totalEatables);
+        Assert.True(manager.levelCompleted);
+    }
+
+    [Fact]
     public void Each_eaten_target_counts_down_its_goal_and_the_level_once_and_the_last_wins()
     {
         var manager = Open(5, Level(90, Kind("cube", 2), Kind("ball", 1)));
