@@ -1,9 +1,15 @@
 #:project ../../src/Vorrand/Vorrand.csproj
 #:property PublishAot=false
-// Sketches the shipped level recipes from the difficulty curve below. Run it when the curve changes:
+// Sketches the shipped normal level recipes from the difficulty curve below (--events and --bonus also
+// sketch those sets). Run it when the curve changes:
 //   dotnet run tools/level-designer/LevelDesigner.cs -- content/recipes
 // then bake:  dotnet run --project src/Vorrand.Desktop -- bake-levels content/recipes src/Vorrand/Content
 // Recipes are plain JSON and may be edited by hand afterwards; the bake checks every one.
+//
+// Countdowns come from the pace table beside this file: how long the casual bot takes to clear each normal
+// level with all the time in the world. After a change to the layouts, measure it again and re-sketch:
+//   dotnet run --project src/Vorrand.Desktop -- curve --open-clock 900 --runs 5 --report pace.json
+//   dotnet run tools/level-designer/LevelDesigner.cs -- content/recipes --pace pace.json
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Vorrand.Art.Objects;
@@ -11,20 +17,78 @@ using Vorrand.Engine.Platform;
 using Vorrand.Levels;
 using Vorrand.Levels.Authoring;
 
-string outDir = args.Length > 0 ? args[0] : "content/recipes";
-var designer = new Designer();
-for (int level = 1; level <= 60; level++)
+string outDir = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "content/recipes";
+// Run from the repository's root, as the lines above do.
+string paceFile = Path.Combine("tools", "level-designer", "pace.json");
+var pace = Pace.Load(paceFile);
+int measured = Array.IndexOf(args, "--pace");
+if (measured >= 0 && measured + 1 < args.Length)
+{
+    int taken = pace.Merge(args[measured + 1]);
+    pace.Save(paceFile);
+    Console.Out.WriteLine($"level-designer: the pace of {taken} level(s) taken from {args[measured + 1]}");
+}
+var designer = new Designer(pace);
+for (int level = 1; level <= Designer.NormalLevels; level++)
     designer.Write(outDir, "Levels", level, designer.Normal(level));
-for (int level = 1; level <= 20; level++)
-    designer.Write(outDir, "Fifa Event", level, designer.Event(level));
+// The event and bonus sets were tuned by hand after their sketch; only a new sketch asked for by name replaces them.
+if (args.Contains("--events"))
+{
+    for (int level = 1; level <= 20; level++)
+        designer.Write(outDir, "Fifa Event", level, designer.Event(level));
+}
 // Only the first six bonus sketches come from here; their coin trails and rings, and bonus levels 7 to 10, were laid by
 // hand in the recipes afterwards, so a new sketch of these six has to keep those groups.
-for (int level = 1; level <= 6; level++)
-    designer.Write(outDir, "Bonus", level, designer.Bonus(level));
+if (args.Contains("--bonus"))
+{
+    for (int level = 1; level <= 6; level++)
+        designer.Write(outDir, "Bonus", level, designer.Bonus(level));
+}
 Console.Out.WriteLine($"level-designer: recipes written to {outDir}");
 
-sealed class Designer
+// Seconds the casual bot takes to clear each normal level, measured with an open clock.
+sealed class Pace
 {
+    readonly SortedDictionary<int, double> _seconds = [];
+
+    public static Pace Load(string path)
+    {
+        var pace = new Pace();
+        if (!File.Exists(path)) return pace;
+        foreach (var (key, value) in JsonNode.Parse(File.ReadAllText(path))!.AsObject())
+            pace._seconds[int.Parse(key, System.Globalization.CultureInfo.InvariantCulture)] = value!.GetValue<double>();
+        return pace;
+    }
+
+    public double? Of(int level) => _seconds.TryGetValue(level, out double s) ? s : null;
+
+    // A level none of whose runs came through clean keeps the pace it had.
+    public int Merge(string curveReport)
+    {
+        int taken = 0;
+        foreach (var row in JsonNode.Parse(File.ReadAllText(curveReport))!.AsArray())
+        {
+            double took = row!["took"]!.GetValue<double>();
+            if (took <= 0) continue;
+            _seconds[row["level"]!.GetValue<int>()] = took;
+            taken++;
+        }
+        return taken;
+    }
+
+    public void Save(string path)
+    {
+        var json = new JsonObject();
+        foreach (var (level, seconds) in _seconds)
+            json[level.ToString(System.Globalization.CultureInfo.InvariantCulture)] = Math.Round(seconds, 1);
+        File.WriteAllText(path, json.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true, NewLine = "\n" }) + "\n");
+    }
+}
+
+sealed class Designer(Pace pace)
+{
+    public const int NormalLevels = 100;
+
     static readonly ItemSize[] Sizes = Enum.GetValues<ItemSize>();
     static readonly ObjectTheme[] Themes = [ObjectTheme.Fruit, ObjectTheme.Toys, ObjectTheme.Food, ObjectTheme.Garden, ObjectTheme.City, ObjectTheme.Sports];
     readonly LevelBaker _baker = new(LevelRecipeFolder.CatalogueItems(), PatternLibrary.CreateDefault());
@@ -41,6 +105,8 @@ sealed class Designer
         public List<Group> Groups { get; } = [];
         public int Time;
         public LevelDifficulty Difficulty;
+        // Extra room between a bomb and a target: a hole grown to take big things is wide when it takes small ones.
+        public float BombRoom;
     }
 
     public Plan Normal(int level)
@@ -56,10 +122,14 @@ sealed class Designer
         int kinds = level <= 2 ? 1 : level <= 6 ? 2 : level <= 24 ? 3 : 4;
         if (plan.Difficulty == LevelDifficulty.Hard && kinds < 4) kinds++;
         int maxSize = MaxTargetSize(level);
+        plan.BombRoom = 0.3f * ObjectCatalog.MaxFootprint((ItemSize)maxSize);
         var pool = KindsOf(theme, 1, maxSize);
         var targets = new List<ObjectKind>();
-        // The biggest kind allowed is the level's showpiece once the hole must grow for it.
-        var showpiece = pool.Where(k => (int)k.Size == maxSize).FirstOrDefault() ?? pool.OrderByDescending(k => k.Size).First();
+        // The biggest kind allowed is the level's showpiece once the hole must grow for it; from the big sizes on,
+        // each visit to a theme brings the next of its big kinds, so later levels do not repeat one another.
+        var big = pool.Where(k => (int)k.Size >= Math.Min(maxSize, (int)ItemSize.Size_8)).OrderBy(k => k.Size).ToList();
+        var showpiece = big.Count > 1 ? big[(level - 1) / Themes.Length % big.Count]
+            : pool.Where(k => (int)k.Size == maxSize).FirstOrDefault() ?? pool.OrderByDescending(k => k.Size).First();
         if (level > 3) targets.Add(showpiece);
         foreach (var k in Shuffle(pool.Where(k => k != showpiece), rng))
         {
@@ -87,11 +157,15 @@ sealed class Designer
         if (level >= 10) Place(plan, ObjectCatalog.Find("Coin")!, CollectibleType.Coin, 6 + level % 5);
 
         int fillers = AddFillers(plan, [theme, second], targets);
-        if (level >= 6) Place(plan, ObjectCatalog.Find("Bomb")!, CollectibleType.Bomb, Math.Min(1 + (level - 6) / 6, 7));
+        // Bombs stand alone, spread over the floor, one more every fifteen levels and one more on a Hard level.
+        if (level >= 6)
+        {
+            int bombs = Math.Min(1 + (level - 6) / 15, 4) + (plan.Difficulty == LevelDifficulty.Hard ? 1 : 0);
+            for (int b = 0; b < bombs; b++)
+                Place(plan, ObjectCatalog.Find("Bomb")!, CollectibleType.Bomb, 1);
+        }
 
-        float late = 1f - 0.12f * (level - 1) / 59f;
-        float diff = plan.Difficulty switch { LevelDifficulty.Hard => 0.85f, LevelDifficulty.Medium => 0.92f, _ => 1f };
-        plan.Time = level == 1 ? 60 : RoundTo5(Math.Clamp((30f + 1.15f * targetTotal + 8f * targets.Count + 0.1f * fillers) * late * diff, 45f, 240f));
+        plan.Time = level == 1 ? 60 : Countdown(level, plan.Difficulty, pace.Of(level) ?? Estimate(targetTotal, targets.Count, fillers));
         return plan;
     }
 
@@ -126,6 +200,25 @@ sealed class Designer
         return plan;
     }
 
+    // The share of the clock a casual player has left: plenty early on, less as levels rise, less again on a
+    // Medium level, and on a Hard one only a little, so that it is sometimes lost.
+    public static double ClockLeft(int level, LevelDifficulty difficulty)
+    {
+        double along = Math.Clamp((level - 1) / (double)(NormalLevels - 1), 0, 1);
+        return difficulty switch
+        {
+            LevelDifficulty.Hard => 0.14 - 0.06 * along,
+            LevelDifficulty.Medium => 0.36 - 0.16 * along,
+            _ => 0.50 - 0.22 * along,
+        };
+    }
+
+    static int Countdown(int level, LevelDifficulty difficulty, double pace) =>
+        (int)Math.Clamp(Math.Round(pace / (1 - ClockLeft(level, difficulty))), 30, 300);
+
+    // Until a level's pace is measured: about what the casual bot takes on levels of that much.
+    static double Estimate(int targets, int kinds, int fillers) => 8 + 0.3 * targets + 3 * kinds + 0.05 * fillers;
+
     static int MaxTargetSize(int level) => level switch
     {
         <= 3 => (int)ItemSize.Size_3,
@@ -140,7 +233,8 @@ sealed class Designer
 
     static int TargetCount(ItemSize size, int level, LevelDifficulty difficulty)
     {
-        float grow = 1f + level / 30f + (difficulty == LevelDifficulty.Hard ? 0.25f : difficulty == LevelDifficulty.Medium ? 0.12f : 0f);
+        // Counts rise quickly through the first levels, then slowly: the late levels grow by bigger things instead.
+        float grow = 1f + MathF.Min(level, 60) / 30f + MathF.Max(0, level - 60) / 120f + (difficulty == LevelDifficulty.Hard ? 0.25f : difficulty == LevelDifficulty.Medium ? 0.12f : 0f);
         float basis = size switch
         {
             <= ItemSize.Size_3 => 20f,
@@ -159,7 +253,9 @@ sealed class Designer
             <= 10 => "Platform/Rect",
             <= 20 => level % 2 == 0 ? "Platform/Split" : "Platform/Rect",
             <= 35 => (level % 3) switch { 0 => "Platform/Cross", 1 => "Platform/Ring", _ => "Platform/Split" },
-            _ => (level % 3) switch { 0 => "Platform/Arena", 1 => "Platform/Ring", _ => "Platform/Cross" },
+            <= 60 => (level % 3) switch { 0 => "Platform/Arena", 1 => "Platform/Ring", _ => "Platform/Cross" },
+            <= 80 => (level % 3) switch { 0 => "Platform/Plaza", 1 => "Platform/Arena", _ => level % 2 == 0 ? "Platform/Plaza" : "Platform/Split" },
+            _ => (level % 4) switch { 0 => "Platform/Plaza", 1 => "Platform/Arena", 2 => "Platform/Cross", _ => "Platform/Ring" },
         };
         return PlatformCatalog.Find(name)!;
     }
@@ -254,13 +350,22 @@ sealed class Designer
         foreach (var p in points)
         {
             var flat = new Vector2(p.X, p.Z);
-            if (!plan.Platform.IsOpen(flat, r + 0.15f)) return false;
+            // A bomb keeps off the walls, so it never stands in a way the hole has to take.
+            if (!plan.Platform.IsOpen(flat, r + (type == CollectibleType.Bomb ? 1f : 0.15f))) return false;
+            if (type is CollectibleType.Eatable or CollectibleType.SpecialEvent)
+            {
+                // A goal must stay within reach of the hole at its biggest, which cannot squeeze into a corner or a
+                // narrow gap; and a tall one must not topple over the rim into a corner.
+                if (!HoleReaches(plan.Platform, flat)) return false;
+                var half = plan.Platform.Size / 2f - new Vector2(0.8f * kind.Height);
+                if (MathF.Abs(flat.X) > half.X || MathF.Abs(flat.Y) > half.Y) return false;
+            }
             if (Vector2.Distance(flat, plan.Platform.Spawn) < LevelCheck.SpawnClearance + r + 0.4f) return false;
             foreach (var g in plan.Groups)
             {
                 bool bombNearTarget = (type == CollectibleType.Bomb && g.Entry.collectibleType is CollectibleType.Eatable or CollectibleType.SpecialEvent)
                     || (g.Entry.collectibleType == CollectibleType.Bomb && type is CollectibleType.Eatable or CollectibleType.SpecialEvent);
-                float gap = bombNearTarget ? LevelCheck.BombGap + 0.6f : 0.15f;
+                float gap = bombNearTarget ? LevelCheck.BombGap + 0.6f + plan.BombRoom : 0.15f;
                 float rr = r + g.Kind.Footprint / 2f + gap;
                 foreach (var q in g.Points)
                 {
@@ -269,6 +374,21 @@ sealed class Designer
             }
         }
         return true;
+    }
+
+    // The widest the opening gets: every stage of growth and both size boosters.
+    static readonly float BiggestHole = Vorrand.Gameplay.HoleTuning.OpeningAfter(Vorrand.Gameplay.HoleTuning.RequiredFillsPerStage.Count + 2) / 2f;
+
+    // Some place of the biggest opening, clear of walls and rim, has the point well inside it.
+    static bool HoleReaches(PlatformKind platform, Vector2 point)
+    {
+        if (platform.IsOpen(point, BiggestHole)) return true;
+        for (int i = 0; i < 16; i++)
+        {
+            float a = i * MathF.PI / 8f;
+            if (platform.IsOpen(point + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (BiggestHole - 0.4f), BiggestHole)) return true;
+        }
+        return false;
     }
 
     (PatternType, Vector3) PatternFor(int count, float spacing, SeededRandom rng)

@@ -45,7 +45,7 @@ public sealed class ShippedLevelsTests : IDisposable
     public void The_level_tables_point_at_shipped_assets()
     {
         var tables = Tables();
-        Assert.True(tables.levelData.Count >= 60);
+        Assert.True(tables.levelData.Count >= 100);
         Assert.True(tables.eventLevelData.Count >= 12);
         Assert.Equal(20, tables.newLevelData.Count);
         Assert.All(tables.levelData.Concat(tables.newLevelData), n => Assert.True(ContentLoader.Exists(LevelCollectiblesData.ResourcePath(LevelCollectiblesData.LevelPath, n)), $"level asset {n}"));
@@ -56,11 +56,13 @@ public sealed class ShippedLevelsTests : IDisposable
     public void Difficulty_rises_along_the_normal_levels()
     {
         var tables = Tables();
-        var levels = tables.levelData.Take(60).Select(n => LevelCollectiblesData.Load(LevelCollectiblesData.LevelPath, n)!).ToList();
-        static int Targets(LevelCollectiblesData l) => l.Entries.Where(e => e.collectibleType is CollectibleType.Eatable).Sum(e => e.Count);
+        var levels = tables.levelData.Take(100).Select(n => LevelCollectiblesData.Load(LevelCollectiblesData.LevelPath, n)!).ToList();
+        // What a level asks the hole to swallow: late levels ask for bigger things rather than only more of them.
+        static int Targets(LevelCollectiblesData l) => l.Entries.Where(e => e.collectibleType is CollectibleType.Eatable).Sum(e => e.Count * e.score);
         static float Biggest(LevelCollectiblesData l) => l.Entries.Where(e => e.collectibleType is CollectibleType.Eatable).Max(e => ObjectCatalog.Find(e.prefab)!.Footprint);
 
-        Assert.True(levels.Skip(40).Average(Targets) > 2 * levels.Take(10).Average(Targets));
+        Assert.True(levels.Skip(40).Average(Targets) > 3 * levels.Take(10).Average(Targets));
+        Assert.True(levels.Skip(60).Average(Targets) > levels.Skip(40).Take(20).Average(Targets));
         Assert.True(levels.Skip(40).Average(Biggest) > levels.Take(10).Average(Biggest) + 1f);
         Assert.True(levels.Skip(40).Average(l => l.levelTime / (float)Targets(l)) < levels.Skip(1).Take(10).Average(l => l.levelTime / (float)Targets(l)));
         Assert.Contains(levels, l => l.levelDifficulty == LevelDifficulty.Medium);
@@ -70,6 +72,11 @@ public sealed class ShippedLevelsTests : IDisposable
         var kinds = levels.SelectMany(l => l.Entries).Select(e => ObjectCatalog.Find(e.prefab)!).Where(k => k.Theme != ObjectTheme.Special).Distinct().ToList();
         Assert.True(kinds.Count >= 40, $"{kinds.Count} kinds used");
         Assert.True(kinds.Select(k => k.Theme).Distinct().Count() >= 6);
+        Assert.All(PlatformCatalog.All, p => Assert.Contains(levels, l => l.LevelPlatformPrefab == p.Name));
+        // The late levels are not one showpiece over and over: their biggest goals go round the big kinds.
+        var showpieces = levels.Skip(60).Select(l => l.Entries.Where(e => e.collectibleType is CollectibleType.Eatable).MaxBy(e => e.score)!.prefab).ToList();
+        Assert.True(showpieces.Distinct().Count() >= 12, string.Join(", ", showpieces));
+        Assert.True(showpieces.GroupBy(p => p).Max(g => g.Count()) <= 5, string.Join(", ", showpieces));
     }
 
     [Fact]
@@ -93,7 +100,7 @@ public sealed class ShippedLevelsTests : IDisposable
             var problems = new List<string>();
             int written = LevelRecipeFolder.Bake(recipes, output, problems);
             Assert.Empty(problems);
-            Assert.Equal(90, written);
+            Assert.Equal(130, written);
             foreach (string file in Directory.GetFiles(output, "*.json", SearchOption.AllDirectories))
             {
                 string committed = Path.Combine(ContentLoader.Root, Path.GetRelativePath(output, file));

@@ -26,7 +26,7 @@ public sealed class TabScreensTests : HomeTest
         RunSeconds(0.6f);
         Assert.Equal(screen, Scene.currentMenu);
         if (screen == MenuType.Map)
-            Assert.Equal(6, Scene.GetMenu(MenuType.Map)!.GetComponent<MapMenu>()!._mapItems.Count);
+            Assert.Equal(8, Scene.GetMenu(MenuType.Map)!.GetComponent<MapMenu>()!._mapItems.Count);
         else
             Assert.Equal(SkinScriptable.Default.skins.Count, Scene.GetMenu(MenuType.Skin)!.GetComponent<SkinMenu>()!.content!.ChildCount);
 

@@ -15,7 +15,7 @@ public static class PlatformCatalog
 
         // A long court split down the middle by a wall with a gap at each end.
         new("Platform/Split", new Vector2(16f, 24f), new Vector2(0f, -9f),
-            [new PlatformWall(new Vector2(0f, 0f), new Vector2(0.6f, 14f))]),
+            [new PlatformWall(new Vector2(0f, 0f), new Vector2(0.6f, 12f))]),
 
         // Four blocks leave a cross-shaped floor.
         new("Platform/Cross", new Vector2(20f, 20f), new Vector2(0f, -7.5f),
@@ -37,13 +37,13 @@ public static class PlatformCatalog
                 new PlatformWall(new Vector2(4.5f, 5f), new Vector2(13f, 0.6f)),
             ]),
 
-        // A wide square with four pillars; a grown hole fits between any two and between each and the rim.
+        // A wide square with four pillars; a hole grown as far as it goes fits between any two and between each and the rim.
         new("Platform/Plaza", new Vector2(24f, 28f), new Vector2(0f, -11.5f),
             [
-                new PlatformWall(new Vector2(-5.5f, 6.5f), new Vector2(2.5f, 2.5f)),
-                new PlatformWall(new Vector2(5.5f, 6.5f), new Vector2(2.5f, 2.5f)),
-                new PlatformWall(new Vector2(-5.5f, -6.5f), new Vector2(2.5f, 2.5f)),
-                new PlatformWall(new Vector2(5.5f, -6.5f), new Vector2(2.5f, 2.5f)),
+                new PlatformWall(new Vector2(-4.5f, 6.5f), new Vector2(2.2f, 2.2f)),
+                new PlatformWall(new Vector2(4.5f, 6.5f), new Vector2(2.2f, 2.2f)),
+                new PlatformWall(new Vector2(-4.5f, -6.5f), new Vector2(2.2f, 2.2f)),
+                new PlatformWall(new Vector2(4.5f, -6.5f), new Vector2(2.2f, 2.2f)),
             ]),
     ];
 

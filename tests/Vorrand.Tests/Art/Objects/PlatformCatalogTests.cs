@@ -5,8 +5,8 @@ namespace Vorrand.Tests.Art.Objects;
 
 public sealed class PlatformCatalogTests
 {
-    // About as wide as the hole gets once it swallows the biggest showpieces.
-    private const float GrownHole = 4f;
+    // As wide as the hole gets: every stage of growth and both size boosters of a level.
+    private static readonly float GrownHole = Vorrand.Gameplay.HoleTuning.OpeningAfter(Vorrand.Gameplay.HoleTuning.RequiredFillsPerStage.Count + 2);
 
     public static TheoryData<string> PlatformNames => [.. PlatformCatalog.All.Select(k => k.Name)];
 

@@ -12,6 +12,12 @@ public sealed class LevelRecipeFolderTests : IDisposable
     private readonly List<string> _problems = [];
     private readonly Vorrand.Tests.Storage.LogCapture _log = new();
 
+    private static string ReplaceFirst(string text, string from, string to)
+    {
+        int at = text.IndexOf(from, StringComparison.Ordinal);
+        return text[..at] + to + text[(at + from.Length)..];
+    }
+
     private static readonly string Sound = File.ReadAllText(Path.Combine(RepoFolder.Root, "content", "recipes", "Levels", "Level 1.json"));
 
     public LevelRecipeFolderTests() => Directory.CreateDirectory(Path.Combine(_root, "recipes", "Levels"));
@@ -76,7 +82,7 @@ public sealed class LevelRecipeFolderTests : IDisposable
         { Changed(r => r.subLevelEntries[0].patternEntry!.points = null!), "Levels/Level 2: group 1: the pattern's point or handle list is null" },
         { Changed(r => r.subLevelEntries[0].patternEntry!.smoothSegmentsPerEdge = 1_000_000), "Levels/Level 2: group 1: 1000000 curve steps per edge, more than 64" },
         // A number past float's range reads as infinity.
-        { Sound.Replace("\"rotation\": 0", "\"rotation\": 1e39", StringComparison.Ordinal), "Levels/Level 2: group 1: the rotation is not a finite number" },
+        { ReplaceFirst(Sound, "\"rotation\": 0", "\"rotation\": 1e39"), "Levels/Level 2: group 1: the rotation is not a finite number" },
         { "", "Levels/Level 2: the recipe cannot be read" },
     };
 
