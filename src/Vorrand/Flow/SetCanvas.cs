@@ -24,7 +24,7 @@ public sealed class SetCanvas : Component
         height > 0f && width / height >= WideAspect - 1e-4f ? 1f : 0.5f;
 
     /// <summary>The smallest canvas, in layout units, that the home screen and the HUD still lay out on without overlaps.</summary>
-    public static readonly Vector2 MinLayout = new(640f, 1100f);
+    public static readonly Vector2 MinLayout = new(640f, 1200f);
 
     /// <summary>
     /// The player's size as far as a canvas of <paramref name="canvas"/> layout units (at 100 %) can take it: the

@@ -77,8 +77,8 @@ public sealed class AccessibilityTests : UiTest
 
     [Theory]
     // wanted, canvas at 100 %, granted: as large as asked while the layout still has its room
-    [InlineData(1.5f, 720f, 1280f, 1.125f)]
-    [InlineData(1.5f, 2276f, 1280f, 1.1636364f)]
+    [InlineData(1.5f, 720f, 1280f, 1.0666667f)]
+    [InlineData(1.5f, 2276f, 1280f, 1.0666667f)]
     [InlineData(1.5f, 1080f, 1920f, 1.5f)]
     [InlineData(1.2f, 600f, 1000f, 1f)]
     [InlineData(1f, 2000f, 2000f, 1f)]
