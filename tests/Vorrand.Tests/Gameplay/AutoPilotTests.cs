@@ -133,4 +133,21 @@ public sealed class AutoPilotTests : EngineTest
         Assert.True(kept, "the bot let go of the target on the way");
         Assert.True(reached, $"the hole stopped at ({HoleAt.X:0.0}, {HoleAt.Y:0.0})");
     }
+
+    [Theory]
+    [InlineData(-0.8f, -7.3f, -4.11f, -5.36f)] // south of the west wall, in its middle
+    [InlineData(9f, 10f, 5.3f, 8.7f)] // north of the east wall
+    [InlineData(0f, 0f, -10.2f, 0.5f)] // against the rim, out in the middle room
+    public void A_grown_hole_takes_a_target_that_lies_against_a_wall_from_the_nearest_place_it_can_stand(float x, float z, float tx, float tz)
+    {
+        // Opening radius about 2.85, held about 2.95 off every wall: a hole steering for the target itself only
+        // pressed against the wall somewhere along it.
+        HoleAtScale(x, z, 4.96f);
+        var target = Put("Target", CollectibleType.Eatable, tx, tz);
+        RunFrames(1);
+
+        bool reached = RunUntil(() => DistanceTo(target) < Radius * 0.9f, 60 * 12);
+
+        Assert.True(reached, $"the hole stopped at ({HoleAt.X:0.00}, {HoleAt.Y:0.00}), {DistanceTo(target):0.00} from the target");
+    }
 }
