@@ -98,17 +98,20 @@ public sealed class AutoPilotTests : EngineTest
     }
 
     [Theory]
-    [InlineData(false, "Up the gap")]
-    [InlineData(true, "Across the room")]
-    public void What_is_on_this_side_comes_before_a_way_through_a_gap_a_bomb_narrows_as_the_hole_grows(bool bomb, string first)
+    [InlineData(false, 1, "Up the gap")]
+    [InlineData(true, 1, "Across the room")]
+    [InlineData(true, 3, "Up the gap")]
+    public void A_way_through_a_gap_a_bomb_narrows_as_the_hole_grows_waits_unless_less_lies_beyond_it(bool bomb, int across, string first)
     {
-        // From the middle room: one target up through the left gap (the shorter way), one across the room. The
-        // bomb leaves the gap open to this hole, but not to one a few stages bigger.
+        // From the middle room: one target up through the left gap (the shorter way), the rest across the room.
+        // The bomb leaves the gap open to this hole, but not to one a few stages bigger: one side is taken first
+        // and the hole ends on the other, so it goes through while it can when the far side is the smaller.
         HoleAtScale(-4f, 0f, 3.5f);
         if (bomb)
             Put("Bomb", CollectibleType.Bomb, -5.5f, 5.6f);
         Put("Up the gap", CollectibleType.Eatable, -6f, 9f);
-        Put("Across the room", CollectibleType.Eatable, 8f, 1f);
+        for (int i = 0; i < across; i++)
+            Put("Across the room", CollectibleType.Eatable, 8f - 2f * i, 1f);
         RunFrames(2);
 
         Assert.Equal(first, _pilot.Target?.GameObject.Name);
