@@ -468,8 +468,12 @@ public sealed class AutoPilot : Component
     private bool IsTarget(CollectibleTag item) => item.Type is CollectibleType.Eatable or CollectibleType.SpecialEvent
         || (level!.ChasesCoins && item.Type == CollectibleType.Coin);
 
-    private bool IsClosing(Vector2 where) =>
-        _navAhead!.Way(BesideWalls(where, OpeningRadius() + AheadGrowth), out _, out _) == float.MaxValue;
+    private bool IsClosing(Vector2 where)
+    {
+        float ahead = OpeningRadius() + AheadGrowth;
+        var stand = BesideWalls(where, ahead);
+        return Vector2.DistanceSquared(stand, where) >= ahead * ahead || _navAhead!.Way(stand, out _, out _) == float.MaxValue;
+    }
 
     // Where to put the hole's centre to take a target: on it, or beside it on the side away from a bomb
     // close by, so the target drops in while the bomb stays on the floor.

@@ -43,6 +43,8 @@ public sealed class BotNavigator
     private readonly byte[] _state; // 0 new, 1 open, 2 closed
     private readonly byte[] _passes;
     private readonly float[] _penalty;
+    // How far inside the ground a bomb closes a cell lies (zero outside it).
+    private readonly float[] _depth;
     private readonly byte[] _zone;
     private readonly int[] _heap;
     private readonly float[] _heapKey;
@@ -62,6 +64,7 @@ public sealed class BotNavigator
         _state = new byte[n];
         _passes = new byte[n];
         _penalty = new float[n];
+        _depth = new float[n];
         _zone = new byte[n];
         _heap = new int[n * 8];
         _heapKey = new float[n * 8];
@@ -83,6 +86,7 @@ public sealed class BotNavigator
                 bool open = _platform.IsOpen(LocalCentre(col, row), wallMargin);
                 _penalty[row * _columns + col] = open ? 0f : WallPenalty;
                 _zone[row * _columns + col] = open ? (byte)0 : Closed;
+                _depth[row * _columns + col] = 0f;
             }
         }
         float reachOut = MathF.Max(bombClearance, bombGuard);
@@ -105,6 +109,7 @@ public sealed class BotNavigator
                     {
                         _penalty[cell] = MathF.Max(_penalty[cell], BombClosedPenalty);
                         _zone[cell] |= PassesBomb | PassesGuard | Closed | BombClosed;
+                        _depth[cell] = MathF.Max(_depth[cell], bombDanger - d);
                     }
                     else if (d < bombClearance)
                     {
@@ -145,8 +150,8 @@ public sealed class BotNavigator
             // only a step or two of it, or a hole pressed against a wall would find its way straight through.
             byte passes = current == _start ? (byte)0 : (byte)(_passes[current] | (_zone[current] & (PassesBomb | PassesGuard)));
             bool closed = (_zone[current] & Closed) != 0;
-            // Off a bomb there is no such leeway: a way that runs on past it closer than it starts is no way.
-            if (closed && ((passes & OnOpenFloor) != 0 || _length[current] > LeaveReach || (current != _start && (_zone[current] & BombClosed) != 0)))
+            bool offBomb = (_zone[current] & BombClosed) != 0;
+            if (closed && ((passes & OnOpenFloor) != 0 || (!offBomb && _length[current] > LeaveReach)))
                 passes |= PassesClosed;
             if (!closed)
                 passes |= OnOpenFloor;
@@ -170,7 +175,11 @@ public sealed class BotNavigator
                     _cost[next] = cost;
                     _length[next] = _length[current] + step * CellSize;
                     _parent[next] = current;
-                    _passes[next] = passes;
+                    // Off a bomb a way may only lead away from it: one that runs on past it closer is no way.
+                    byte nextPasses = passes;
+                    if ((passes & OnOpenFloor) == 0 && (_zone[next] & BombClosed) != 0 && _depth[next] > _depth[current] + 0.01f)
+                        nextPasses |= PassesClosed;
+                    _passes[next] = nextPasses;
                     _state[next] = 1;
                     Push(next, cost);
                 }

@@ -60,6 +60,18 @@ public sealed class BotNavigatorTests : EngineTest
     }
 
     [Theory]
+    [InlineData(-8f, 8f, 11f)] // straight off the bomb
+    [InlineData(5.5f, 35f, 60f)] // beyond it: it fills the west side from wall to rim, so the way runs round the wall
+    public void A_hole_that_starts_too_close_to_a_bomb_may_leave_it_but_not_run_on_past_it(float toZ, float shortest, float longest)
+    {
+        var nav = On("Platform/Split");
+        nav.Block(2f, 2.3f, 3f, 4f, [Bomb(-4f, 3f)]);
+        nav.Flood(new Vector2(-4f, 1.2f));
+
+        Assert.InRange(nav.Way(new Vector2(-4f, toZ), out _, out _), shortest, longest);
+    }
+
+    [Theory]
     [InlineData("Platform/Arena", -4.11f, -5.36f, 2.95f, -4.11f, -7.25f)] // south of a wall: straight off it
     [InlineData("Platform/Arena", 0f, 0f, 1f, 0f, 0f)] // open floor: where it is
     [InlineData("Platform/Split", 1f, 7f, 3.1f, 3.4f, 7f)] // off the wall's end there is no room before the rim: sideways
