@@ -210,7 +210,7 @@ public sealed class AutoPilot : Component
         // Half way through a squeeze, slow hands would only be pushed back and forth between the bombs: they keep
         // the expert's berth until they are clear of their own.
         bool squeezing = _squeeze;
-        _squeeze = false;
+        _squeeze = false; // so that the berth below is the hands' own
         _squeeze = squeezing && WithinBerth(at);
         _navAhead ??= CreateNavigator();
         _aheadFlooded = false;
@@ -362,8 +362,9 @@ public sealed class AutoPilot : Component
     }
 
     // Targets first, by the length of their way; food that fits when no target does; never bombs or what cannot
-    // fit. A way clear of bombs comes first, then one through ground a bomb guards (it narrows as the hole grows,
-    // so the far side waits until nothing else is left), and a way right past a bomb last.
+    // fit. Ahead of all, when they are the fewer, what a few stages bigger hole could no longer reach; then a way
+    // clear of bombs, then one through ground a bomb guards (it narrows as the hole grows, so the far side waits
+    // until nothing else is left), and a way right past a bomb last.
     private CollectibleTag? Choose(Vector2 at)
     {
         var items = level!.SpawnedItems;
@@ -384,6 +385,7 @@ public sealed class AutoPilot : Component
         {
             _targetsLeft = left;
             _closingDecidedUntil = GameTime.Time + 5.0;
+            // Made at the first plan of a level (and only again should the list grow past twice its size).
             if (_closing.Length < items.Count)
                 _closing = new bool[items.Count * 2];
             int closing = 0, staying = 0;
