@@ -24,6 +24,8 @@ public sealed class AutoPilot : Component
 
     // How far past the opening's edge a bomb still guards a way: about what the next few growth stages add.
     private const float BombGuard = 2f;
+    // How much wider an opening the bot looks ahead to: a few growth stages.
+    private const float AheadGrowth = 0.7f;
 
     public IBotLevel? level;
     public HoleManager? hole;
@@ -65,6 +67,18 @@ public sealed class AutoPilot : Component
     private bool _hasWaypoint;
     private float _targetWay = float.MaxValue;
     private Vector2 _lastFrameAt;
+    // This plan's target lies beyond the usual berth, so the bombs are passed closer (a casual hand as close as the
+    // expert's usual berth).
+    private bool _squeeze;
+    private bool _foundTarget;
+    private BotNavigator? _navAhead;
+    private bool _aheadFlooded;
+    private bool _closingFirst;
+    // Which objects a bigger hole could no longer reach, by their index in the level's list, as last judged.
+    private bool[] _closing = [];
+    private int _targetsLeft = -1;
+    private double _closingDecidedUntil;
+    private bool _unreachable;
 
     // Objects that would not drop in lately, left alone for a while (a small ring, no allocation).
     private readonly CollectibleTag?[] _skipped = new CollectibleTag?[8];
@@ -98,7 +112,10 @@ public sealed class AutoPilot : Component
                 joystick.SteerInput = Vector2.Zero;
             // The way-finding grid (a few hundred kilobytes) is made while the level loads, not in its first frame of play.
             if (level is { AllObjectSpawn: false })
+            {
                 _nav ??= CreateNavigator();
+                _navAhead ??= CreateNavigator();
+            }
             return;
         }
         float dt = GameTime.DeltaTime;
@@ -190,17 +207,68 @@ public sealed class AutoPilot : Component
         _hasWaypoint = false;
         _nav ??= CreateNavigator();
         float radius = OpeningRadius();
-        if (_nav != null)
+        // Half way through a squeeze, slow hands would only be pushed back and forth between the bombs: they keep
+        // the expert's berth until they are clear of their own.
+        bool squeezing = _squeeze;
+        _squeeze = false; // so that the berth below is the hands' own
+        _squeeze = squeezing && WithinBerth(at);
+        _navAhead ??= CreateNavigator();
+        _aheadFlooded = false;
+        if (_navAhead != null)
         {
-            _nav.Block(level!.RaycastDistance + 0.05f, radius + 1f, radius + BombGuard, level.SpawnedItems);
-            _nav.Flood(at);
+            // The same floor for a hole a few stages on, to tell what this one must take before it outgrows it.
+            float ahead = radius + AheadGrowth;
+            _navAhead.Block(ahead + OpeningClearance.Gap, BombDanger() + AheadGrowth, ahead + 1f, ahead + BombGuard, level!.SpawnedItems);
+            // From where that bigger hole would be: held further off the walls than this one.
+            _navAhead.Flood(_navAhead.NearestOpen(at, ahead + OpeningClearance.Gap));
+            _aheadFlooded = true;
         }
-        _target = Choose(at);
+        _target = Route(at, radius, BombDanger());
+        // Every target left lies beyond ground this berth keeps from: a player then edges through as close as the
+        // expert does, and the expert closer still, rather than circle for ever; past that only the way through a
+        // bomb's ground is left.
+        if (_nav != null && !_foundTarget && _unreachable)
+        {
+            _squeeze = true;
+            _target = Route(at, radius, BombDanger());
+            if (!_foundTarget && _unreachable)
+                _target = Route(at, radius, 0f);
+        }
         if (_target == null || _nav == null)
             return;
         var p = _target.Transform.Position;
         var aim = AimPoint(new Vector2(p.X, p.Z), radius);
         SetWaypoint(_nav.NextWaypoint(aim), aim);
+    }
+
+    // True while a bomb is closer than the berth the steering keeps now.
+    private bool WithinBerth(Vector2 at)
+    {
+        float danger = BombDanger();
+        var items = level!.SpawnedItems;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (item == null || item.IsDestroyed || !item.GameObject.CompareTag(ObjectTags.Bomb))
+                continue;
+            var p = item.Transform.Position;
+            if (Vector2.DistanceSquared(at, new Vector2(p.X, p.Z)) < danger * danger)
+                return true;
+        }
+        return false;
+    }
+
+    // Floods the grid with ground closed where this hole would take a bomb in (none for a zero berth), and chooses.
+    private CollectibleTag? Route(Vector2 at, float radius, float bombDanger)
+    {
+        if (_nav != null)
+        {
+            // Walls kept at the reach the stick really keeps the opening from them, so a gap too narrow for
+            // this hole is closed on the grid as well.
+            _nav.Block(radius + OpeningClearance.Gap, bombDanger, radius + 1f, radius + BombGuard, level!.SpawnedItems);
+            _nav.Flood(at);
+        }
+        return Choose(at);
     }
 
     private void SetWaypoint(Vector2 waypoint, Vector2 aim)
@@ -294,52 +362,86 @@ public sealed class AutoPilot : Component
     }
 
     // Targets first, by the length of their way; food that fits when no target does; never bombs or what cannot
-    // fit. A way clear of bombs comes first, then one through ground a bomb guards (it narrows as the hole grows,
-    // so the far side waits until nothing else is left), and a way right past a bomb last.
+    // fit. Ahead of all, when they are the fewer, what a few stages bigger hole could no longer reach; then a way
+    // clear of bombs, then one through ground a bomb guards (it narrows as the hole grows, so the far side waits
+    // until nothing else is left), and a way right past a bomb last.
     private CollectibleTag? Choose(Vector2 at)
     {
         var items = level!.SpawnedItems;
-        bool chasesCoins = level.ChasesCoins;
-        float opening = 2f * OpeningRadius() * 0.97f;
+        float radius = OpeningRadius();
+        float opening = 2f * radius * 0.97f;
+        // Targets this hole reaches now but one a few stages bigger would not (beyond a gap that narrows, or in a
+        // spot by a wall and a bomb) are lost once it has grown. When they are the fewer, the hole goes for them
+        // first and finishes on the side with more; otherwise it finishes this side before it crosses.
+        // Judged again only once a target is gone (or now and then): from a spot too tight for the bigger hole,
+        // which side it would stand on is a guess, and a fresh guess each plan turned the hole to and fro.
+        int left = 0;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (Candidate(items[i], opening, out _) && IsTarget(items[i]))
+                left++;
+        }
+        if (_aheadFlooded && (left != _targetsLeft || GameTime.Time >= _closingDecidedUntil))
+        {
+            _targetsLeft = left;
+            _closingDecidedUntil = GameTime.Time + 5.0;
+            // Made at the first plan of a level (and only again should the list grow past twice its size).
+            if (_closing.Length < items.Count)
+                _closing = new bool[items.Count * 2];
+            int closing = 0, staying = 0;
+            for (int i = 0; i < items.Count; i++)
+            {
+                var item = items[i];
+                _closing[i] = false;
+                if (!Candidate(item, opening, out var where) || !IsTarget(item) || _nav!.Way(BesideWalls(where, radius), out _, out _) == float.MaxValue)
+                    continue;
+                _closing[i] = IsClosing(where);
+                if (_closing[i])
+                    closing++;
+                else
+                    staying++;
+            }
+            _closingFirst = closing > 0 && closing < staying;
+        }
+        bool closingFirst = _closingFirst && _aheadFlooded;
         CollectibleTag? bestTarget = null, bestFood = null;
         float targetWay = float.MaxValue, foodWay = float.MaxValue;
         int targetRank = int.MaxValue, foodRank = int.MaxValue;
+        bool unreachable = false;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item == null || item.IsDestroyed || item.isCollect || !item.GameObject.ActiveInHierarchy)
+            if (!Candidate(item, opening, out var where))
                 continue;
-            var go = item.GameObject;
-            if (go.CompareTag(ObjectTags.Bomb) || Footprint.Of(go) > opening || IsSkipped(item))
-                continue;
-            var p = item.Transform.Position;
-            if (p.Y < -0.5f)
-                continue;
-            var where = new Vector2(p.X, p.Z);
+            bool target = IsTarget(item);
             float way = Vector2.Distance(at, where);
             int rank = 0;
             if (_nav != null)
             {
-                way = _nav.Way(where, out bool passesBomb, out bool guarded);
+                // The way to where the hole can be to take it, which beside a wall is short of the object itself.
+                way = _nav.Way(BesideWalls(where, radius), out bool passesBomb, out bool guarded);
                 if (way == float.MaxValue)
+                {
+                    unreachable |= target;
                     continue;
-                rank = passesBomb ? 2 : guarded ? 1 : 0;
+                }
+                rank = target && closingFirst && i < _closing.Length && _closing[i] ? -1 : passesBomb ? 2 : guarded ? 1 : 0;
             }
-            bool target = item.Type is CollectibleType.Eatable or CollectibleType.SpecialEvent
-                || (chasesCoins && item.Type == CollectibleType.Coin);
             if (target && (rank < targetRank || (rank == targetRank && way < targetWay)))
             {
                 targetRank = rank;
                 targetWay = way;
                 bestTarget = item;
             }
-            else if (!target && go.CompareTag(ObjectTags.Eatable) && (rank < foodRank || (rank == foodRank && way < foodWay)))
+            else if (!target && item.GameObject.CompareTag(ObjectTags.Eatable) && (rank < foodRank || (rank == foodRank && way < foodWay)))
             {
                 foodRank = rank;
                 foodWay = way;
                 bestFood = item;
             }
         }
+        _foundTarget = bestTarget != null;
+        _unreachable = unreachable;
         // A target far away is worth a detour for food that is close and makes the hole grow, but not one whose
         // way is ranked apart from the food's: growing narrows the guarded ways, and better ways come first.
         if (bestTarget != null && (bestFood == null || targetRank != foodRank || targetWay < foodWay * 2.5f))
@@ -349,6 +451,30 @@ public sealed class AutoPilot : Component
         }
         _targetWay = foodWay;
         return bestFood ?? bestTarget;
+    }
+
+    // An object the bot may head for: on the floor, not a bomb, fitting the opening, not given up on lately.
+    private bool Candidate(CollectibleTag? item, float opening, out Vector2 where)
+    {
+        where = default;
+        if (item == null || item.IsDestroyed || item.isCollect || !item.GameObject.ActiveInHierarchy)
+            return false;
+        var go = item.GameObject;
+        if (go.CompareTag(ObjectTags.Bomb) || Footprint.Of(go) > opening || IsSkipped(item))
+            return false;
+        var p = item.Transform.Position;
+        where = new Vector2(p.X, p.Z);
+        return p.Y >= -0.5f;
+    }
+
+    private bool IsTarget(CollectibleTag item) => item.Type is CollectibleType.Eatable or CollectibleType.SpecialEvent
+        || (level!.ChasesCoins && item.Type == CollectibleType.Coin);
+
+    private bool IsClosing(Vector2 where)
+    {
+        float ahead = OpeningRadius() + AheadGrowth;
+        var stand = BesideWalls(where, ahead);
+        return Vector2.DistanceSquared(stand, where) >= ahead * ahead || _navAhead!.Way(stand, out _, out _) == float.MaxValue;
     }
 
     // Where to put the hole's centre to take a target: on it, or beside it on the side away from a bomb
@@ -369,7 +495,25 @@ public sealed class AutoPilot : Component
                 push += away / d;
         }
         // One step aside at most, whatever the number of bombs around.
-        return push.LengthSquared() > 1e-6f ? target + Vector2.Normalize(push) * radius * 0.7f : target;
+        var aim = push.LengthSquared() > 1e-6f ? target + Vector2.Normalize(push) * radius * 0.7f : target;
+        var beside = BesideWalls(aim, radius);
+        // Pushed off a wall as well as away from a bomb, the target may end up past the rim: then the wall wins.
+        return Vector2.DistanceSquared(beside, target) < radius * radius * 0.6f ? beside : BesideWalls(target, radius);
+    }
+
+    // A little more room than the stick keeps from walls, so the aim lies in open cells of the grid.
+    private const float AimWallRoom = 0.05f;
+
+    // The nearest place a hole this size can stand to take something at this point: a grown opening is held off
+    // the walls, so aiming at an object that lies close to one only presses the hole against the wall somewhere
+    // along it, and the object stays out of reach.
+    private Vector2 BesideWalls(Vector2 point, float radius)
+    {
+        if (_nav == null)
+            return point;
+        var open = _nav.NearestOpen(point, radius + OpeningClearance.Gap + AimWallRoom);
+        // In a tight spot the extra room could take the object off the opening; the stick's own reach still does not.
+        return Vector2.DistanceSquared(open, point) < radius * radius * 0.6f ? open : _nav.NearestOpen(point, radius + OpeningClearance.Gap);
     }
 
     private const float BombClearance = 1.1f;
@@ -377,12 +521,23 @@ public sealed class AutoPilot : Component
     private const float StickLagSeconds = 0.1f;
     // Room beyond the grown opening that a held thumb keeps from a bomb.
     private const float BombHoldMargin = 0.3f;
+    // Edging through a gap the steering only just allows, the thumb holds for less than the steering's own berth.
+    private const float SqueezeHoldMargin = 0.1f;
 
     // A bomb only drops once its centre is over the opening, so an expert hand may brush past one this close to
     // the rim: a grown hole fits through a gap beside a bomb with less than half a unit to spare.
     private const float BombSafety = 0.3f;
+    // Where nothing else is left, the expert edges past with this little to spare: the bomb only drops at the rim.
+    private const float SqueezeBombSafety = 0.15f;
     // Slow hands keep more room; where their hole will be by the time they answer is already allowed for.
     private const float CasualBombSafety = 0.8f;
+
+    private float BombSafetyNow() => _squeeze
+        ? (_hands != null ? BombSafety : SqueezeBombSafety)
+        : (_hands != null ? CasualBombSafety : BombSafety);
+
+    // Where the centre would take a bomb in, or come closer to one than these hands allow.
+    private float BombDanger() => BombRadius() + BombSafetyNow();
 
     // How far a casual hole runs on before its hands answer what the bot sees now; zero for the expert.
     private float BombLead() => _hands != null ? hole!.moveSpeed * (CasualHands.ReactionSeconds + StickLagSeconds) : 0f;
@@ -391,8 +546,9 @@ public sealed class AutoPilot : Component
     // bomb, so for them it is as wide as the hole will be one stage on.
     private float BombRadius()
     {
-        if (_hands == null)
-            return OpeningRadius();
+        // Still growing to its next stage, the opening is already as wide as it will be in a moment.
+        if (_hands == null || _squeeze)
+            return HoleTuning.OpeningAtScale1 * MathF.Max(hole!.GetHoleScale().X, hole._size.X) / 2f;
         float scale = MathF.Max(hole!.GetHoleScale().X, hole._size.X) + hole.growthRate;
         return HoleTuning.OpeningAtScale1 * scale / 2f;
     }
@@ -406,7 +562,7 @@ public sealed class AutoPilot : Component
         var items = level!.SpawnedItems;
         float radius = BombRadius();
         float clearance = radius + BombClearance;
-        float danger = radius + (_hands != null ? CasualBombSafety : BombSafety);
+        float danger = radius + BombSafetyNow();
         var soon = at + moving * BombLead();
         var result = steer;
         for (int i = 0; i < items.Count; i++)
@@ -458,7 +614,7 @@ public sealed class AutoPilot : Component
             return stick;
         var way = stick / length;
         var soon = at + way * BombLead();
-        float radius = BombRadius() + BombHoldMargin;
+        float radius = BombRadius() + (_squeeze ? SqueezeHoldMargin : BombHoldMargin);
         var items = level!.SpawnedItems;
         for (int i = 0; i < items.Count; i++)
         {

@@ -15,6 +15,8 @@ public sealed class BotNavigator
 
     // Walls are as good as closed: only a hole that starts inside their margin may cross it.
     private const float WallPenalty = 400f;
+    // Ground where the hole would take a bomb in: dearer than any way round.
+    private const float BombClosedPenalty = 4000f;
     /// <summary>Price of a cell near a bomb: a way costing this much or more passes one.</summary>
     public const float BombPenalty = 60f;
     // Ground a bomb would close if the hole grew on: a little dearer, so ways keep their berth where they can.
@@ -22,6 +24,14 @@ public sealed class BotNavigator
 
     private const byte PassesBomb = 1;
     private const byte PassesGuard = 2;
+    // Set on a way once it is on open floor; a closed cell after that (a wall's margin, or ground where the hole
+    // would take a bomb in) means the way runs where this hole cannot go.
+    private const byte OnOpenFloor = 4;
+    private const byte PassesClosed = 8;
+    private const byte Closed = 16;
+    private const byte BombClosed = 32;
+    // How far a way may run in the closed ground the hole starts in.
+    private const float LeaveReach = 1.2f;
 
     private readonly PlatformKind _platform;
     private readonly PlatformTransform _pose;
@@ -33,6 +43,8 @@ public sealed class BotNavigator
     private readonly byte[] _state; // 0 new, 1 open, 2 closed
     private readonly byte[] _passes;
     private readonly float[] _penalty;
+    // How far inside the ground a bomb closes a cell lies (zero outside it).
+    private readonly float[] _depth;
     private readonly byte[] _zone;
     private readonly int[] _heap;
     private readonly float[] _heapKey;
@@ -52,6 +64,7 @@ public sealed class BotNavigator
         _state = new byte[n];
         _passes = new byte[n];
         _penalty = new float[n];
+        _depth = new float[n];
         _zone = new byte[n];
         _heap = new int[n * 8];
         _heapKey = new float[n * 8];
@@ -59,18 +72,21 @@ public sealed class BotNavigator
 
     /// <summary>
     /// Marks the cells the hole's centre should keep out of: near walls and, far more costly, within
-    /// <paramref name="bombClearance"/> of a bomb. Out to <paramref name="bombGuard"/> a bomb's ground is only
-    /// guarded: a way through it is open now but may close as the hole grows. All stay passable at a price, so a
-    /// hole that starts in one can still leave it.
+    /// <paramref name="bombClearance"/> of a bomb; within <paramref name="bombDanger"/> of one the hole would take
+    /// it in, so that ground is closed like a wall's margin. Out to <paramref name="bombGuard"/> a bomb's ground is
+    /// only guarded: a way through it is open now but may close as the hole grows. All stay passable at a price,
+    /// so a hole that starts in one can still leave it.
     /// </summary>
-    public void Block(float wallMargin, float bombClearance, float bombGuard, List<CollectibleTag> items)
+    public void Block(float wallMargin, float bombDanger, float bombClearance, float bombGuard, List<CollectibleTag> items)
     {
         for (int row = 0; row < _rows; row++)
         {
             for (int col = 0; col < _columns; col++)
             {
-                _penalty[row * _columns + col] = _platform.IsOpen(LocalCentre(col, row), wallMargin) ? 0f : WallPenalty;
-                _zone[row * _columns + col] = 0;
+                bool open = _platform.IsOpen(LocalCentre(col, row), wallMargin);
+                _penalty[row * _columns + col] = open ? 0f : WallPenalty;
+                _zone[row * _columns + col] = open ? (byte)0 : Closed;
+                _depth[row * _columns + col] = 0f;
             }
         }
         float reachOut = MathF.Max(bombClearance, bombGuard);
@@ -89,7 +105,13 @@ public sealed class BotNavigator
                 {
                     int cell = row * _columns + col;
                     float d = Vector2.Distance(LocalCentre(col, row), local);
-                    if (d < bombClearance)
+                    if (d < bombDanger)
+                    {
+                        _penalty[cell] = MathF.Max(_penalty[cell], BombClosedPenalty);
+                        _zone[cell] |= PassesBomb | PassesGuard | Closed | BombClosed;
+                        _depth[cell] = MathF.Max(_depth[cell], bombDanger - d);
+                    }
+                    else if (d < bombClearance)
                     {
                         _penalty[cell] = MathF.Max(_penalty[cell], BombPenalty);
                         _zone[cell] |= PassesBomb | PassesGuard;
@@ -123,8 +145,16 @@ public sealed class BotNavigator
             if (_state[current] == 2)
                 continue;
             _state[current] = 2;
-            // What the hole starts in does not count against a way: it is leaving it.
-            byte passes = current == _start ? (byte)0 : (byte)(_passes[current] | _zone[current]);
+            // What the hole starts in does not count against a way: it is leaving it. Nor does the closed ground it
+            // starts in (pressed against a wall, or edging off a bomb), until the way has reached open floor; but
+            // only a step or two of it, or a hole pressed against a wall would find its way straight through.
+            byte passes = current == _start ? (byte)0 : (byte)(_passes[current] | (_zone[current] & (PassesBomb | PassesGuard)));
+            bool closed = (_zone[current] & Closed) != 0;
+            bool offBomb = (_zone[current] & BombClosed) != 0;
+            if (closed && ((passes & OnOpenFloor) != 0 || (!offBomb && _length[current] > LeaveReach)))
+                passes |= PassesClosed;
+            if (!closed)
+                passes |= OnOpenFloor;
             int cc = current % _columns, cr = current / _columns;
             for (int dr = -1; dr <= 1; dr++)
             {
@@ -145,7 +175,11 @@ public sealed class BotNavigator
                     _cost[next] = cost;
                     _length[next] = _length[current] + step * CellSize;
                     _parent[next] = current;
-                    _passes[next] = passes;
+                    // Off a bomb a way may only lead away from it: one that runs on past it closer is no way.
+                    byte nextPasses = passes;
+                    if ((passes & OnOpenFloor) == 0 && (_zone[next] & BombClosed) != 0 && _depth[next] > _depth[current] + 0.01f)
+                        nextPasses |= PassesClosed;
+                    _passes[next] = nextPasses;
                     _state[next] = 1;
                     Push(next, cost);
                 }
@@ -156,13 +190,14 @@ public sealed class BotNavigator
     /// <summary>
     /// The way to <paramref name="to"/> found by the last <see cref="Flood"/>: its length in world units, whether
     /// it leads past a bomb and whether it crosses ground a bomb guards (the object's own cell does not count:
-    /// a target may lie by a wall or a bomb).
+    /// a target may lie by a wall or a bomb). A way that has to leave open floor for closed ground on the way (a gap
+    /// too narrow for this hole, beside a wall or a bomb) is no way for it: <see cref="float.MaxValue"/>, like none.
     /// </summary>
     public float Way(Vector2 to, out bool passesBomb, out bool guarded)
     {
         Cell(ToLocal(to), out int gc, out int gr);
         int goal = gr * _columns + gc;
-        if (_start < 0 || _state[goal] != 2)
+        if (_start < 0 || _state[goal] != 2 || (_passes[goal] & PassesClosed) != 0)
         {
             passesBomb = guarded = false;
             return float.MaxValue;
@@ -189,6 +224,48 @@ public sealed class BotNavigator
         for (int i = 4; i < steps; i++)
             cell = _parent[cell];
         return ToWorld(LocalCentre(cell % _columns, cell / _columns));
+    }
+
+    /// <summary>
+    /// The point nearest <paramref name="world"/> (world X, Z) where a circle of <paramref name="radius"/> lies on
+    /// the floor clear of the rim and every inner wall: where a hole that size can actually be centred.
+    /// </summary>
+    public Vector2 NearestOpen(Vector2 world, float radius)
+    {
+        var p = ToLocal(world);
+        var half = _platform.Size / 2f - new Vector2(radius);
+        var walls = _platform.Walls;
+        // A few passes settle a point pushed off one wall into the reach of another or of the rim.
+        for (int pass = 0; pass < 3; pass++)
+        {
+            bool moved = false;
+            for (int i = 0; i < walls.Count; i++)
+            {
+                var wall = walls[i];
+                var reach = wall.Size / 2f + new Vector2(radius);
+                var d = p - wall.Center;
+                float depthX = reach.X - MathF.Abs(d.X), depthY = reach.Y - MathF.Abs(d.Y);
+                if (depthX <= 0f || depthY <= 0f)
+                    continue;
+                // Out by the nearer side, unless that side has no room before the rim (the end of a wall near it).
+                float outX = wall.Center.X + (d.X < 0f ? -reach.X : reach.X);
+                float outY = wall.Center.Y + (d.Y < 0f ? -reach.Y : reach.Y);
+                bool roomX = MathF.Abs(outX) <= half.X, roomY = MathF.Abs(outY) <= half.Y;
+                if (roomX && (depthX < depthY || !roomY))
+                    p.X = outX;
+                else
+                    p.Y = outY;
+                moved = true;
+            }
+            var clamped = new Vector2(
+                half.X > 0f ? Math.Clamp(p.X, -half.X, half.X) : 0f,
+                half.Y > 0f ? Math.Clamp(p.Y, -half.Y, half.Y) : 0f);
+            moved |= clamped != p;
+            p = clamped;
+            if (!moved)
+                break;
+        }
+        return ToWorld(p);
     }
 
     private void Push(int cell, float key)

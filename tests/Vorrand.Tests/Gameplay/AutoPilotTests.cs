@@ -98,17 +98,20 @@ public sealed class AutoPilotTests : EngineTest
     }
 
     [Theory]
-    [InlineData(false, "Up the gap")]
-    [InlineData(true, "Across the room")]
-    public void What_is_on_this_side_comes_before_a_way_through_a_gap_a_bomb_narrows_as_the_hole_grows(bool bomb, string first)
+    [InlineData(false, 1, "Up the gap")]
+    [InlineData(true, 1, "Across the room")]
+    [InlineData(true, 3, "Up the gap")]
+    public void A_way_through_a_gap_a_bomb_narrows_as_the_hole_grows_waits_unless_less_lies_beyond_it(bool bomb, int across, string first)
     {
-        // From the middle room: one target up through the left gap (the shorter way), one across the room. The
-        // bomb leaves the gap open to this hole, but not to one a few stages bigger.
+        // From the middle room: one target up through the left gap (the shorter way), the rest across the room.
+        // The bomb leaves the gap open to this hole, but not to one a few stages bigger: one side is taken first
+        // and the hole ends on the other, so it goes through while it can when the far side is the smaller.
         HoleAtScale(-4f, 0f, 3.5f);
         if (bomb)
             Put("Bomb", CollectibleType.Bomb, -5.5f, 5.6f);
         Put("Up the gap", CollectibleType.Eatable, -6f, 9f);
-        Put("Across the room", CollectibleType.Eatable, 8f, 1f);
+        for (int i = 0; i < across; i++)
+            Put("Across the room", CollectibleType.Eatable, 8f - 2f * i, 1f);
         RunFrames(2);
 
         Assert.Equal(first, _pilot.Target?.GameObject.Name);
@@ -132,5 +135,22 @@ public sealed class AutoPilotTests : EngineTest
 
         Assert.True(kept, "the bot let go of the target on the way");
         Assert.True(reached, $"the hole stopped at ({HoleAt.X:0.0}, {HoleAt.Y:0.0})");
+    }
+
+    [Theory]
+    [InlineData(-0.8f, -7.3f, -4.11f, -5.36f)] // south of the west wall, in its middle
+    [InlineData(9f, 10f, 5.3f, 8.7f)] // north of the east wall
+    [InlineData(0f, 0f, -10.2f, 0.5f)] // against the rim, out in the middle room
+    public void A_grown_hole_takes_a_target_that_lies_against_a_wall_from_the_nearest_place_it_can_stand(float x, float z, float tx, float tz)
+    {
+        // Opening radius about 2.85, held about 2.95 off every wall: a hole steering for the target itself only
+        // pressed against the wall somewhere along it.
+        HoleAtScale(x, z, 4.96f);
+        var target = Put("Target", CollectibleType.Eatable, tx, tz);
+        RunFrames(1);
+
+        bool reached = RunUntil(() => DistanceTo(target) < Radius * 0.9f, 60 * 12);
+
+        Assert.True(reached, $"the hole stopped at ({HoleAt.X:0.00}, {HoleAt.Y:0.00}), {DistanceTo(target):0.00} from the target");
     }
 }
