@@ -8,7 +8,8 @@
 //
 // Countdowns come from the pace table beside this file: how long the casual bot takes to clear each normal
 // level with all the time in the world. After a change to the layouts, measure it again and re-sketch:
-//   dotnet run --project src/Vorrand.Desktop -- curve --open-clock 900 --runs 5 --report pace.json
+//   dotnet run --project src/Vorrand.Desktop -- curve --open-clock 900 --runs 7 --seed 101 --report pace.json
+// (seeds of their own, so the curve's report, on seeds 1 and on, is not the sample the clocks were fitted to)
 //   dotnet run tools/level-designer/LevelDesigner.cs -- content/recipes --pace pace.json
 using System.Numerics;
 using System.Text.Json.Nodes;
@@ -62,15 +63,20 @@ sealed class Pace
 
     public double? Of(int level) => _seconds.TryGetValue(level, out double s) ? s : null;
 
-    // A level none of whose runs came through clean keeps the pace it had.
+    // The median of the clean runs, so one run that hunted long for a last object does not set the clock. A level
+    // none of whose runs came through clean keeps the pace it had.
     public int Merge(string curveReport)
     {
         int taken = 0;
         foreach (var row in JsonNode.Parse(File.ReadAllText(curveReport))!.AsArray())
         {
-            double took = row!["took"]!.GetValue<double>();
-            if (took <= 0) continue;
-            _seconds[row["level"]!.GetValue<int>()] = took;
+            int seconds = row!["seconds"]!.GetValue<int>();
+            var took = row["runs"]!.AsArray()
+                .Where(r => r!["Clean"]!.GetValue<bool>())
+                .Select(r => (double)(seconds - r!["timeLeft"]!.GetValue<int>()))
+                .Order().ToList();
+            if (took.Count == 0) continue;
+            _seconds[row["level"]!.GetValue<int>()] = took.Count % 2 == 1 ? took[took.Count / 2] : (took[took.Count / 2 - 1] + took[took.Count / 2]) / 2;
             taken++;
         }
         return taken;
