@@ -248,11 +248,7 @@ public sealed class AutoPilot : Component
         var items = level!.SpawnedItems;
         for (int i = 0; i < items.Count; i++)
         {
-            var item = items[i];
-            if (item == null || item.IsDestroyed || !item.GameObject.CompareTag(ObjectTags.Bomb))
-                continue;
-            var p = item.Transform.Position;
-            if (Vector2.DistanceSquared(at, new Vector2(p.X, p.Z)) < danger * danger)
+            if (BombAt(items, i, out var bomb) && Vector2.DistanceSquared(at, bomb) < danger * danger)
                 return true;
         }
         return false;
@@ -485,11 +481,9 @@ public sealed class AutoPilot : Component
         var push = Vector2.Zero;
         for (int i = 0; i < items.Count; i++)
         {
-            var item = items[i];
-            if (item == null || item.IsDestroyed || !item.GameObject.CompareTag(ObjectTags.Bomb))
+            if (!BombAt(items, i, out var bomb))
                 continue;
-            var p = item.Transform.Position;
-            var away = target - new Vector2(p.X, p.Z);
+            var away = target - bomb;
             float d = away.Length();
             if (d > 1e-4f && d < 2f * radius + BombClearance)
                 push += away / d;
@@ -567,11 +561,8 @@ public sealed class AutoPilot : Component
         var result = steer;
         for (int i = 0; i < items.Count; i++)
         {
-            var item = items[i];
-            if (item == null || item.IsDestroyed || !item.GameObject.CompareTag(ObjectTags.Bomb))
+            if (!BombAt(items, i, out var bomb))
                 continue;
-            var p = item.Transform.Position;
-            var bomb = new Vector2(p.X, p.Z);
             // Nearest the bomb comes to the hole between now and when the hands act.
             var near = Nearest(at, soon, bomb);
             var rel = bomb - near;
@@ -618,15 +609,26 @@ public sealed class AutoPilot : Component
         var items = level!.SpawnedItems;
         for (int i = 0; i < items.Count; i++)
         {
-            var item = items[i];
-            if (item == null || item.IsDestroyed || !item.GameObject.CompareTag(ObjectTags.Bomb))
+            if (!BombAt(items, i, out var bomb))
                 continue;
-            var p = item.Transform.Position;
-            var bomb = new Vector2(p.X, p.Z);
             if (Vector2.Dot(bomb - at, way) > 0f && Vector2.Distance(Nearest(at, soon, bomb), bomb) < radius)
                 return Vector2.Zero;
         }
         return stick;
+    }
+
+    // Where item i stands on the floor, when it is a bomb still in play.
+    private static bool BombAt(List<CollectibleTag> items, int i, out Vector2 bomb)
+    {
+        var item = items[i];
+        if (item == null || item.IsDestroyed || !item.GameObject.CompareTag(ObjectTags.Bomb))
+        {
+            bomb = default;
+            return false;
+        }
+        var p = item.Transform.Position;
+        bomb = new Vector2(p.X, p.Z);
+        return true;
     }
 
     private static Vector2 Nearest(Vector2 from, Vector2 to, Vector2 point)
