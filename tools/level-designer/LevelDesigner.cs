@@ -131,8 +131,8 @@ sealed class Designer(Pace pace)
         plan.BombRoom = 0.3f * ObjectCatalog.MaxFootprint((ItemSize)maxSize);
         var pool = KindsOf(theme, 1, maxSize);
         var targets = new List<ObjectKind>();
-        // The biggest kind allowed is the level's showpiece once the hole must grow for it; from the big sizes on,
-        // each visit to a theme brings the next of its big kinds, so later levels do not repeat one another.
+        // The biggest kind allowed is the level's showpiece once the hole must grow for it. Each visit to a theme
+        // brings the next of its biggest kinds (from size 8 up, all of them), so later levels do not repeat one another.
         var big = pool.Where(k => (int)k.Size >= Math.Min(maxSize, (int)ItemSize.Size_8)).OrderBy(k => k.Size).ToList();
         var showpiece = big.Count > 1 ? big[(level - 1) / Themes.Length % big.Count]
             : pool.Where(k => (int)k.Size == maxSize).FirstOrDefault() ?? pool.OrderByDescending(k => k.Size).First();
