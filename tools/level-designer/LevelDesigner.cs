@@ -167,8 +167,15 @@ sealed class Designer(Pace pace)
         if (level >= 6)
         {
             int bombs = Math.Min(1 + (level - 6) / 15, 4) + (plan.Difficulty == LevelDifficulty.Hard ? 1 : 0);
+            int placed = 0;
             for (int b = 0; b < bombs; b++)
+                placed += Place(plan, ObjectCatalog.Find("Bomb")!, CollectibleType.Bomb, 1);
+            // A crowded floor may have no spot with the full room; a level from here on still gets its one bomb.
+            if (placed == 0)
+            {
+                plan.BombRoom = 0f;
                 Place(plan, ObjectCatalog.Find("Bomb")!, CollectibleType.Bomb, 1);
+            }
         }
 
         plan.Time = level == 1 ? 60 : Countdown(level, plan.Difficulty, pace.Of(level) ?? Estimate(targetTotal, targets.Count, fillers));
