@@ -12,10 +12,6 @@ public sealed partial class BonusGameplayManager
     /// <summary>Seconds between the last counted object and the completion screen.</summary>
     public const float WinScreenDelay = 0.4f;
 
-    private const float PlayingFieldOfView = 70f;
-    private const float PlayingFieldOfViewLargeHole = 75f;
-    private const float LargeHoleScale = 1.5f;
-    private const float ZoomSeconds = 0.9f;
 
     private BonusOutcome _outcome;
     private bool _completionOpened;
@@ -159,17 +155,5 @@ public sealed partial class BonusGameplayManager
             return;
         }
         screens.OpenMenu(MenuType.LevelComplete, null);
-    }
-
-    private void ZoomCamera()
-    {
-        var rig = virtualCamera;
-        if (rig == null)
-            return;
-        float scale = holeManager?.GetHoleScale().X ?? 1f;
-        float target = scale >= LargeHoleScale ? PlayingFieldOfViewLargeHole : PlayingFieldOfView;
-        Tweens.To(() => rig.LensFieldOfView, v => rig.LensFieldOfView = v, target, ZoomSeconds)
-            .SetEase(Ease.InOutSine)
-            .SetTarget(rig);
     }
 }

@@ -2,6 +2,7 @@ using Vorrand.Engine.Platform;
 using Vorrand.Engine.Physics;
 using Vorrand.Engine.Rendering;
 using Vorrand.Engine.Scenes;
+using Vorrand.Engine.Tweening;
 
 namespace Vorrand.Gameplay;
 
@@ -114,5 +115,23 @@ public abstract class BaseGameplayManager : Component
             return;
         }
         Profile.HoleSkins.Apply(holeManager, skinScriptable);
+    }
+
+    private const float PlayingFieldOfView = 70f;
+    private const float PlayingFieldOfViewLargeHole = 75f;
+    private const float LargeHoleScale = 1.5f;
+    private const float ZoomSeconds = 0.9f;
+
+    /// <summary>Play begins: the camera eases to its playing field of view, a wider one for a hole already grown large.</summary>
+    protected void ZoomCamera()
+    {
+        var rig = virtualCamera;
+        if (rig == null)
+            return;
+        float scale = holeManager?.GetHoleScale().X ?? 1f;
+        float target = scale >= LargeHoleScale ? PlayingFieldOfViewLargeHole : PlayingFieldOfView;
+        Tweens.To(() => rig.LensFieldOfView, v => rig.LensFieldOfView = v, target, ZoomSeconds)
+            .SetEase(Ease.InOutSine)
+            .SetTarget(rig);
     }
 }

@@ -8,10 +8,6 @@ namespace Vorrand.Gameplay;
 
 public sealed partial class GameplayManager
 {
-    private const float PlayingFieldOfView = 70f;
-    private const float PlayingFieldOfViewLargeHole = 75f;
-    private const float LargeHoleScale = 1.5f;
-    private const float ZoomSeconds = 0.9f;
     private const float TimeOutLossDelay = 1.5f;
     private const float ReviveStartDelay = 1f;
 
@@ -135,17 +131,5 @@ public sealed partial class GameplayManager
         EventHandler.InvokeGameOverType(false);
         HoldPause(PauseReason.Loss);
         _lossDelay?.Wait(TimeOutLossDelay, _timeOutLoss);
-    }
-
-    private void ZoomCamera()
-    {
-        var rig = virtualCamera;
-        if (rig == null)
-            return;
-        float scale = holeManager?.GetHoleScale().X ?? 1f;
-        float target = scale >= LargeHoleScale ? PlayingFieldOfViewLargeHole : PlayingFieldOfView;
-        Tweens.To(() => rig.LensFieldOfView, v => rig.LensFieldOfView = v, target, ZoomSeconds)
-            .SetEase(Ease.InOutSine)
-            .SetTarget(rig);
     }
 }

@@ -25,6 +25,20 @@ public static class LevelGround
         return ground;
     }
 
+    /// <summary>Where the hole starts: the platform's spawn point carried through the level's pose; false without either.</summary>
+    public static bool TrySpawnPoint(LevelCollectiblesData? level, out System.Numerics.Vector3 at)
+    {
+        var kind = Art.Objects.PlatformCatalog.Find(level?.LevelPlatformPrefab);
+        if (kind == null || level?.PlatformTransformData is not { } pose)
+        {
+            at = default;
+            return false;
+        }
+        var floor = pose.PlatformToWorld(kind.Spawn);
+        at = new System.Numerics.Vector3(floor.X, pose.position.Y, floor.Y);
+        return true;
+    }
+
     /// <summary>Destroys everything spawned under <paramref name="spawnParent"/> and the platform.</summary>
     public static void Clear(Transform? spawnParent, ref GameObject? ground)
     {

@@ -144,12 +144,8 @@ public sealed class BonusSceneFlow : Component
 
     private void PlaceSpawn()
     {
-        var asset = level?.GetCurrentLevelCollectiblesData();
-        var kind = PlatformCatalog.Find(asset?.LevelPlatformPrefab);
-        if (kind == null || asset?.PlatformTransformData is not { } pose)
+        if (!LevelGround.TrySpawnPoint(level?.GetCurrentLevelCollectiblesData(), out var at))
             return;
-        var floor = pose.PlatformToWorld(kind.Spawn);
-        var at = new Vector3(floor.X, pose.position.Y, floor.Y);
         if (spawn != null)
             spawn.Position = at;
         if (hole != null)
